@@ -1,0 +1,84 @@
+using System.Numerics;
+using System.Text;
+
+namespace Zarn.Engine;
+
+/// <summary>
+/// What the player did this frame: the primary pointer (pressed, held and released this frame, its position in
+/// pixels with the origin at the bottom-left), keys and typed text. Hosts feed it at the start of each frame.
+/// </summary>
+public static class Input
+{
+    private static readonly bool[] KeysHeld = new bool[(int)Key.COUNT];
+    private static readonly bool[] KeysHeldBefore = new bool[(int)Key.COUNT];
+    private static readonly StringBuilder Typed = new();
+    private static string _typedText = string.Empty;
+
+    public static bool PointerDown { get; private set; }
+
+    public static bool PointerHeld { get; private set; }
+
+    public static bool PointerUp { get; private set; }
+
+    public static Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Vertical scroll of the mouse wheel this frame.</summary>
+    public static float ScrollDelta { get; private set; }
+
+    public static bool MultiTouchEnabled { get; set; }
+
+    /// <summary>The characters typed this frame.</summary>
+    public static string TypedText => _typedText;
+
+    public static bool GetKey(Key key) => KeysHeld[(int)key];
+
+    public static bool GetKeyDown(Key key) => KeysHeld[(int)key] && !KeysHeldBefore[(int)key];
+
+    public static bool GetKeyUp(Key key) => !KeysHeld[(int)key] && KeysHeldBefore[(int)key];
+
+    /// <summary>Host: starts a frame's input; keys keep their held state until changed.</summary>
+    public static void BeginFrame()
+    {
+        Array.Copy(KeysHeld, KeysHeldBefore, KeysHeld.Length);
+        Typed.Clear();
+        _typedText = string.Empty;
+        PointerDown = false;
+        PointerUp = false;
+        ScrollDelta = 0f;
+    }
+
+    /// <summary>Host: the pointer's state this frame. A press and a release may both happen in one frame.</summary>
+    public static void SetPointer(Vector2 position, bool down, bool held, bool up)
+    {
+        PointerPosition = position;
+        PointerDown = down;
+        PointerHeld = held;
+        PointerUp = up;
+    }
+
+    public static void SetScroll(float delta) => ScrollDelta = delta;
+
+    public static void SetKey(Key key, bool held)
+    {
+        if (key is <= Key.NONE or >= Key.COUNT) return;
+        KeysHeld[(int)key] = held;
+    }
+
+    public static void AddTypedCharacter(char c)
+    {
+        Typed.Append(c);
+        _typedText = Typed.ToString();
+    }
+
+    internal static void Reset()
+    {
+        Array.Clear(KeysHeld);
+        Array.Clear(KeysHeldBefore);
+        Typed.Clear();
+        _typedText = string.Empty;
+        PointerDown = PointerHeld = PointerUp = false;
+        PointerPosition = Vector2.Zero;
+        ScrollDelta = 0f;
+        MultiTouchEnabled = false;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Zarn.Engine;
+
+/// <summary>Render and ray-cast layers by number and by name.</summary>
+public static class Layers
+{
+    public const int Count = 32;
+    public const int DEFAULT = 0;
+    public const int UI = 5;
+    public const int RUNTIME_RENDERER = 6;
+
+    private static readonly string[] Names = CreateNames();
+
+    private static string[] CreateNames()
+    {
+        var names = new string[Count];
+        names[0] = "Default";
+        names[1] = "TransparentFX";
+        names[2] = "Ignore Raycast";
+        names[4] = "Water";
+        names[UI] = "UI";
+        names[RUNTIME_RENDERER] = "RuntimeRenderer";
+        for (var i = 0; i < Count; i++) names[i] ??= string.Empty;
+        return names;
+    }
+
+    /// <summary>The layer's number, or -1 when no layer has that name.</summary>
+    public static int NameToLayer(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return -1;
+        return Array.IndexOf(Names, name);
+    }
+
+    public static string LayerToName(int layer) => layer is >= 0 and < Count ? Names[layer] : string.Empty;
+
+    /// <summary>Names a free layer (content may add its own).</summary>
+    public static void SetName(int layer, string name)
+    {
+        if (layer is < 0 or >= Count) throw new ArgumentOutOfRangeException(nameof(layer));
+        Names[layer] = name;
+    }
+
+    /// <summary>A bit mask of the named layers.</summary>
+    public static int GetMask(params string[] names)
+    {
+        var mask = 0;
+        foreach (var name in names)
+        {
+            var layer = NameToLayer(name);
+            if (layer >= 0) mask |= 1 << layer;
+        }
+        return mask;
+    }
+
+    public const int Everything = -1;
+}

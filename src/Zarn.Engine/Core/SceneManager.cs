@@ -1,0 +1,88 @@
+namespace Zarn.Engine;
+
+/// <summary>
+/// Scenes are builders registered by name. An asynchronous load replaces the current scene: the request is
+/// prepared at the end of the frame it was made in and the new scene is activated at the end of the next one.
+/// </summary>
+public static class SceneManager
+{
+    private static readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal);
+    private static SceneLoadOperation? _pending;
+    private static bool _pendingPrepared;
+
+    public static Scene ActiveScene => World.ActiveScene;
+
+    public static event Action<Scene>? SceneLoaded;
+
+    public static void Register(string name, Action builder) => Builders[name] = builder;
+
+    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
+
+    public static IEnumerable<string> RegisteredNames => Builders.Keys;
+
+    /// <summary>Replaces the current scene at once. Meant for hosts and tests, outside a frame.</summary>
+    public static Scene LoadScene(string name)
+    {
+        if (!Builders.TryGetValue(name, out var builder))
+        {
+            throw new ArgumentException($"No scene is registered under the name '{name}'.", nameof(name));
+        }
+        var old = World.ActiveScene;
+        old.IsLoaded = false;
+        World.DestroyScene(old);
+        var scene = new Scene(name);
+        World.ActiveScene = scene;
+        World.BeginBuild();
+        try
+        {
+            builder();
+        }
+        finally
+        {
+            World.EndBuild();
+        }
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    /// <summary>Starts loading a scene in the background; it replaces the current scene when ready.</summary>
+    public static SceneLoadOperation LoadSceneAsync(string name)
+    {
+        if (!Builders.ContainsKey(name))
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded because it is not registered.");
+        }
+        _pending = new SceneLoadOperation(name);
+        _pendingPrepared = false;
+        return _pending;
+    }
+
+    /// <summary>Called by the frame loop after pending destroys.</summary>
+    internal static void AdvancePendingLoad()
+    {
+        var op = _pending;
+        if (op is null) return;
+        if (!Builders.ContainsKey(op.SceneName))
+        {
+            _pending = null;
+            return;
+        }
+        if (!_pendingPrepared)
+        {
+            _pendingPrepared = true;
+            op.Progress = 0.9f;
+            return;
+        }
+        _pending = null;
+        LoadScene(op.SceneName);
+        op.Progress = 1f;
+        op.IsDone = true;
+        op.RaiseCompleted();
+    }
+
+    internal static void Reset()
+    {
+        _pending = null;
+        _pendingPrepared = false;
+    }
+}

@@ -1,0 +1,254 @@
+namespace Zarn.Engine;
+
+/// <summary>
+/// The registry of live scene objects and components and the order in which their callbacks run.
+/// Creation order decides call order.
+/// </summary>
+internal static class World
+{
+    private static readonly List<GameObject> Objects = new();
+    private static readonly List<Component> Registry = new();
+    private static readonly List<EngineObject> PendingDestroy = new();
+    private static readonly List<Component> PendingAwake = new();
+    private static int _buildDepth;
+    private static bool _registryHasHoles;
+
+    internal static Scene ActiveScene { get; set; } = new("Untitled");
+
+    internal static IReadOnlyList<GameObject> AllObjects => Objects;
+
+    internal static void RegisterObject(GameObject go) => Objects.Add(go);
+
+    internal static void RegisterComponent(Component component)
+    {
+        component.RegistryIndex = Registry.Count;
+        Registry.Add(component);
+        if (_buildDepth > 0)
+        {
+            PendingAwake.Add(component);
+            return;
+        }
+        Wake(component);
+    }
+
+    /// <summary>While building a template or scene, Awake is held back until every field is wired.</summary>
+    internal static void BeginBuild() => _buildDepth++;
+
+    internal static void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        for (var i = 0; i < PendingAwake.Count; i++) Wake(PendingAwake[i]);
+        PendingAwake.Clear();
+    }
+
+    private static void Wake(Component component)
+    {
+        if (component.IsDestroyed || component.Awoken) return;
+        if (!component.GameObject.ActiveInHierarchy) return; // woken on first activation
+        component.Awoken = true;
+        component.Awake();
+        if (component.Enabled && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+        {
+            component.EnabledCalled = true;
+            component.OnEnable();
+        }
+    }
+
+    internal static void RefreshEnabledState(Component component)
+    {
+        if (!component.Awoken || component.IsDestroyed) return;
+        var shouldBeEnabled = component.Enabled && component.GameObject.ActiveInHierarchy;
+        if (shouldBeEnabled == component.EnabledCalled) return;
+        component.EnabledCalled = shouldBeEnabled;
+        if (shouldBeEnabled) component.OnEnable();
+        else component.OnDisable();
+    }
+
+    internal static void HierarchyActivationChanged(GameObject root, bool active)
+    {
+        Visit(root.Transform, active);
+    }
+
+    private static void Visit(Transform t, bool active)
+    {
+        var go = t.GameObject;
+        if (active && !go.ActiveSelf) return;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (active && !c.Awoken)
+            {
+                if (_buildDepth == 0) Wake(c);
+            }
+            else
+            {
+                RefreshEnabledState(c);
+            }
+        }
+        for (var i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), active);
+    }
+
+    internal static void RunUpdate()
+    {
+        // The count is re-read each step so that components created during the walk update this frame.
+        for (var i = 0; i < Registry.Count; i++)
+        {
+            var c = Registry[i];
+            if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.WantsUpdates) continue;
+            if (!c.Started)
+            {
+                c.Started = true;
+                c.Start();
+                if (!c.IsActiveAndEnabled) continue;
+            }
+            c.Update();
+        }
+    }
+
+    internal static void RunLateUpdate()
+    {
+        for (var i = 0; i < Registry.Count; i++)
+        {
+            var c = Registry[i];
+            if (c.IsDestroyed || !c.Started || !c.IsActiveAndEnabled || !c.WantsUpdates) continue;
+            c.LateUpdate();
+        }
+    }
+
+    internal static void RequestDestroy(EngineObject obj)
+    {
+        obj.IsPendingDestroy = true;
+        PendingDestroy.Add(obj);
+    }
+
+    internal static void FlushDestroys()
+    {
+        // Destroys requested by OnDestroy handlers are done in the same flush.
+        for (var i = 0; i < PendingDestroy.Count; i++) DestroyNow(PendingDestroy[i]);
+        PendingDestroy.Clear();
+        CompactRegistry();
+    }
+
+    internal static void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyObject(go, true);
+                break;
+            case Transform t:
+                DestroyObject(t.GameObject, true);
+                break;
+            case Component c:
+                DestroyComponent(c);
+                c.GameObject.RemoveComponent(c);
+                break;
+        }
+    }
+
+    private static void DestroyObject(GameObject go, bool detach)
+    {
+        if (go.IsDestroyed) return;
+        // Children first see their disable, then parents; destroy callbacks run parent first.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++) DestroyComponent(components[i]);
+        var t = go.Transform;
+        for (var i = t.ChildCount - 1; i >= 0; i--) DestroyObject(t.GetChild(i).GameObject, false);
+        go.IsDestroyed = true;
+        go.IsPendingDestroy = false;
+        go.Transform.IsDestroyed = true;
+        if (detach) t.DetachFromParent();
+        var index = Objects.IndexOf(go);
+        if (index >= 0) Objects.RemoveAt(index);
+    }
+
+    private static void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            c.OnDisable();
+        }
+        if (c.Awoken) c.OnDestroy();
+        Routines.StopAll(c);
+        c.IsDestroyed = true;
+        c.IsPendingDestroy = false;
+        _registryHasHoles = true;
+    }
+
+    private static void CompactRegistry()
+    {
+        if (!_registryHasHoles) return;
+        var write = 0;
+        for (var read = 0; read < Registry.Count; read++)
+        {
+            var c = Registry[read];
+            if (c.IsDestroyed) continue;
+            c.RegistryIndex = write;
+            Registry[write++] = c;
+        }
+        Registry.RemoveRange(write, Registry.Count - write);
+        _registryHasHoles = false;
+    }
+
+    internal static GameObject? FindObject(string name)
+    {
+        for (var i = 0; i < Objects.Count; i++)
+        {
+            var go = Objects[i];
+            if (go.Name == name && go.ActiveInHierarchy) return go;
+        }
+        return null;
+    }
+
+    internal static T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        for (var i = 0; i < Registry.Count; i++)
+        {
+            var c = Registry[i];
+            if (c is T match && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) return match;
+        }
+        return null;
+    }
+
+    internal static void FindAll<T>(List<T> results, bool includeInactive) where T : class
+    {
+        for (var i = 0; i < Registry.Count; i++)
+        {
+            var c = Registry[i];
+            if (c is T match && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) results.Add(match);
+        }
+    }
+
+    /// <summary>Destroys every object of a scene at once (scene replacement).</summary>
+    internal static void DestroyScene(Scene scene)
+    {
+        for (var i = Objects.Count - 1; i >= 0; i--)
+        {
+            if (i >= Objects.Count) continue;
+            var go = Objects[i];
+            if (go.Scene == scene && go.Transform.Parent is null) DestroyObject(go, true);
+        }
+        CompactRegistry();
+    }
+
+    /// <summary>Forgets everything: used by hosts and tests to start from an empty world.</summary>
+    internal static void Reset()
+    {
+        for (var i = Objects.Count - 1; i >= 0; i--)
+        {
+            if (i < Objects.Count && Objects[i].Transform.Parent is null) DestroyObject(Objects[i], true);
+        }
+        Objects.Clear();
+        Registry.Clear();
+        PendingDestroy.Clear();
+        PendingAwake.Clear();
+        _buildDepth = 0;
+        _registryHasHoles = false;
+        ActiveScene = new Scene("Untitled");
+    }
+}

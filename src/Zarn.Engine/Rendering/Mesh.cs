@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Zarn.Engine;
+
+/// <summary>
+/// Geometry to draw: one of the unit primitives (centred at the origin, one unit across; the plane and quad lie
+/// flat, facing up and back respectively) or triangles built in code. Hosts upload a mesh once and redraw it;
+/// <see cref="Version"/> changes when built geometry changes.
+/// </summary>
+public sealed class Mesh
+{
+    private static int _nextId;
+
+    private Mesh(PrimitiveType primitive, string name)
+    {
+        Primitive = primitive;
+        Name = name;
+        Id = Interlocked.Increment(ref _nextId);
+    }
+
+    public static readonly Mesh Box = new(PrimitiveType.BOX, "Box");
+    public static readonly Mesh Sphere = new(PrimitiveType.SPHERE, "Sphere");
+    public static readonly Mesh Cylinder = new(PrimitiveType.CYLINDER, "Cylinder");
+    public static readonly Mesh Capsule = new(PrimitiveType.CAPSULE, "Capsule");
+    public static readonly Mesh Cone = new(PrimitiveType.CONE, "Cone");
+    public static readonly Mesh Plane = new(PrimitiveType.PLANE, "Plane");
+    public static readonly Mesh Quad = new(PrimitiveType.QUAD, "Quad");
+
+    public static Mesh Get(PrimitiveType primitive) => primitive switch
+    {
+        PrimitiveType.BOX => Box,
+        PrimitiveType.SPHERE => Sphere,
+        PrimitiveType.CYLINDER => Cylinder,
+        PrimitiveType.CAPSULE => Capsule,
+        PrimitiveType.CONE => Cone,
+        PrimitiveType.PLANE => Plane,
+        PrimitiveType.QUAD => Quad,
+        _ => throw new ArgumentOutOfRangeException(nameof(primitive)),
+    };
+
+    /// <summary>A mesh built in code from triangles (three indices each, clockwise seen from the front).</summary>
+    public static Mesh Create(string name, Vector3[] vertices, int[] indices, Vector3[]? normals = null, Color[]? colors = null)
+    {
+        var mesh = new Mesh(PrimitiveType.CUSTOM, name);
+        mesh.SetGeometry(vertices, indices, normals, colors);
+        return mesh;
+    }
+
+    public int Id { get; }
+
+    public string Name { get; }
+
+    public PrimitiveType Primitive { get; }
+
+    public Vector3[] Vertices { get; private set; } = Array.Empty<Vector3>();
+
+    public int[] Indices { get; private set; } = Array.Empty<int>();
+
+    /// <summary>Per-vertex normals; computed flat from the triangles when not given.</summary>
+    public Vector3[]? Normals { get; private set; }
+
+    public Color[]? Colors { get; private set; }
+
+    public int Version { get; private set; }
+
+    public void SetGeometry(Vector3[] vertices, int[] indices, Vector3[]? normals = null, Color[]? colors = null)
+    {
+        if (Primitive != PrimitiveType.CUSTOM) throw new InvalidOperationException("Primitive meshes are fixed.");
+        if (indices.Length % 3 != 0) throw new ArgumentException("Indices must come in threes.", nameof(indices));
+        Vertices = vertices;
+        Indices = indices;
+        Normals = normals;
+        Colors = colors;
+        Version++;
+    }
+}
