@@ -90,8 +90,9 @@ public static class DataPersistence
         {
             return JsonSerializer.Deserialize<T>(Encoding.UTF8.GetString(bytes), Options);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
         {
+            // Anything the record can't be built from (bad JSON, wrong value kinds, a constructor that refuses).
             KeepCorruptCopy(path);
             Log.Warning("Save file could not be read, starting from defaults: " + path);
             return null;
