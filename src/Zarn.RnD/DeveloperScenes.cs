@@ -1,4 +1,5 @@
 using Zarn.RnD.Showcase;
+using Zarn.RnD.WarriorGallery;
 
 namespace Zarn.RnD;
 
@@ -8,6 +9,7 @@ public static class DeveloperScenes
     private static readonly (string Name, string Description, Action Build)[] All =
     {
         (ShowcaseScene.NAME, "a board of animated outlined figures, a portrait render texture and interface widgets", ShowcaseScene.Build),
+        (WarriorGalleryScene.NAME, "every warrior kind and PvE enemy on the board; keys switch animation, tier, side, backdrop, facing", WarriorGalleryScene.Build),
     };
 
     public static IEnumerable<(string Name, string Description)> List()
