@@ -26,8 +26,8 @@ public static class BoardLayout
     public const int FORMATION_ROWS = 4;
     public const float CELL_SPACING = 2f;
 
-    /// <summary>A pointer within 1.2 units of a cell centre picks it; cells are 2 apart, so picks never overlap.</summary>
-    public static readonly MapServiceSettings MapServiceSettings = new() { MouseCellMaxSqrWorldDistance = 1.44f };
+    /// <summary>A pointer anywhere on a formation cell's square (up to its corners, √2 from the centre) picks it; the nearest cell wins.</summary>
+    public static readonly MapServiceSettings MapServiceSettings = new() { MouseCellMaxSqrWorldDistance = 2.1f };
 
     private static readonly int[] CentreOut = [2, 3, 1, 4, 0, 5];
     private static readonly int[] OutsideIn = [0, 5, 1, 4, 2, 3];
