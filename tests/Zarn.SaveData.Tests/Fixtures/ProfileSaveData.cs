@@ -1,0 +1,17 @@
+namespace Zarn.SaveData.Tests.Fixtures;
+
+/// <summary>No parameterless constructor: built through the constructor, parameters matched ignoring case.</summary>
+public sealed class ProfileSaveData : SaveData<ProfileSaveData>
+{
+    public ProfileSaveData(string playerId, int trophies)
+    {
+        PlayerId = playerId;
+        Trophies = trophies;
+    }
+
+    public string PlayerId { get; }
+
+    public int Trophies { get; set; }
+
+    protected override string SaveFile => "profileService";
+}

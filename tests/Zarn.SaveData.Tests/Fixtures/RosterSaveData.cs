@@ -1,0 +1,26 @@
+namespace Zarn.SaveData.Tests.Fixtures;
+
+/// <summary>The warriors' file layout: one private list of sub-records and a read-only view that is not written.</summary>
+public sealed class RosterSaveData : SaveData<RosterSaveData>
+{
+    public const string FILE = "warriorService";
+
+    [SaveField] private List<WarriorEntrySaveData> _warriorSaveData = new();
+
+    [SaveIgnore] public IReadOnlyList<WarriorEntrySaveData> AsReadOnly => _warriorSaveData;
+
+    public void Add(WarriorEntrySaveData entry)
+    {
+        entry.Save = Save;
+        _warriorSaveData.Add(entry);
+        Save();
+    }
+
+    /// <summary>What the owning service does after loading: hooks every sub-record up to this file.</summary>
+    public void ConnectEntries()
+    {
+        foreach (var entry in _warriorSaveData) entry.Save = Save;
+    }
+
+    protected override string SaveFile => FILE;
+}
