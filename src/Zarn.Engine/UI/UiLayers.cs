@@ -2,7 +2,7 @@ namespace Zarn.Engine.UI;
 
 /// <summary>
 /// Collects the canvas layers back to front: screen-space layers by sorting order (ties: the canvas enabled
-/// first is further back), then world-space layers grouped by their root canvas.
+/// first ever is further back), then world-space layers grouped by their root canvas.
 /// </summary>
 internal static class UiLayers
 {

@@ -109,6 +109,20 @@ public class DrawListTests
     }
 
     [Fact]
+    public void Raw_images_show_the_chosen_part_of_any_texture()
+    {
+        var canvas = Ui.Canvas("HUD");
+        var target = new RenderTexture(256, 256);
+        var portrait = Ui.RawImage("Portrait", canvas, target).Size(100, 100);
+        portrait.RawImage!.UvRect = new Rect(0.25f, 0.5f, 0.5f, 0.5f);
+        var command = MeshesOf("Portrait").Single();
+        Assert.Same(target, command.Texture);
+        var uvs = Enumerable.Range(0, command.Count).Select(i => _list.Vertices[_list.Indices[command.Start + i]].Uv).ToArray();
+        Assert.Equal(new Vector2(0.25f, 0.5f), new Vector2(uvs.Min(u => u.X), uvs.Min(u => u.Y)));
+        Assert.Equal(new Vector2(0.75f, 1f), new Vector2(uvs.Max(u => u.X), uvs.Max(u => u.Y)));
+    }
+
+    [Fact]
     public void Preserve_aspect_fits_the_sprite_inside_the_rectangle()
     {
         var canvas = Ui.Canvas("HUD");

@@ -48,6 +48,12 @@ public class RaycastTests
         var second = Ui.Canvas("Second", 3);
         Ui.Image("B", second);
         Assert.Equal(new[] { "B", "A" }, HitNames(Centre));
+
+        // Switching a canvas off and on again does not move it to the front.
+        first.Active(false).Active(true);
+        Assert.Equal(new[] { "B", "A" }, HitNames(Centre));
+        second.Canvas!.Enabled = false;
+        Assert.Equal(new[] { "A" }, HitNames(Centre));
     }
 
     [Fact]
@@ -69,6 +75,17 @@ public class RaycastTests
 
         // Fully transparent groups still block, as long as they block ray casts.
         Assert.Equal(new[] { "Invisible", "Restarts", "Back" }, HitNames(Centre));
+    }
+
+    [Fact]
+    public void The_last_enabled_event_system_is_current()
+    {
+        var second = Ui.EventSystem();
+        Assert.Same(second, EventSystem.Current);
+        second.Enabled = false;
+        Assert.Same(_events, EventSystem.Current);
+        _events.GameObject.SetActive(false);
+        Assert.Null(EventSystem.Current);
     }
 
     [Fact]

@@ -59,6 +59,12 @@ public class TextTests
         lines = text.Layout.Lines;
         Assert.Equal(100 - 20, lines[0].X, 3);
         Assert.Equal(-50 + 48, lines[0].Y, 3);
+
+        text.Alignment = TextAnchor.UpperLeft;
+        text.LineSpacing = 1.5f;
+        lines = text.Layout.Lines;
+        Assert.Equal(-100, lines[1].X, 3);
+        Assert.Equal(50 - 36, lines[1].Y, 3);
     }
 
     [Fact]
