@@ -81,6 +81,20 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void A_template_instantiated_at_a_position_keeps_it_through_layout()
+    {
+        var host = new HeadlessHost(width: 540, height: 960);
+        var canvas = Ui.Canvas("HUD");
+        var template = new Template<GameObject>("FloatingText", parent =>
+            Ui.Text("Damage", parent!, "-12").Size(100, 40).GameObject);
+
+        var instance = template.Instantiate(canvas.Transform, new Vector3(300, 100, 0), Quaternion.Identity);
+        host.Step();
+        AssertRect(host.ScreenRectOf(instance), 300 - 25, 100 - 10, 50, 20);
+        Assert.Equal(Layers.UI, instance.Layer);
+    }
+
+    [Fact]
     public void Transform_scale_and_rotation_act_about_the_pivot()
     {
         var host = new HeadlessHost(width: 1080, height: 1920);
