@@ -10,6 +10,13 @@ public readonly struct PvpRound
     private readonly float _powerMultiplier;
     private readonly int _tokenReward;
 
+    public PvpRound(int round, float powerMultiplier, int tokenReward)
+    {
+        _round = round;
+        _powerMultiplier = powerMultiplier;
+        _tokenReward = tokenReward;
+    }
+
     public int Round
     {
         get => _round;

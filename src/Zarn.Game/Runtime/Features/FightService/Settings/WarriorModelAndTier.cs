@@ -9,6 +9,13 @@ public readonly struct WarriorModelAndTier
     private readonly int _tier;
     private readonly int _fighterTier;
 
+    public WarriorModelAndTier(WarriorModel model, int tier, int fighterTier)
+    {
+        _model = model;
+        _tier = tier;
+        _fighterTier = fighterTier;
+    }
+
     public WarriorModel? Model
     {
         get => _model;
