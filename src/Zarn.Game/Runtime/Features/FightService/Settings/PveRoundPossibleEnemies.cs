@@ -1,0 +1,52 @@
+namespace Zarn.Runtime.Features.FightService.Settings;
+
+/// <summary>Which of the current arena's first four PvE warriors may appear in a round.</summary>
+public readonly struct PveRoundPossibleEnemies
+{
+    private readonly bool _first;
+    private readonly bool _second;
+    private readonly bool _third;
+    private readonly bool _fourth;
+
+    public PveRoundPossibleEnemies(bool first, bool second, bool third, bool fourth)
+    {
+        _first = first;
+        _second = second;
+        _third = third;
+        _fourth = fourth;
+    }
+
+    public bool First
+    {
+        get => _first;
+        init => _first = value;
+    }
+
+    public bool Second
+    {
+        get => _second;
+        init => _second = value;
+    }
+
+    public bool Third
+    {
+        get => _third;
+        init => _third = value;
+    }
+
+    public bool Fourth
+    {
+        get => _fourth;
+        init => _fourth = value;
+    }
+
+    /// <summary>The flag of warrior i (0..3); false for any other index.</summary>
+    public bool IsPossible(int i) => i switch
+    {
+        0 => _first,
+        1 => _second,
+        2 => _third,
+        3 => _fourth,
+        _ => false,
+    };
+}
