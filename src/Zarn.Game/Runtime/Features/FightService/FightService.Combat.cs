@@ -13,6 +13,35 @@ public sealed partial class FightService
     /// <summary>A direction shorter than this is treated as zero.</summary>
     private const float NORMALISATION_THRESHOLD = 0.00001f;
 
+    /// <summary>Whether the simulation runs.</summary>
+    internal bool IsSimulating => _shouldFight;
+
+    /// <summary>The participants of the current round, in processing order.</summary>
+    internal IReadOnlyList<Fighter> Fighters => _fighters;
+
+    /// <summary>The player's fighters that fell this round, in order of death.</summary>
+    internal IReadOnlyList<Fighter> DeadAttackers => _deadAttackers;
+
+    /// <summary>
+    /// Starts the simulation at once with both sides as they stand on the board, skipping the formation and
+    /// the start delay of a round (tests and tools that study the combat alone).
+    /// </summary>
+    internal void StartSimulation()
+    {
+        _fighters.Clear();
+        for (var i = 0; i < Attackers.Count; i++)
+        {
+            if (!Attackers[i].IsDestroyed) _fighters.Add(Attackers[i]);
+        }
+        for (var i = 0; i < Defenders.Count; i++)
+        {
+            if (!Defenders[i].IsDestroyed) _fighters.Add(Defenders[i]);
+        }
+        for (var i = 0; i < _fighters.Count; i++) _fighters[i].HandleFightStarted();
+        _isFightActive = true;
+        _shouldFight = true;
+    }
+
     /// <summary>The frame step. Between rounds it only keeps the player's overhead interfaces facing the camera.</summary>
     public void Tick(float deltaTime, float unscaledDeltaTime)
     {
