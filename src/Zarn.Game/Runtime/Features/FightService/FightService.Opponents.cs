@@ -177,7 +177,7 @@ public sealed partial class FightService
             }
             if (strongest is null) return;
 
-            strongest.View.Hide();
+            strongest.View?.SetActive(false);
             strongest.DestroyLogically();
             OpponentFighters.Remove(strongest);
         }

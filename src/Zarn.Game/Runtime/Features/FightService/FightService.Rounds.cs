@@ -109,7 +109,7 @@ public sealed partial class FightService
         _roundDecided = true;
         _pendingWrapUpWasSurrendered = wasSurrendered;
         _projectileService.DestroyAllProjectiles();
-        foreach (var fighter in _fighters) fighter.View.StartCelebration();
+        foreach (var fighter in _fighters) fighter.View?.SetCelebrationAnimation(true);
 
         ZarnCoroutineRunner.Run(this, _settings.FightEndDelay, null, () =>
         {
@@ -123,7 +123,7 @@ public sealed partial class FightService
         foreach (var defender in Defenders)
         {
             defender.HandleFightEnded();
-            defender.View.Hide();
+            defender.View?.SetActive(false);
         }
         Defenders.Clear();
         _fighters.Clear();
@@ -169,12 +169,12 @@ public sealed partial class FightService
             attacker.InitForIdle(false);
             attacker.AddHealth(null, float.PositiveInfinity, false);
             if (attacker.DefaultCell is not null) OnFighterRespawn?.Invoke(attacker.DefaultCell.Position);
-            attacker.View.Hide();
+            attacker.View?.SetActive(false);
         }
 
         ZarnCoroutineRunner.Run(this, _settings.RespawnDelay, null, () =>
         {
-            foreach (var attacker in Attackers) attacker.View.Show();
+            foreach (var attacker in Attackers) attacker.View?.SetActive(true);
             SetupFighterPositions(Attackers, _mapService.AttackerCells, FightFormation.NONE);
         });
     }

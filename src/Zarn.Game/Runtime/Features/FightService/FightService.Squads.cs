@@ -322,7 +322,7 @@ public sealed partial class FightService
 
                     if (first.IsYours)
                     {
-                        if (first.Tier < tierCount) OnFighterMerged?.Invoke(first.View.Transform);
+                        if (first.Tier < tierCount) { if (first.View is not null) OnFighterMerged?.Invoke(first.View.Transform); }
                         else OnFighterSuperMerged?.Invoke(first);
                     }
 
@@ -428,7 +428,7 @@ public sealed partial class FightService
                     }
                     else
                     {
-                        fighter.View.Hide();
+                        fighter.View?.SetActive(false);
                         fighter.DestroyLogically();
                     }
                 }

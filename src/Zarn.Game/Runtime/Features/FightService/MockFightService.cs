@@ -56,7 +56,7 @@ public sealed class MockFightService : IFightService
 
     public Action<Fighter>? OnFighterSuperMerged { get; set; }
 
-    public Action<Fighter, Fighter, float>? OnDamageTaken { get; set; }
+    public Action<Fighter, Fighter?, float>? OnDamageTaken { get; set; }
 
     public Action<Vector3>? OnFighterDied { get; set; }
 
@@ -78,7 +78,7 @@ public sealed class MockFightService : IFightService
 
     public Action<Fighter>? OnSwordsmanAttack { get; set; }
 
-    public Action<Fighter, Fighter>? OnDodged { get; set; }
+    public Action<Fighter, Fighter?>? OnDodged { get; set; }
 
     public Action<Fighter, Fighter?, float>? OnHealed { get; set; }
 
