@@ -125,7 +125,7 @@ public sealed partial class FightService : IFightService, ITickable
 
     public Action<Fighter>? OnFighterSuperMerged { get; set; }
 
-    public Action<Fighter, Fighter, float>? OnDamageTaken { get; set; }
+    public Action<Fighter, Fighter?, float>? OnDamageTaken { get; set; }
 
     public Action<Vector3>? OnFighterDied { get; set; }
 
@@ -147,7 +147,7 @@ public sealed partial class FightService : IFightService, ITickable
 
     public Action<Fighter>? OnSwordsmanAttack { get; set; }
 
-    public Action<Fighter, Fighter>? OnDodged { get; set; }
+    public Action<Fighter, Fighter?>? OnDodged { get; set; }
 
     public Action<Fighter, Fighter?, float>? OnHealed { get; set; }
 

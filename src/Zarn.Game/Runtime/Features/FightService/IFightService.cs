@@ -70,8 +70,8 @@ public interface IFightService
     /// <summary>A player merge that reached the highest tier.</summary>
     Action<Fighter>? OnFighterSuperMerged { get; set; }
 
-    /// <summary>Target, source, damage.</summary>
-    Action<Fighter, Fighter, float>? OnDamageTaken { get; set; }
+    /// <summary>Target, source (none for a sourceless hit), damage.</summary>
+    Action<Fighter, Fighter?, float>? OnDamageTaken { get; set; }
 
     Action<Vector3>? OnFighterDied { get; set; }
 
@@ -94,7 +94,7 @@ public interface IFightService
     Action<Fighter>? OnSwordsmanAttack { get; set; }
 
     /// <summary>Target, source.</summary>
-    Action<Fighter, Fighter>? OnDodged { get; set; }
+    Action<Fighter, Fighter?>? OnDodged { get; set; }
 
     /// <summary>Target, source (none for a heal without one), amount.</summary>
     Action<Fighter, Fighter?, float>? OnHealed { get; set; }
