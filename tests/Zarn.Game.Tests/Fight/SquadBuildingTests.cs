@@ -7,15 +7,11 @@ namespace Zarn.Game.Tests.Fight;
 
 public sealed class SquadBuildingTests : FightTests
 {
-    private FightFixture _fixture => Fixture;
-
     protected override FightFixture CreateDefault() => new(FightFixture.DefaultSettings(startingTokens: 200), initPools: false);
 
     private FightService Service => Fixture.Service;
 
     private TestModels Models => Fixture.Models;
-
-    private List<Fighter> OfType(WarriorModel model) => Service.Attackers.FindAll(f => ReferenceEquals(f.Warrior.Model, model));
 
     [Theory]
     [InlineData(0, "Swordsman")]
