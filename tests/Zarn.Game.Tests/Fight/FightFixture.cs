@@ -3,11 +3,11 @@ using Zarn.Engine;
 using Zarn.Game.Tests.Board;
 using Zarn.Game.Tests.Support;
 using Zarn.Inject;
-using Zarn.Runtime.Features.CurrencyService;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.FightService.Settings;
 using Zarn.Runtime.Features.MapService;
 using Zarn.Runtime.Features.ProjectileService;
+using Zarn.Runtime.Features.ProjectileService.Views;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
 using Zarn.Utilities.ZarnCoroutines;
@@ -15,191 +15,202 @@ using Zarn.Utilities.ZarnCoroutines;
 namespace Zarn.Game.Tests.Fight;
 
 /// <summary>
-/// A fight on the real-sized test board (6 x 10, 24 formation cells a side) with the real map, warrior and
-/// projectile services, run frame by frame on the headless host. The fight's delays are short.
+/// A fight on the game's 6 × 10 board under the headless host: the timers and the tick registry are driven
+/// the way the composition root drives them, warriors use the plain test body, and nobody dodges unless a
+/// test asks for it. Fighters are put on cells by column and row (rows 0-4 are the player's half).
 /// </summary>
 public sealed class FightFixture : IDisposable
 {
-    public const float FRAME_TIME = 1f / 30f;
+    public const float ATTACK_LENGTH = 0.5f;
+    public const float ABILITY_LENGTH = 0.5f;
 
-    private readonly SaveFolder _folder;
-    private bool _running;
+    private readonly SaveFolder _saveFolder;
+    private readonly BoardFixture _board;
 
-    public FightFixture(FightServiceSettings? settings = null, Func<TestModels, WarriorModel[]>? startingModels = null,
-        float dodgeChance = 0f, bool initPools = true)
+    public FightFixture(WarriorSettings? warriorSettings = null, FightServiceSettings? settings = null, int seed = 7)
     {
-        _folder = new SaveFolder();
+        _saveFolder = new SaveFolder();
+        Host = new HeadlessHost(1f / 60f);
         ZarnCoroutineRunner.Reset();
-        Host = new HeadlessHost(FRAME_TIME, resetWorld: false);
-        Driver = new GameObject("Installer").AddComponent<FrameDriver>();
+        ZarnCoroutineRunner.Init();
+        GameRandom.InitState(seed);
 
-        Models = new TestModels();
+        // The frame entry first, as the composition root is the first object of the scene.
+        new GameObject("Frame").AddComponent<FrameEntry>();
+        Camera = new GameObject("Main Camera").AddComponent<Camera>();
+        Camera.Transform.Position = new Vector3(5f, 15f, -8f);
+        Camera.Transform.Rotation = Rotations.Euler(55f, 0f, 0f);
+
+        WarriorSettings = warriorSettings ?? DefaultWarriorSettings();
+        Warrior.Setup(WarriorSettings, new GameObject("UserWarriors").Transform, new GameObject("OpponentWarriors").Transform);
+        WarriorView.Setup(Camera, new WarriorViewSettings { EulerXTilt = 10f, YourOutlineWidth = 2f, EnemyOutlineWidth = 3f });
+
+        _board = BoardFixture.Real();
+        Map = MapFixtures.CreateService(camera: Camera);
+        Map.Init(_board.View);
+
         Settings = settings ?? DefaultSettings();
-
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(5f, 20f, -6f);
-        camera.Transform.LookAt(new Vector3(5f, 0f, 9f));
-
-        Board = BoardFixture.Real();
-        Map = MapFixtures.CreateService(camera: camera);
-        Map.Init(Board.View);
-
-        Warriors = new WarriorService(camera, new MockCurrencyService(), new WarriorServiceSettings
-        {
-            WarriorSettings = new WarriorSettings
-            {
-                BonusesPerLevel = [1f, 1.1f, 1.25f, 1.45f, 1.7f],
-                BerserkerRageHealthLimit = 0.3f,
-                DodgeChanceMultiplier = dodgeChance,
-                DamageWeight = 1f,
-                HealthWeight = 0.1f,
-            },
-            WarriorViewSettings = new WarriorViewSettings(),
-            CardsPerLevel = [1, 2, 3, 4],
-            UpgradePricesPerLevel = [10, 20, 30, 40],
-            Models = Models.All,
-            StartingWarriorModels = startingModels?.Invoke(Models) ?? Models.Basics,
-            EnemyWarriorModels = Models.PveEnemies,
-        });
         Projectiles = new ProjectileService();
-        Service = new FightService(Map, Projectiles, Warriors, Settings);
+        Service = new FightService(Map, Projectiles, new MockWarriorService(), Settings);
+        TickService.RegisterTickable(Service);
 
-        Warriors.Init();
-        if (initPools) Service.Init();
-        Warriors.Run();
-        Service.Run();
-        _running = true;
-        Service.UpdatePossiblePveEnemiesPerRound(Warriors.PveEnemyWarriors);
+        Template = WarriorViewTestTemplate.Create("Test", ATTACK_LENGTH, ABILITY_LENGTH);
+        Arrow = new ProjectileModel { Type = ProjectileType.ARCHER_ARROW, Speed = 20f, Prefab = ProjectileTemplate("Arrow") };
+        AbilityArrow = new ProjectileModel { Type = ProjectileType.RANGER_ARROW_ABILITY, Speed = 20f, Prefab = ProjectileTemplate("AbilityArrow") };
     }
 
     public HeadlessHost Host { get; }
 
-    public FrameDriver Driver { get; }
+    public Camera Camera { get; }
 
-    public TestModels Models { get; }
-
-    public FightServiceSettings Settings { get; }
-
-    public BoardFixture Board { get; }
+    public WarriorSettings WarriorSettings { get; }
 
     public MapService Map { get; }
 
-    public WarriorService Warriors { get; }
+    public FightServiceSettings Settings { get; }
 
     public ProjectileService Projectiles { get; }
 
     public FightService Service { get; }
 
-    public string SaveRoot => _folder.Root;
+    public Template<WarriorView> Template { get; }
 
-    public static FightServiceSettings DefaultSettings(
-        int numberOfRounds = 9,
-        int mergeAmount = 3,
-        int startingTokens = 10,
-        int tokensPerRound = 5,
-        float tokensRefundMultiplier = 0.5f,
-        int interestThreshold = 10,
-        float tolerance = 1.1f,
-        float victoryMultiplier = 0.7f,
-        float defeatMultiplier = 1.5f,
-        PvpRound[]? pvpRounds = null,
-        PveRound[]? pveRounds = null,
-        float[]? bonusesPerTier = null)
+    public ProjectileModel Arrow { get; }
+
+    public ProjectileModel AbilityArrow { get; }
+
+    public List<string> Events { get; } = new();
+
+    public static WarriorSettings DefaultWarriorSettings(float dodge = 0f) => new()
     {
-        bonusesPerTier ??= [1f, 1.8f, 3.2f, 5.5f, 9f];
-        return new FightServiceSettings
-        {
-            NumberOfRounds = numberOfRounds,
-            MergeAmount = mergeAmount,
-            FighterMoveSpeed = 4f,
-            FighterRotateSpeed = 720f,
-            FighterSizes = Fill(bonusesPerTier.Length, t => 1f + 0.1f * t),
-            BonusesPerTier = bonusesPerTier,
-            PredefinedVictoryPowerMultiplier = victoryMultiplier,
-            PredefinedDefeatPowerMultiplier = defeatMultiplier,
-            PowerToleranceMultiplier = tolerance,
-            PveRounds = pveRounds ?? DefaultPveRounds(numberOfRounds + 1),
-            PvpRounds = pvpRounds ?? [new PvpRound(3, 1f, 7), new PvpRound(6, 1f, 9), new PvpRound(10, 1f, 11)],
-            FormationSetupDuration = 0.3f,
-            FightStartDelay = 0.3f,
-            FightEndDelay = 0.3f,
-            MoveFighterSnapToGridDuration = 0.1f,
-            MergeAnimationDuration = 0.2f,
-            RespawnDelay = 0.3f,
-            GoldVictoryBase = 25,
-            GoldDefeatBase = 10,
-            DiamondVictoryBase = 3,
-            DiamondDefeatBase = 1,
-            StartingTokens = startingTokens,
-            TokensPerRound = tokensPerRound,
-            TokensRefundMultiplier = tokensRefundMultiplier,
-            InterestThreshold = interestThreshold,
-            AbilityTimerLossPerHitTaken = 0.2f,
-            SwordsmanAbilityCriticalChances = [0.2f, 0.25f],
-            SwordsmanAbilityCriticalDamages = [2f, 2.2f],
-            ArcherAbilitySpeedChances = [0.5f, 0.6f],
-            ArcherAbilitySpeedMultipliers = Fill(bonusesPerTier.Length, _ => 1.5f),
-            ArcherAbilityNumbersOfHits = [3, 4],
-            MageAbilityDurations = [3f, 3.5f],
-            MageAbilityAttackSpeedMultipliers = [1.5f, 1.6f],
-            ShieldAbilityNumbersOfBlocks = [2, 3],
-            KnightAbilityHitDamageMultipliers = [1.5f, 1.7f],
-            KnightAbilityStunTimes = [1f, 1.2f],
-            BerserkerRageDamageMultipliers = [1.5f, 1.6f],
-            BerserkerRageAttackSpeedMultipliers = [0.7f, 0.65f],
-            BerserkerRageMovementSpeedMultipliers = [1.3f, 1.4f],
-            RangerMainArrowDamageMultipliers = [1.5f, 1.6f],
-            RangerSideArrowsDamageMultipliers = [0.6f, 0.7f],
-            SniperAbilityDamageMultipliers = [2.5f, 2.7f],
-            SorcererAbilityDamageMultipliers = [2f, 2.2f],
-            HealerAbilityMagicMultipliers = [1.5f, 1.6f],
-            PaladinAbilityMagicMultipliers = [0.8f, 0.9f],
-        };
+        BonusesPerLevel = [1f, 1.1f, 1.2f, 1.3f, 1.4f],
+        BerserkerRageHealthLimit = 0.5f,
+        DodgeChanceMultiplier = dodge,
+        DamageWeight = 2f,
+        HealthWeight = 0.5f,
+    };
+
+    /// <summary>Ability tables hold index 0 (levels 1-4) and index 1 (level 5).</summary>
+    public static FightServiceSettings DefaultSettings() => new()
+    {
+        NumberOfRounds = 9,
+        MergeAmount = 3,
+        FighterMoveSpeed = 4f,
+        FighterRotateSpeed = 720f,
+        FighterSizes = [1f, 1.25f, 1.5f],
+        BonusesPerTier = [1f, 2f, 4f],
+        AbilityTimerLossPerHitTaken = 0.5f,
+        SwordsmanAbilityCriticalChances = [0f, 1f],
+        SwordsmanAbilityCriticalDamages = [3f, 3f],
+        ArcherAbilitySpeedChances = [1f, 0.25f],
+        ArcherAbilitySpeedMultipliers = [2f, 3f],
+        ArcherAbilityNumbersOfHits = [2, 3],
+        MageAbilityDurations = [4f, 5f],
+        MageAbilityAttackSpeedMultipliers = [1.5f, 2f],
+        ShieldAbilityNumbersOfBlocks = [3, 4],
+        KnightAbilityHitDamageMultipliers = [2f, 2f],
+        KnightAbilityStunTimes = [1.5f, 2f],
+        BerserkerRageDamageMultipliers = [2f, 2f],
+        BerserkerRageAttackSpeedMultipliers = [0.5f, 0.5f],
+        BerserkerRageMovementSpeedMultipliers = [1.5f, 1.5f],
+        RangerMainArrowDamageMultipliers = [2f, 2f],
+        RangerSideArrowsDamageMultipliers = [0.5f, 0.5f],
+        SniperAbilityDamageMultipliers = [3f, 3f],
+        SorcererAbilityDamageMultipliers = [2.5f, 2.5f],
+        HealerAbilityMagicMultipliers = [2f, 2f],
+        PaladinAbilityMagicMultipliers = [1.5f, 1.5f],
+    };
+
+    public WarriorModel Model(
+        WarriorType type,
+        float sqrRange = 0f,
+        float damage = 10f,
+        float health = 100f,
+        float attackRate = 1f,
+        float cooldown = 0f,
+        bool isPveEnemy = false) => new()
+    {
+        Type = type,
+        Prefab = Template,
+        SqrRange = sqrRange,
+        Damage = damage,
+        Health = health,
+        AttackRate = attackRate,
+        AbilityCooldown = cooldown,
+        IsPveEnemy = isPveEnemy,
+        Price = 2,
+        ProjectileModel = sqrRange > 0f ? Arrow : null,
+        AbilityProjectileModel = sqrRange > 0f ? AbilityArrow : null,
+    };
+
+    /// <summary>A fighter of the model ready for a round on the cell at the column and row, listed on its side.</summary>
+    public Fighter Spawn(WarriorModel model, bool isYours, int column, int row, int tier = 1, int level = 1)
+    {
+        var warrior = new Warrior(model, level, isYours, null, false);
+        var fighter = new Fighter(warrior, tier, false, Service.AttackAction, Service.AbilityAction);
+        fighter.InitForFight();
+        Place(fighter, column, row);
+        (isYours ? Service.Attackers : Service.Defenders).Add(fighter);
+        return fighter;
     }
 
-    /// <summary>Gate powers that grow with the round; gate 0 is the easiest and pays least.</summary>
-    public static PveRound[] DefaultPveRounds(int count)
+    public SquareCell Cell(int column, int row) => _board.Cell(Map, column, row);
+
+    public void Place(Fighter fighter, int column, int row)
     {
-        var rounds = new PveRound[count];
-        for (var r = 0; r < count; r++)
-        {
-            var basePower = 20f + 15f * r;
-            rounds[r] = new PveRound
-            {
-                MinMaxGatePowers = [new Vector2(basePower * 0.6f, basePower * 0.8f), new Vector2(basePower, basePower * 1.2f),
-                    new Vector2(basePower * 1.4f, basePower * 1.6f)],
-                TokenRewards = [2 + r, 4 + r, 6 + r],
-                PossibleEnemies = new PveRoundPossibleEnemies { First = true, Second = r >= 1 },
-            };
-        }
-        return rounds;
+        var cell = Cell(column, row);
+        fighter.CurrentCell = cell;
+        fighter.DefaultCell = cell;
+        fighter.UpdatePosition(cell.Position);
     }
 
-    public Warrior Owned(WarriorModel model) =>
-        Warriors.GetWarriorByModel(model, true) ?? throw new InvalidOperationException($"{model.Name} is not owned.");
-
-    public SquareCell VisibleAttackerCell(int index) => Map.VisibleAttackerCells[index];
-
-    /// <summary>Buys and lets the merge delay and the merge animation pass.</summary>
-    public bool BuyAndSettle(Warrior warrior, WarriorModel? chosenAdvancedClass = null)
+    /// <summary>Records the fight's events as "Event:fighter" lines.</summary>
+    public void RecordEvents()
     {
-        var bought = Service.TryBuyingAWarrior(warrior, chosenAdvancedClass);
-        Host.RunSeconds(1.5f);
-        return bought;
+        Service.OnDamageTaken += (t, s, d) => Events.Add($"Damage:{Name(t)}:{d:0.##}");
+        Service.OnDodged += (t, s) => Events.Add($"Dodged:{Name(t)}");
+        Service.OnHealed += (t, s, a) => Events.Add($"Healed:{Name(t)}:{a:0.##}");
+        Service.OnFighterDied += _ => Events.Add("Died");
+        Service.OnMageAbility += f => Events.Add($"Mage:{Name(f)}");
+        Service.OnShieldAbility += f => Events.Add($"Shield:{Name(f)}");
+        Service.OnBerserkerAbility += f => Events.Add($"Berserker:{Name(f)}");
+        Service.OnKnightAbility += f => Events.Add($"Knight:{Name(f)}");
+        Service.OnHealerAbility += f => Events.Add($"Healer:{Name(f)}");
+        Service.OnPaladinAbility += f => Events.Add($"Paladin:{Name(f)}");
+        Service.OnSwordsmanAbility += f => Events.Add($"SwordsmanAbility:{Name(f)}");
+        Service.OnSwordsmanAttack += f => Events.Add($"SwordsmanAttack:{Name(f)}");
     }
+
+    public Dictionary<Fighter, string> Names { get; } = new();
+
+    public string Name(Fighter fighter) => Names.TryGetValue(fighter, out var name) ? name : fighter.Warrior.Type.ToString();
 
     public void Dispose()
     {
-        if (_running) TickService.UnregisterTickable(Service);
-        TickService.UnregisterTickable(Projectiles);
+        TickService.UnregisterTickable(Service);
+        Projectiles.DestroyAllProjectiles();
+        Fighter.OnDamageTaken = null;
+        Fighter.OnDodged = null;
+        Fighter.OnHealed = null;
         ZarnCoroutineRunner.Reset();
-        _folder.Dispose();
+        EngineLoop.ResetAll();
+        _saveFolder.Dispose();
     }
 
-    private static float[] Fill(int length, Func<int, float> value)
+    private static Template<ProjectileView> ProjectileTemplate(string name) => new(name, parent =>
     {
-        var values = new float[length];
-        for (var i = 0; i < length; i++) values[i] = value(i);
-        return values;
+        var go = new GameObject(name, parent);
+        go.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere });
+        return go.AddComponent<ProjectileView>();
+    });
+
+    /// <summary>Ticks the registered services, then the timers, once a frame.</summary>
+    private sealed class FrameEntry : Component
+    {
+        protected override void Update()
+        {
+            TickService.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+            ZarnCoroutineRunner.Tick(Time.DeltaTime);
+        }
     }
 }

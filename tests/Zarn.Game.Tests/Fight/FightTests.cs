@@ -6,13 +6,13 @@ namespace Zarn.Game.Tests.Fight;
 /// </summary>
 public abstract class FightTests : IDisposable
 {
-    private FightFixture? _fixture;
+    private RoundsFixture? _fixture;
 
-    protected FightFixture Fixture => _fixture ??= CreateDefault();
+    protected RoundsFixture Fixture => _fixture ??= CreateDefault();
 
-    protected virtual FightFixture CreateDefault() => new();
+    protected virtual RoundsFixture CreateDefault() => new();
 
-    protected FightFixture Use(FightFixture fixture)
+    protected RoundsFixture Use(RoundsFixture fixture)
     {
         if (_fixture is not null && !ReferenceEquals(_fixture, fixture)) _fixture.Dispose();
         _fixture = fixture;

@@ -7,7 +7,7 @@ namespace Zarn.Game.Tests.Fight;
 
 public sealed class SquadBuildingTests : FightTests
 {
-    protected override FightFixture CreateDefault() => new(FightFixture.DefaultSettings(startingTokens: 200), initPools: false);
+    protected override RoundsFixture CreateDefault() => new(RoundsFixture.DefaultSettings(startingTokens: 200), initPools: false);
 
     private FightService Service => Fixture.Service;
 
@@ -101,7 +101,7 @@ public sealed class SquadBuildingTests : FightTests
     [Fact]
     public void Buying_is_refused_without_the_price_or_without_a_free_formation_cell()
     {
-        var poor = Use(new FightFixture(FightFixture.DefaultSettings(startingTokens: 1), initPools: false));
+        var poor = Use(new RoundsFixture(RoundsFixture.DefaultSettings(startingTokens: 1), initPools: false));
         poor.Service.HandleFightStarted();
         Assert.False(poor.Service.CanBuyWarrior(poor.Owned(poor.Models.Archer)));
         Assert.False(poor.Service.TryBuyingAWarrior(poor.Owned(poor.Models.Archer), null));
@@ -243,7 +243,7 @@ public sealed class SquadBuildingTests : FightTests
     [Fact]
     public void Fighters_at_the_highest_tier_never_merge_however_many_there_are()
     {
-        var fixture = Use(new FightFixture(FightFixture.DefaultSettings(startingTokens: 100, bonusesPerTier: [1f, 2f, 3f]),
+        var fixture = Use(new RoundsFixture(RoundsFixture.DefaultSettings(startingTokens: 100, bonusesPerTier: [1f, 2f, 3f]),
             initPools: false));
         var knight = fixture.Warriors.SpawnWarrior(fixture.Models.Knight, null, false)!;
         fixture.Service.HandleFightStarted();
@@ -257,7 +257,7 @@ public sealed class SquadBuildingTests : FightTests
     [Fact]
     public void A_merge_into_the_highest_tier_is_a_super_merge()
     {
-        var fixture = Use(new FightFixture(FightFixture.DefaultSettings(startingTokens: 100, bonusesPerTier: [1f, 2f, 3f, 4f]),
+        var fixture = Use(new RoundsFixture(RoundsFixture.DefaultSettings(startingTokens: 100, bonusesPerTier: [1f, 2f, 3f, 4f]),
             initPools: false));
         var knight = fixture.Warriors.SpawnWarrior(fixture.Models.Knight, null, false)!;
         var merged = 0;
@@ -282,7 +282,7 @@ public sealed class SquadBuildingTests : FightTests
     [InlineData(new[] { "Swordsman" }, null, "Swordsman")]
     public void A_player_is_only_promoted_into_an_advanced_class_they_own(string[] owned, string? chosen, string expected)
     {
-        var fixture = Use(new FightFixture(FightFixture.DefaultSettings(startingTokens: 100),
+        var fixture = Use(new RoundsFixture(RoundsFixture.DefaultSettings(startingTokens: 100),
             startingModels: models => owned.Select(n => models.All.Single(m => m.Name == n)).ToArray(), initPools: false));
         var chosenModel = chosen is null ? null : fixture.Models.All.Single(m => m.Name == chosen);
         var swordsman = fixture.Owned(fixture.Models.Swordsman);
@@ -299,7 +299,7 @@ public sealed class SquadBuildingTests : FightTests
     [Fact]
     public void The_opponent_is_promoted_into_advanced_classes_the_player_does_not_own()
     {
-        var fixture = Use(new FightFixture(startingModels: models => [models.Swordsman]));
+        var fixture = Use(new RoundsFixture(startingModels: models => [models.Swordsman]));
         var swordsmen = fixture.Service.PvpEnemyPool
             .Where(f => ReferenceEquals(f.Warrior.Model, fixture.Models.Swordsman) && f.Tier == 2)
             .Take(3).ToList();

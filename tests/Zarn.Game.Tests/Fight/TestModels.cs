@@ -2,6 +2,7 @@ using Zarn.Engine;
 using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.ProjectileService.Views;
 using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorService.Views;
 
 namespace Zarn.Game.Tests.Fight;
 
@@ -77,7 +78,7 @@ public sealed class TestModels
             Type = type,
             Name = name,
             Class = WarriorClass.OFFENSIVE,
-            Prefab = TestWarriorTemplates.Create(name),
+            Prefab = WarriorViewTestTemplate.Create(name),
             Price = price,
             RollWeight = rollWeight,
             IsAdvancedClass = advanced,
@@ -99,7 +100,7 @@ public sealed class TestModels
             Type = type,
             Name = name,
             Class = WarriorClass.RANGED,
-            Prefab = TestWarriorTemplates.Create(name),
+            Prefab = WarriorViewTestTemplate.Create(name),
             ProjectileModel = projectile,
             AbilityProjectileModel = abilityProjectile,
             Price = price,
