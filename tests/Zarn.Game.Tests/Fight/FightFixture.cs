@@ -94,6 +94,8 @@ public sealed class FightFixture : IDisposable
     public static FightServiceSettings DefaultSettings() => new()
     {
         NumberOfRounds = 9,
+        // The round's wrap-up stays away: these tests study the combat itself.
+        FightEndDelay = 1000f,
         MergeAmount = 3,
         FighterMoveSpeed = 4f,
         FighterRotateSpeed = 720f,

@@ -12,7 +12,7 @@ public sealed class SmokeTests
         var e = f.Spawn(f.Model(WarriorType.SWORDSMAN, damage: 10), false, 2, 8);
         f.RecordEvents();
         f.Service.StartSimulation();
-        var ok = f.Host.RunUntil(() => !f.Service.IsSimulating, 2000);
+        var ok = f.Host.RunUntil(() => !f.Service.ShouldFight, 2000);
         Assert.True(ok, string.Join(",", f.Events) + $" a={a.Health} e={e.Health} apos={a.Position} epos={e.Position}");
         Assert.Fail(string.Join(",", f.Events) + $" frames={f.Host.FramesRun}");
     }

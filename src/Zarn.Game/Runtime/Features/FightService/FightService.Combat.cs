@@ -13,9 +13,6 @@ public sealed partial class FightService
     /// <summary>A direction shorter than this is treated as zero.</summary>
     private const float NORMALISATION_THRESHOLD = 0.00001f;
 
-    /// <summary>Whether the simulation runs.</summary>
-    internal bool IsSimulating => _shouldFight;
-
     /// <summary>The participants of the current round, in processing order.</summary>
     internal IReadOnlyList<Fighter> Fighters => _fighters;
 
@@ -151,9 +148,9 @@ public sealed partial class FightService
         target.ReduceHealth(fighter, damage);
     }
 
-    private void HandleDamageTaken(Fighter target, Fighter? source, float damage) => OnDamageTaken?.Invoke(target, source!, damage);
+    private void HandleDamageTaken(Fighter target, Fighter? source, float damage) => OnDamageTaken?.Invoke(target, source, damage);
 
-    private void HandleDodged(Fighter target, Fighter? source) => OnDodged?.Invoke(target, source!);
+    private void HandleDodged(Fighter target, Fighter? source) => OnDodged?.Invoke(target, source);
 
     private void HandleHealed(Fighter target, Fighter? source, float amount) => OnHealed?.Invoke(target, source, amount);
 

@@ -1,6 +1,6 @@
 namespace Zarn.Runtime.Features.FightService.Records;
 
-/// <summary>The outcome of a whole fight with its gold and diamond rewards.</summary>
+/// <summary>What the end of a fight reports: its result and the currencies it pays.</summary>
 public sealed class FightEndedParams
 {
     public FightEndedParams(FightResult result, double goldReward, double diamondsReward, bool wasSurrendered)

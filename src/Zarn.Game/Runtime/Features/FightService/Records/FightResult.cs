@@ -1,6 +1,6 @@
 namespace Zarn.Runtime.Features.FightService.Records;
 
-/// <summary>The outcome of a round or fight, always seen from the player's side. NONE: no predefined result.</summary>
+/// <summary>Outcome of a round or fight, always from the player's side. NONE means "no predefined result".</summary>
 public enum FightResult
 {
     VICTORY = 0,

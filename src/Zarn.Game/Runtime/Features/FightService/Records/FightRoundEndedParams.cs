@@ -1,6 +1,6 @@
 namespace Zarn.Runtime.Features.FightService.Records;
 
-/// <summary>What a round that did not end the fight brought.</summary>
+/// <summary>What a continuing round's wrap-up reports.</summary>
 public sealed class FightRoundEndedParams
 {
     public FightRoundEndedParams(int round, RewardTokens rewardTokens, FightResult result)
@@ -10,7 +10,7 @@ public sealed class FightRoundEndedParams
         Result = result;
     }
 
-    /// <summary>The 0-based index of the round that ended.</summary>
+    /// <summary>0-based index of the round that ended.</summary>
     public int Round { get; }
 
     public RewardTokens RewardTokens { get; }

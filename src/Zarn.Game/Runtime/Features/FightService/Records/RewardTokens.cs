@@ -1,6 +1,6 @@
 namespace Zarn.Runtime.Features.FightService.Records;
 
-/// <summary>The tokens granted at the end of a round: the per-round grant, the victory reward and the interest.</summary>
+/// <summary>The tokens granted at the end of a round.</summary>
 public readonly struct RewardTokens
 {
     public RewardTokens(int round, int result, int interest)
@@ -11,14 +11,12 @@ public readonly struct RewardTokens
     }
 
     /// <summary>The per-round grant.</summary>
-    public int Round { get; }
+    public int Round { get; init; }
 
     /// <summary>The victory reward; 0 for a defeat.</summary>
-    public int Result { get; }
+    public int Result { get; init; }
 
-    public int Interest { get; }
+    public int Interest { get; init; }
 
     public int Total => Round + Result + Interest;
-
-    public override string ToString() => $"RewardTokens(round {Round}, result {Result}, interest {Interest})";
 }

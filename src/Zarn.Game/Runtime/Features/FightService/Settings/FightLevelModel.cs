@@ -1,8 +1,6 @@
-using Zarn.Runtime.Features.FightService.Records;
-
 namespace Zarn.Runtime.Features.FightService.Settings;
 
-/// <summary>A fixed squad for authoring and reduced scenes; the fight logic does not read it.</summary>
+/// <summary>An authored fixed squad for reduced scenes; the fight itself does not read it.</summary>
 public sealed class FightLevelModel
 {
     private WarriorModelAndTier[] _warriorModelsAndTier = [];

@@ -1,8 +1,8 @@
 namespace Zarn.Runtime.Features.FightService.Settings;
 
 /// <summary>
-/// The fight's authored tuning: round tables, delays, rewards, tier bonuses and the class abilities' numbers.
-/// Ability tables are read at the warrior's level / 5; tier tables at tier - 1.
+/// Tuning of the fight: rounds, delays, rewards and the per-class ability tables. Tier tables are read at
+/// tier - 1; ability tables at the warrior's level / 5.
 /// </summary>
 public sealed class FightServiceSettings
 {
@@ -59,7 +59,7 @@ public sealed class FightServiceSettings
         init => _numberOfRounds = value;
     }
 
-    /// <summary>How many equal fighters (same type and tier) merge into one; also the base of a fighter's token value.</summary>
+    /// <summary>How many equal fighters merge into one; also the base of a fighter's token value.</summary>
     public int MergeAmount
     {
         get => _mergeAmount;
@@ -80,35 +80,35 @@ public sealed class FightServiceSettings
         init => _fighterRotateSpeed = value;
     }
 
-    /// <summary>Body scale by tier, at tier - 1.</summary>
+    /// <summary>Body scale by tier, read at tier - 1.</summary>
     public float[] FighterSizes
     {
         get => _fighterSizes;
         init => _fighterSizes = value;
     }
 
-    /// <summary>Damage and health multiplier by tier, at tier - 1; its length is the highest tier.</summary>
+    /// <summary>Damage and health multiplier by tier, read at tier - 1; its length is the highest tier.</summary>
     public float[] BonusesPerTier
     {
         get => _bonusesPerTier;
         init => _bonusesPerTier = value;
     }
 
-    /// <summary>Factor on the PvP target power when the arena wants the player to win.</summary>
+    /// <summary>Factor on the PvP target power when the arena predefines a victory.</summary>
     public float PredefinedVictoryPowerMultiplier
     {
         get => _predefinedVictoryPowerMultiplier;
         init => _predefinedVictoryPowerMultiplier = value;
     }
 
-    /// <summary>Factor on the PvP target power when the arena wants the player to lose.</summary>
+    /// <summary>Factor on the PvP target power when the arena predefines a defeat.</summary>
     public float PredefinedDefeatPowerMultiplier
     {
         get => _predefinedDefeatPowerMultiplier;
         init => _predefinedDefeatPowerMultiplier = value;
     }
 
-    /// <summary>How far the squad search may overshoot a target power.</summary>
+    /// <summary>Tolerance of the squad search against a target power.</summary>
     public float PowerToleranceMultiplier
     {
         get => _powerToleranceMultiplier;
@@ -122,35 +122,35 @@ public sealed class FightServiceSettings
         init => _pveRounds = value;
     }
 
-    /// <summary>The PvP rounds of a fight, by 1-based round number.</summary>
+    /// <summary>The PvP rounds, found by their round number.</summary>
     public PvpRound[] PvpRounds
     {
         get => _pvpRounds;
         init => _pvpRounds = value;
     }
 
-    /// <summary>Seconds between choosing a gate or an opponent and the start of the round.</summary>
+    /// <summary>Seconds between choosing a gate or opponent and the start of the fight.</summary>
     public float FormationSetupDuration
     {
         get => _formationSetupDuration;
         init => _formationSetupDuration = value;
     }
 
-    /// <summary>Seconds between the start of the round and the start of the simulation.</summary>
+    /// <summary>Seconds between the start of the fight and the start of the simulation.</summary>
     public float FightStartDelay
     {
         get => _fightStartDelay;
         init => _fightStartDelay = value;
     }
 
-    /// <summary>Seconds between the end of the simulation and the round's wrap-up.</summary>
+    /// <summary>Seconds between the end of the simulation and the round wrap-up.</summary>
     public float FightEndDelay
     {
         get => _fightEndDelay;
         init => _fightEndDelay = value;
     }
 
-    /// <summary>Seconds a dragged or dropped fighter glides onto its cell.</summary>
+    /// <summary>Seconds of a fighter's glide onto a cell while the player drags or drops it.</summary>
     public float MoveFighterSnapToGridDuration
     {
         get => _moveFighterSnapToGridDuration;
@@ -227,14 +227,14 @@ public sealed class FightServiceSettings
         init => _interestThreshold = value;
     }
 
-    /// <summary>Seconds a hit takes off the remaining ability cooldown of the fighter hit.</summary>
+    /// <summary>Seconds a damaging hit takes off the remaining ability cooldown of the fighter hit.</summary>
     public float AbilityTimerLossPerHitTaken
     {
         get => _abilityTimerLossPerHitTaken;
         init => _abilityTimerLossPerHitTaken = value;
     }
 
-    /// <summary>Chance per melee hit that the swordsman's next hit is critical.</summary>
+    /// <summary>Chance (0..1) per melee hit that the swordsman's next hit is critical.</summary>
     public float[] SwordsmanAbilityCriticalChances
     {
         get => _swordsmanAbilityCriticalChances;
@@ -248,21 +248,21 @@ public sealed class FightServiceSettings
         init => _swordsmanAbilityCriticalDamages = value;
     }
 
-    /// <summary>Chance that the archer's ability fires when its cooldown is over.</summary>
+    /// <summary>Chance (0..1) that the archer's ability fires when its cooldown is over.</summary>
     public float[] ArcherAbilitySpeedChances
     {
         get => _archerAbilitySpeedChances;
         init => _archerAbilitySpeedChances = value;
     }
 
-    /// <summary>Archer attack-speed factor during the ability; by tier - 1 also its ability animation speed.</summary>
+    /// <summary>Archer attack-speed factor during the ability; read at tier - 1 it is also the playback speed of its ability animation.</summary>
     public float[] ArcherAbilitySpeedMultipliers
     {
         get => _archerAbilitySpeedMultipliers;
         init => _archerAbilitySpeedMultipliers = value;
     }
 
-    /// <summary>Boosted archer shots per ability.</summary>
+    /// <summary>Number of boosted archer shots per ability.</summary>
     public int[] ArcherAbilityNumbersOfHits
     {
         get => _archerAbilityNumbersOfHits;
@@ -276,14 +276,14 @@ public sealed class FightServiceSettings
         init => _mageAbilityDurations = value;
     }
 
-    /// <summary>Attack-speed factor of the mage's blessing.</summary>
+    /// <summary>Attack-speed factor given by the mage's blessing.</summary>
     public float[] MageAbilityAttackSpeedMultipliers
     {
         get => _mageAbilityAttackSpeedMultipliers;
         init => _mageAbilityAttackSpeedMultipliers = value;
     }
 
-    /// <summary>Hits the shield blocks after its ability.</summary>
+    /// <summary>Number of hits the shield blocks after its ability.</summary>
     public int[] ShieldAbilityNumbersOfBlocks
     {
         get => _shieldAbilityNumbersOfBlocks;
@@ -311,7 +311,7 @@ public sealed class FightServiceSettings
         init => _berserkerRageDamageMultipliers = value;
     }
 
-    /// <summary>Factor on the time between attacks while raging.</summary>
+    /// <summary>Factor on the time between attacks while raging (below 1 attacks faster).</summary>
     public float[] BerserkerRageAttackSpeedMultipliers
     {
         get => _berserkerRageAttackSpeedMultipliers;

@@ -2,24 +2,24 @@ using System.Numerics;
 
 namespace Zarn.Runtime.Features.FightService.Settings;
 
-/// <summary>One PvE round: the power range and token reward of each of the three gates, and who may appear.</summary>
-public sealed class PveRound
+/// <summary>One PvE round: the power band and victory tokens of each of the three gates, and which arena enemies may appear.</summary>
+public readonly struct PveRound
 {
-    private Vector2[] _minMaxGatePowers = [];
-    private int[] _tokenRewards = [];
-    private PveRoundPossibleEnemies _possibleEnemies;
+    private readonly Vector2[] _minMaxGatePowers;
+    private readonly int[] _tokenRewards;
+    private readonly PveRoundPossibleEnemies _possibleEnemies;
 
-    /// <summary>Per gate: x the lowest and y the highest target power of the squad behind it.</summary>
+    /// <summary>Per gate: x is the lowest and y the highest target power of the squad behind it.</summary>
     public Vector2[] MinMaxGatePowers
     {
-        get => _minMaxGatePowers;
+        get => _minMaxGatePowers ?? [];
         init => _minMaxGatePowers = value;
     }
 
-    /// <summary>Per gate: tokens won for a victory against it.</summary>
+    /// <summary>Per gate: tokens won for a victory against that gate.</summary>
     public int[] TokenRewards
     {
-        get => _tokenRewards;
+        get => _tokenRewards ?? [];
         init => _tokenRewards = value;
     }
 

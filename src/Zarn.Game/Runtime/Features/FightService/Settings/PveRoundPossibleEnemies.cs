@@ -1,20 +1,12 @@
 namespace Zarn.Runtime.Features.FightService.Settings;
 
-/// <summary>Which of the current arena's first four PvE warriors may appear in a round.</summary>
+/// <summary>Which of the current arena's four PvE warriors may appear in a round.</summary>
 public readonly struct PveRoundPossibleEnemies
 {
     private readonly bool _first;
     private readonly bool _second;
     private readonly bool _third;
     private readonly bool _fourth;
-
-    public PveRoundPossibleEnemies(bool first, bool second, bool third, bool fourth)
-    {
-        _first = first;
-        _second = second;
-        _third = third;
-        _fourth = fourth;
-    }
 
     public bool First
     {
@@ -40,7 +32,7 @@ public readonly struct PveRoundPossibleEnemies
         init => _fourth = value;
     }
 
-    /// <summary>The flag of warrior i (0..3); false for any other index.</summary>
+    /// <summary>The flag of the i-th arena warrior; false for any index outside 0..3.</summary>
     public bool IsPossible(int i) => i switch
     {
         0 => _first,

@@ -1,8 +1,8 @@
 namespace Zarn.Runtime.Features.FightService.Settings;
 
 /// <summary>
-/// A PvP round of the fight, by its 1-based number (round n is played while the current round index is n - 1).
-/// The all-zero record, round 0, stands for "not PvP".
+/// A PvP round, by its 1-based number: round n is played while the current round index is n - 1. The all-zero
+/// record (round 0) stands for "not a PvP round".
 /// </summary>
 public readonly struct PvpRound
 {
@@ -17,14 +17,13 @@ public readonly struct PvpRound
         _tokenReward = tokenReward;
     }
 
-    /// <summary>The 1-based round number; 0 means not PvP.</summary>
     public int Round
     {
         get => _round;
         init => _round = value;
     }
 
-    /// <summary>Carried with the table; the fight's own power figures come from the arena.</summary>
+    /// <summary>Carried with the round; the fight logic does not read it.</summary>
     public float PowerMultiplier
     {
         get => _powerMultiplier;

@@ -1,8 +1,8 @@
 using Zarn.SaveData;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightService.Records;
 
-/// <summary>The fight's file: one fight level under the key "FightLevel". No fight operation changes it.</summary>
+/// <summary>The fight's file. It holds one level number that no fight operation changes.</summary>
 public sealed class FightServiceSaveData : SaveData<FightServiceSaveData>
 {
     public int FightLevel { get; set; }

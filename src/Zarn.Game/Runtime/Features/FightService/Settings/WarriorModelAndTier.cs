@@ -1,6 +1,6 @@
 using Zarn.Runtime.Features.WarriorService;
 
-namespace Zarn.Runtime.Features.FightService.Records;
+namespace Zarn.Runtime.Features.FightService.Settings;
 
 /// <summary>One member of an authored fixed squad.</summary>
 public readonly struct WarriorModelAndTier
