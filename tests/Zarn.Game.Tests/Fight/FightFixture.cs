@@ -26,6 +26,7 @@ public sealed class FightFixture : IDisposable
 
     private readonly SaveFolder _saveFolder;
     private readonly BoardFixture _board;
+    private bool _disposed;
 
     public FightFixture(WarriorSettings? warriorSettings = null, FightServiceSettings? settings = null, int seed = 7)
     {
@@ -189,6 +190,8 @@ public sealed class FightFixture : IDisposable
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         TickService.UnregisterTickable(Service);
         Projectiles.DestroyAllProjectiles();
         Fighter.OnDamageTaken = null;
