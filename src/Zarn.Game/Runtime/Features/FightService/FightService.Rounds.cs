@@ -17,6 +17,9 @@ public sealed partial class FightService
     /// <summary>The player may drag fighters.</summary>
     internal bool CanChangeFormation => _canChangeFormation;
 
+    /// <summary>The round has been decided and waits for its wrap-up.</summary>
+    internal bool IsRoundDecided => _roundDecided;
+
     /// <summary>The squads stand in formation, waiting for the round to start.</summary>
     internal bool IsSettingUpFormation => _startFightTimer is not null;
 
@@ -82,10 +85,11 @@ public sealed partial class FightService
 
         OnRoundStarted?.Invoke();
 
+        var decisionsBefore = _decisionCount;
         ZarnCoroutineRunner.Run(this, _settings.FightStartDelay, null, () =>
         {
             // A surrender during the start delay has decided the round already.
-            if (_roundDecided) return;
+            if (_decisionCount != decisionsBefore) return;
             _shouldFight = true;
             CheckIfFightIsOver(false);
         });
@@ -107,6 +111,7 @@ public sealed partial class FightService
         _previousRoundWasLost = result == FightResult.DEFEAT;
         _shouldFight = false;
         _roundDecided = true;
+        _decisionCount++;
         _pendingWrapUpWasSurrendered = wasSurrendered;
         _projectileService.DestroyAllProjectiles();
         foreach (var fighter in _fighters) fighter.View?.SetCelebrationAnimation(true);

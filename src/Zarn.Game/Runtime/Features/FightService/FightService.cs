@@ -38,6 +38,7 @@ public sealed partial class FightService : IFightService, ITickable
     // A round has been decided and its wrap-up is pending; a second decision in that window would pay twice.
     private bool _roundDecided;
     private bool _pendingWrapUpWasSurrendered;
+    private int _decisionCount;
 
     public FightService(IMapService mapService, IProjectileService projectileService, IWarriorService warriorService,
         FightServiceSettings settings)
