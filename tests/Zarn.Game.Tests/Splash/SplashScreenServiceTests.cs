@@ -2,7 +2,7 @@ using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.SplashScreenService;
-using Zarn.Runtime.Features.UI.Components.Slider;
+using Zarn.UI;
 
 namespace Zarn.Game.Tests.Splash;
 
