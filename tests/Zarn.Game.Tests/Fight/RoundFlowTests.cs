@@ -281,6 +281,24 @@ public sealed class RoundFlowTests : FightTests
     }
 
     [Fact]
+    public void A_fighter_taken_off_the_board_mid_step_leaves_no_claimed_cell_behind()
+    {
+        Service.HandleFightStarted();
+        Service.TryBuyingAWarrior(Fixture.Owned(Fixture.Models.Swordsman), null);
+        var swordsman = Service.Attackers[0];
+        Service.SetFightersBehindGate(0, StrongEnemies());
+        Service.HandleGateSelected(0);
+        Assert.True(Fixture.Host.RunUntil(() => swordsman.TargetCell is not null, 600));
+
+        Service.QuitFight();
+        Fixture.Host.RunSeconds(1f);
+
+        Assert.Single(_fightsEnded);
+        Assert.All(Fixture.Map.All, cell => Assert.Null(cell.ReservedOccupier));
+        Assert.All(Fixture.Map.All, cell => Assert.NotEqual(Runtime.Features.MapService.SquareCellState.RESERVED, cell.State));
+    }
+
+    [Fact]
     public void Surrendering_while_the_squads_form_up_ends_the_fight_and_the_round_never_starts()
     {
         Service.HandleFightStarted();

@@ -151,8 +151,8 @@ public sealed partial class FightService
         PurchaseLevel = 0;
         CurrentRound = 0;
 
-        foreach (var attacker in Attackers) attacker.Destroy();
-        foreach (var deadAttacker in _deadAttackers) deadAttacker.Destroy();
+        foreach (var attacker in Attackers) TakeOffTheBoard(attacker);
+        foreach (var deadAttacker in _deadAttackers) TakeOffTheBoard(deadAttacker);
         Attackers.Clear();
         _deadAttackers.Clear();
 
@@ -203,7 +203,7 @@ public sealed partial class FightService
 
         foreach (var attacker in Attackers)
         {
-            attacker.Destroy();
+            TakeOffTheBoard(attacker);
             _deadAttackers.Add(attacker);
         }
         Attackers.Clear();
@@ -216,5 +216,13 @@ public sealed partial class FightService
             _startFightTimer.Stop(this);
             _startFightTimer = null;
         }
+    }
+
+    // Destroys a player's fighter; a step it had reserved in the round is released too, or the cell would
+    // stay claimed by a fighter that no longer exists, a wall and a false target in every later round.
+    private static void TakeOffTheBoard(Fighter fighter)
+    {
+        fighter.TargetCell = null;
+        fighter.Destroy();
     }
 }
