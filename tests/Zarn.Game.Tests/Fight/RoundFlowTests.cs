@@ -317,7 +317,7 @@ public sealed class RoundFlowTests : FightTests
     }
 
     [Fact]
-    public void Surrendering_before_the_first_round_decides_nothing()
+    public void Surrendering_before_the_first_round_decides_nothing_and_leaves_no_trace_in_the_next_fight()
     {
         Service.HandleFightStarted();
         Service.TryBuyingAWarrior(Fixture.Owned(Fixture.Models.Swordsman), null);
@@ -329,6 +329,14 @@ public sealed class RoundFlowTests : FightTests
         Assert.Empty(_fightsEnded);
         Assert.True(fighter.IsDestroyed);
         Assert.Empty(Service.Attackers);
+        Assert.False(Service.CanChangeFormation);
+
+        // The next fight is a whole fight again: its first round does not end it.
+        Service.HandleFightStarted();
+        Assert.Equal(0, Service.CurrentRound);
+        Fight(0);
+        Assert.Empty(_fightsEnded);
+        Assert.Single(_roundsEnded);
     }
 
     [Fact]
