@@ -240,6 +240,25 @@ public sealed class RoundFlowTests : FightTests
     }
 
     [Fact]
+    public void An_enemy_that_celebrated_a_won_round_fights_again_when_its_pool_sends_it_back()
+    {
+        Service.HandleFightStarted();
+        Service.TryBuyingAWarrior(Fixture.Owned(Fixture.Models.Swordsman), null);
+        var enemy = StrongEnemies();
+        // The chosen gate's list becomes the enemy side and is emptied with it at the wrap-up: pass copies.
+        Fight(0, enemy.ToList());
+        Assert.Equal(FightResult.DEFEAT, _roundsEnded[0].Result);
+        LetTheSquadRespawn();
+
+        var hitsByTheEnemy = 0;
+        Service.OnDamageTaken += (target, source, _) => { if (source == enemy[0]) hitsByTheEnemy++; };
+        Fight(0, enemy.ToList());
+
+        Assert.Equal(FightResult.DEFEAT, _roundsEnded[1].Result);
+        Assert.True(hitsByTheEnemy > 0);
+    }
+
+    [Fact]
     public void Surrendering_between_rounds_ends_the_fight_as_a_victory()
     {
         Service.HandleFightStarted();

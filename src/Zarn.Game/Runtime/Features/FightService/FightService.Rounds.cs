@@ -128,6 +128,9 @@ public sealed partial class FightService
         foreach (var defender in Defenders)
         {
             defender.HandleFightEnded();
+            // The pool sends this fighter back in a later round, where a celebration still on would keep its
+            // body out of the attack state and it would never strike.
+            defender.View?.SetCelebrationAnimation(false);
             defender.View?.SetActive(false);
         }
         Defenders.Clear();
