@@ -72,7 +72,7 @@ public sealed partial class FightService
         _canChangeFormation = false;
         _isFightActive = true;
 
-        _fighters = new List<Fighter>(Attackers.Count + Defenders.Count);
+        _fighters.Clear();
         foreach (var attacker in Attackers)
         {
             if (!attacker.IsDestroyed) _fighters.Add(attacker);
