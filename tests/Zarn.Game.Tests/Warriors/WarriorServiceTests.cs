@@ -58,6 +58,38 @@ public sealed class WarriorServiceTests : IDisposable
         Assert.Contains("\"Duplicates\": 6", _folder.Read(FILE));
     }
 
+    [Theory]
+    [InlineData("{\"_warriorSaveData\": null}")]
+    [InlineData("{\"_warriorSaveData\": [null]}")]
+    [InlineData("{\"_warriorSaveData\": [{\"Type\": 99, \"Level\": 1, \"Duplicates\": 0}]}")]
+    public void A_warriors_file_with_nothing_usable_starts_like_a_first_start(string text)
+    {
+        _folder.Write(FILE, text);
+
+        var service = Started();
+
+        Assert.Equal([WarriorType.SWORDSMAN, WarriorType.ARCHER], service.YourWarriors.Select(w => w.Type));
+    }
+
+    [Fact]
+    public void Odd_records_in_the_warriors_file_are_mended_or_skipped_without_losing_the_rest()
+    {
+        _folder.Write(FILE, "{\"_warriorSaveData\": [" +
+            "{\"Type\": 1, \"Level\": 0, \"Duplicates\": -4}," +
+            "{\"Type\": 99, \"Level\": 2, \"Duplicates\": 1}," +
+            "{\"Type\": 1, \"Level\": 3, \"Duplicates\": 2}," +
+            "{\"Type\": 0, \"Level\": 999, \"Duplicates\": 0}]}");
+
+        var service = Started();
+
+        Assert.Equal([WarriorType.ARCHER, WarriorType.SWORDSMAN], service.YourWarriors.Select(w => w.Type));
+        Assert.Equal((1, 0), (service.YourWarriors[0].Level, service.YourWarriors[0].Duplicates));
+        Assert.True(service.YourWarriors[1].IsMaxedOut);
+        Assert.False(service.TryUpgradingAWarrior(service.YourWarriors[1]));
+        // The unknown kind stays in the file for a later build that knows it.
+        Assert.Contains("\"Type\": 99", _folder.Read(FILE));
+    }
+
     [Fact]
     public void Obtaining_an_owned_kind_adds_a_card_and_a_new_kind_joins_at_level_1()
     {

@@ -1,3 +1,5 @@
+using Zarn.Engine.UI;
+
 namespace Zarn.Runtime.Features.CurrencyService;
 
 /// <summary>A gold pack of the shop: gold for diamonds.</summary>
@@ -5,7 +7,7 @@ public sealed class BuyGoldModel
 {
     private int _id;
     private string _name = string.Empty;
-    private object? _icon;
+    private Sprite? _icon;
     private double _price;
     private double _amount;
 
@@ -22,7 +24,7 @@ public sealed class BuyGoldModel
     }
 
     /// <summary>The shop card's picture.</summary>
-    public object? Icon
+    public Sprite? Icon
     {
         get => _icon;
         init => _icon = value;

@@ -1,6 +1,6 @@
 using Zarn.Engine;
+using Zarn.Engine.UI;
 using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.WarriorService.Views;
 
 namespace Zarn.Runtime.Features.WarriorService;
 
@@ -63,6 +63,8 @@ public sealed class Warrior
 
     public WarriorClass Class => Model.Class;
 
+    public Sprite? Icon => Model.Icon;
+
     public string ClassAsString => ClassToString(Class);
 
     public ProjectileModel? ProjectileModel => Model.ProjectileModel;
@@ -72,6 +74,8 @@ public sealed class Warrior
     public bool IsPveEnemy => Model.IsPveEnemy;
 
     public float AbilityCooldown => Model.AbilityCooldown;
+
+    public Sprite? AbilityIcon => Model.AbilityIcon;
 
     public string AbilityName => Model.AbilityName;
 

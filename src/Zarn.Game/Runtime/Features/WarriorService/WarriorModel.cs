@@ -1,4 +1,5 @@
 using Zarn.Engine;
+using Zarn.Engine.UI;
 using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.WarriorService.Views;
 
@@ -11,6 +12,7 @@ public sealed class WarriorModel
     private WarriorClass _class;
     private WarriorRarity _rarity;
     private Template<WarriorView>? _prefab;
+    private Sprite? _icon;
     private string _name = string.Empty;
     private string _description = string.Empty;
     private ProjectileModel? _projectileModel;
@@ -25,6 +27,7 @@ public sealed class WarriorModel
     private float _sqrRange;
     private float _damage;
     private float _health;
+    private Sprite? _abilityIcon;
     private string _abilityName = string.Empty;
     private string _abilityDescription = string.Empty;
     private float _abilityCooldown;
@@ -55,6 +58,13 @@ public sealed class WarriorModel
     {
         get => _prefab;
         init => _prefab = value;
+    }
+
+    /// <summary>Portrait on cards and buttons.</summary>
+    public Sprite? Icon
+    {
+        get => _icon;
+        init => _icon = value;
     }
 
     public string Name
@@ -151,6 +161,12 @@ public sealed class WarriorModel
     {
         get => _health;
         init => _health = value;
+    }
+
+    public Sprite? AbilityIcon
+    {
+        get => _abilityIcon;
+        init => _abilityIcon = value;
     }
 
     public string AbilityName

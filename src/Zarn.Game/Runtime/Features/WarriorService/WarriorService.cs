@@ -80,11 +80,20 @@ public sealed class WarriorService : IWarriorService
 
     public void Run()
     {
+        var maxLevel = _settings.WarriorSettings.BonusesPerLevel.Length;
         foreach (var record in _saveData.AsReadOnly)
         {
+            // A hand-edited or foreign file must not stop the game: unknown kinds and repeats are kept in the
+            // file but not spawned, and levels outside the ladder are brought back onto it.
+            if (record is null) continue;
+            var model = FindModel(record.Type);
+            if (model is null || FindOwned(record.Type) is not null)
+            {
+                Log.Warning($"The warriors file holds a {record.Type} that can't be owned; it is skipped.");
+                continue;
+            }
             record.Save = _saveData.Save;
-            var model = FindModel(record.Type)
-                ?? throw new InvalidOperationException($"The warriors file holds a {record.Type}, which no warrior model describes.");
+            if (record.Level > maxLevel) record.SetLevel(maxLevel);
             SpawnWarrior(model, record, true);
         }
 

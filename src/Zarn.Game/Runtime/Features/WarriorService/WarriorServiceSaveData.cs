@@ -8,12 +8,12 @@ public sealed class WarriorServiceSaveData : SaveData<WarriorServiceSaveData>
     [SaveField] private List<WarriorSaveData> _warriorSaveData = new();
 
     [SaveIgnore]
-    public IReadOnlyList<WarriorSaveData> AsReadOnly => _warriorSaveData;
+    public IReadOnlyList<WarriorSaveData> AsReadOnly => _warriorSaveData ??= new();
 
     /// <summary>Appends the record and writes the file at once.</summary>
     public void Add(WarriorSaveData saveData)
     {
-        _warriorSaveData.Add(saveData);
+        (_warriorSaveData ??= new()).Add(saveData);
         Save();
     }
 
