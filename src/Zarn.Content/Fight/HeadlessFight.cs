@@ -1,0 +1,85 @@
+using Zarn.Engine;
+using Zarn.Inject;
+using Zarn.Runtime.Features.FightService.Settings;
+using Zarn.Runtime.RnD;
+using Zarn.Runtime.RnD.FightSimulation;
+using Zarn.Utilities.ZarnCoroutines;
+
+namespace Zarn.Content.Fight;
+
+/// <summary>
+/// One seeded fight on the real content, played by the bot on the headless host in a fresh world whose save
+/// files go to a temporary folder, with the invariants checked on every frame. Dispose it before the next.
+/// </summary>
+public sealed class HeadlessFight : IDisposable
+{
+    public const float FRAME_TIME = 1f / 30f;
+
+    private readonly string _dataFolder;
+    private readonly string _previousDataFolder;
+    private readonly bool _previousFileLog;
+    private bool _disposed;
+
+    /// <param name="seed">Seeds the game's random generator before anything is built.</param>
+    /// <param name="options">How the bot plays.</param>
+    /// <param name="settings">The fight's settings; none takes the authored ones.</param>
+    /// <param name="warriorLevel">The upgrade level of every warrior the player owns.</param>
+    /// <param name="arena">The 0-based arena whose enemies stand behind the gates.</param>
+    public HeadlessFight(int seed, FightBotOptions? options = null, FightServiceSettings? settings = null, int warriorLevel = 1, int arena = 0)
+    {
+        Seed = seed;
+        Host = new HeadlessHost(FRAME_TIME);
+        // Timers of an earlier world belong to objects that are gone.
+        ZarnCoroutineRunner.ForceStopAll();
+
+        _previousDataFolder = Application.PersistentDataPath;
+        _dataFolder = Path.Combine(Path.GetTempPath(), "zarn-fight-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_dataFolder);
+        Application.PersistentDataPath = _dataFolder;
+        _previousFileLog = Log.FileEnabled;
+        Log.FileEnabled = false;
+
+        GameRandom.InitState(seed);
+        Driver = new GameObject("Installer").AddComponent<ServiceFrameDriver>();
+        Stage = FightStage.Build(null, settings, arena);
+        foreach (var warrior in Stage.Warriors.YourWarriors) warrior.Level = warriorLevel;
+
+        Invariants = new FightInvariants(Stage.Fight, Stage.Map);
+        Bot = new FightBot(Host, Stage.Fight, Stage.Map, Invariants, options);
+        Driver.AfterTick = Invariants.Check;
+    }
+
+    public int Seed { get; }
+
+    public HeadlessHost Host { get; }
+
+    public ServiceFrameDriver Driver { get; }
+
+    public FightStage Stage { get; }
+
+    public FightInvariants Invariants { get; }
+
+    public FightBot Bot { get; }
+
+    /// <summary>Plays the fight to its end.</summary>
+    public FightRecord Play() => Bot.PlayFight(Seed);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        TickService.UnregisterTickable(Stage.Fight);
+        TickService.UnregisterTickable(Stage.Projectiles);
+        ZarnCoroutineRunner.ForceStopAll();
+        Application.PersistentDataPath = _previousDataFolder;
+        Log.FileEnabled = _previousFileLog;
+        try
+        {
+            Directory.Delete(_dataFolder, true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+}
