@@ -355,7 +355,7 @@ public sealed unsafe class DesktopHost : IDisposable
             var target = _textures.GetTarget(texture);
             Raylib_cs.Raylib.BeginTextureMode(target);
             BeginBlending();
-            _scene.DrawCamera(camera, texture.Width, texture.Height, true, _drawWorldExtras);
+            _scene.DrawCamera(camera, texture.Width, texture.Height, _drawWorldExtras);
             Raylib_cs.Raylib.EndTextureMode();
         }
 
@@ -369,7 +369,7 @@ public sealed unsafe class DesktopHost : IDisposable
             if (camera.TargetTexture is not null) continue;
             if (screenCameras == 0)
             {
-                _scene.DrawCamera(camera, width, height, true, _drawWorldExtras);
+                _scene.DrawCamera(camera, width, height, _drawWorldExtras);
             }
             else
             {
@@ -403,7 +403,7 @@ public sealed unsafe class DesktopHost : IDisposable
         camera.ClearColor = Color.Clear;
         try
         {
-            _scene.DrawCamera(camera, width, height, true, _drawWorldExtras);
+            _scene.DrawCamera(camera, width, height, _drawWorldExtras);
         }
         finally
         {

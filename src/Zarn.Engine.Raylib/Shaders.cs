@@ -81,4 +81,47 @@ internal static class Shaders
             finalColor = colDiffuse;
         }
         """;
+
+    /// <summary>Surfaces drawn many at once: each instance brings its model matrix as a vertex attribute.</summary>
+    public const string LIT_INSTANCED_VERTEX = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string OUTLINE_INSTANCED_VERTEX = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform vec2 viewportSize;
+        uniform float outlineWidth;
+        void main()
+        {
+            vec4 clip = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            vec3 worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            vec2 offset = (matProjection * vec4(mat3(matView) * worldNormal, 0.0)).xy;
+            float len = length(offset);
+            if (len > 1e-6) offset /= len;
+            clip.xy += offset * outlineWidth * 2.0 / viewportSize * clip.w;
+            gl_Position = clip;
+        }
+        """;
 }

@@ -38,7 +38,7 @@ public static class ShowcaseScene
         camera.CullingMask = Layers.Everything & ~(1 << Layers.RUNTIME_RENDERER);
 
         BuildBoard();
-        BuildFigures();
+        if (Environment.GetEnvironmentVariable("NOFIG") is null) BuildFigures();
         BuildPortrait();
     }
 
