@@ -76,7 +76,8 @@ public sealed class AnimationClip
 
     /// <summary>
     /// Poses the hierarchy under <paramref name="root"/> at a normalised time directly, outside any state
-    /// machine (previews, portraits). Looping clips wrap, others hold at the ends.
+    /// machine (previews, portraits). Looping clips wrap, others hold at the ends. It looks the bones up by
+    /// path on every call, so per-frame posing belongs to an <see cref="Animator"/>.
     /// </summary>
     public void SampleAt(Transform root, float normalizedTime)
     {
