@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Zarn.Engine.UI;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
 
@@ -31,6 +32,8 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly TextureCache _textures;
     private readonly FontLibrary _fonts;
     private readonly SceneRenderer _scene;
+    private readonly ParticleRenderer _particles;
+    private readonly UiRenderer _ui;
     private readonly bool[] _scriptedKeys = new bool[(int)Key.COUNT];
     private readonly System.Text.StringBuilder _scriptedText = new();
     private readonly Action<Camera> _drawWorldExtras;
@@ -68,6 +71,9 @@ public sealed unsafe class DesktopHost : IDisposable
         _textures = new TextureCache();
         _fonts = new FontLibrary();
         _scene = new SceneRenderer(_textures);
+        _particles = new ParticleRenderer();
+        _ui = new UiRenderer(_textures, _fonts);
+        TextMeasuring.Current = new DesktopTextMeasurer(_fonts);
         _drawWorldExtras = DrawWorldExtras;
         Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         ApplyFrameRate();
@@ -161,6 +167,7 @@ public sealed unsafe class DesktopHost : IDisposable
         TrackWindowSize();
         FeedInput();
         EngineLoop.RunFrame(FixedFrameTime ?? (float)realDelta);
+        _ui.Build();
         Draw();
         LastFrameSeconds = _clock.Elapsed.TotalSeconds - now;
         FramesRun++;
@@ -342,6 +349,7 @@ public sealed unsafe class DesktopHost : IDisposable
         var width = Screen.Width;
         var height = Screen.Height;
         _scene.BeginFrame();
+        _particles.BeginFrame();
         _textures.CollectReleased();
         var cameras = _scene.CollectCameras();
 
@@ -432,17 +440,20 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void DrawWorldExtras(Camera camera)
     {
+        _particles.Draw(camera);
+        _ui.DrawWorld(camera);
     }
 
-    private void DrawScreenCanvases(int width, int height)
-    {
-    }
+    private void DrawScreenCanvases(int width, int height) => _ui.DrawScreen(width, height);
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        TextMeasuring.Current = FixedWidthTextMeasurer.Instance;
+        _ui.List.Clear();
         _scene.Dispose();
+        _particles.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
         if (_hasFrame) Raylib_cs.Raylib.UnloadRenderTexture(_frame);
