@@ -21,6 +21,8 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
+    internal bool IsAttached => _gameObject is not null;
+
     internal void Attach(GameObject gameObject)
     {
         _gameObject = gameObject;

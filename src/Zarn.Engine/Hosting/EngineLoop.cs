@@ -1,3 +1,5 @@
+using Zarn.Engine.UI;
+
 namespace Zarn.Engine;
 
 /// <summary>

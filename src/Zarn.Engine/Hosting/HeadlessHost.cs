@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarn.Engine.UI;
 
 namespace Zarn.Engine;
 
@@ -97,6 +98,22 @@ public sealed class HeadlessHost
         }
         PointerRelease(to);
         RunFrame();
+    }
+
+    /// <summary>Clicks the centre of the screen rectangle of the active UI object with this name.</summary>
+    public void ClickObject(string name)
+    {
+        var go = GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named \"{name}\".");
+        Click(ScreenRectOf(go).Center);
+    }
+
+    /// <summary>The screen pixels a UI object covers (origin bottom-left), with the layout brought up to date.</summary>
+    public Rect ScreenRectOf(GameObject go)
+    {
+        var rect = go.GetComponent<RectTransform>()
+                   ?? throw new InvalidOperationException($"\"{go.Name}\" is not a UI object (it has no RectTransform).");
+        UiLayout.Run();
+        return rect.GetScreenRect();
     }
 
     public void KeyDown(Key key) => _script.Enqueue(() => Input.SetKey(key, true));

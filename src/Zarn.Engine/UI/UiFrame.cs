@@ -1,9 +1,18 @@
-namespace Zarn.Engine;
+namespace Zarn.Engine.UI;
 
-/// <summary>Dispatches pointer events to the interface once a frame, before the components' updates.</summary>
+/// <summary>Frame step 3: lays the interface out and dispatches pointer and keyboard events, before the updates.</summary>
 internal static class UiFrame
 {
-    internal static void Dispatch() { }
+    internal static void Dispatch()
+    {
+        UiLayout.Run();
+        var eventSystem = EventSystem.Current;
+        if (eventSystem is not null && eventSystem.IsActiveAndEnabled) eventSystem.Process();
+    }
 
-    internal static void Reset() { }
+    internal static void Reset()
+    {
+        Canvas.ResetAll();
+        EventSystem.ResetCurrent();
+    }
 }

@@ -1,0 +1,42 @@
+namespace Zarn.Engine.UI;
+
+/// <summary>Base of everything drawn on a canvas: a colour, whether ray casts hit it, and its rectangle.</summary>
+public abstract class Graphic : Component
+{
+    private RectTransform? _rectTransform;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the UI ray cast (and so pointer events) hits this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The multiplier a selectable's colour tint puts on this graphic; white when untinted.</summary>
+    public Color TintColor { get; internal set; } = Color.White;
+
+    public RectTransform RectTransform
+    {
+        get
+        {
+            if (_rectTransform is null || _rectTransform.IsDestroyed)
+            {
+                _rectTransform = GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+            }
+            return _rectTransform;
+        }
+    }
+
+    /// <summary>The nearest canvas above.</summary>
+    public Canvas? Canvas => GetComponentInParent<Canvas>();
+
+    /// <summary>Colour as drawn before group alpha: own colour times tint.</summary>
+    internal Color DrawColor => Color * TintColor;
+
+    /// <summary>Adds this graphic's geometry to the draw list.</summary>
+    internal abstract void Populate(UiDrawList list, in UiDrawContext context);
+
+    internal virtual float GetMinSize(int axis) => 0f;
+
+    internal virtual float GetPreferredSize(int axis) => 0f;
+
+    protected internal override bool WantsUpdates => false;
+}

@@ -1,0 +1,52 @@
+namespace Zarn.Engine.UI;
+
+/// <summary>
+/// Collects the canvas layers back to front: screen-space layers by sorting order (ties: the canvas enabled
+/// first is further back), then world-space layers grouped by their root canvas.
+/// </summary>
+internal static class UiLayers
+{
+    private static readonly List<UiLayer> Layers = new();
+    private static readonly LayerComparer Comparer = new();
+
+    public static List<UiLayer> Collect()
+    {
+        Layers.Clear();
+        var all = Canvas.EnabledCanvases;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var canvas = all[i];
+            if (!canvas.IsActiveAndEnabled) continue;
+            var root = canvas.RootCanvas;
+            if (root != canvas)
+            {
+                if (!canvas.OverrideSorting || HiddenByCanvasAbove(canvas)) continue;
+            }
+            Layers.Add(new UiLayer(canvas, root));
+        }
+        Layers.Sort(Comparer);
+        return Layers;
+    }
+
+    /// <summary>A disabled canvas hides everything below it.</summary>
+    private static bool HiddenByCanvasAbove(Canvas canvas)
+    {
+        for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var above = t.GameObject.GetComponent<Canvas>();
+            if (above is not null && !above.Enabled) return true;
+        }
+        return false;
+    }
+
+    private sealed class LayerComparer : IComparer<UiLayer>
+    {
+        public int Compare(UiLayer a, UiLayer b)
+        {
+            if (a.WorldSpace != b.WorldSpace) return a.WorldSpace ? 1 : -1;
+            if (a.WorldSpace && a.Root != b.Root) return a.Root.Sequence.CompareTo(b.Root.Sequence);
+            var order = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+            return order != 0 ? order : a.Canvas.Sequence.CompareTo(b.Canvas.Sequence);
+        }
+    }
+}
