@@ -37,10 +37,10 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly bool[] _scriptedKeys = new bool[(int)Key.COUNT];
     private readonly System.Text.StringBuilder _scriptedText = new();
     private readonly Action<Camera> _drawWorldExtras;
-    private RlRenderTexture _frame;
     private RlRenderTexture _overlay;
-    private bool _hasFrame;
     private bool _hasOverlay;
+    private bool _captureRequested;
+    private CapturedFrame? _captured;
     private double _lastFrameStart = -1;
     private int _appliedFrameRate = int.MinValue;
     private Vector2 _scriptedPosition;
@@ -56,7 +56,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (_windowOpen) throw new InvalidOperationException("A desktop window is already open in this process.");
         if (resetWorld) EngineLoop.ResetAll();
 
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib_cs.Raylib.InitWindow(width, height, title);
         if (!Raylib_cs.Raylib.IsWindowReady())
@@ -136,6 +136,9 @@ public sealed unsafe class DesktopHost : IDisposable
     public bool ShouldClose => _disposed || Application.QuitRequested || Raylib_cs.Raylib.WindowShouldClose();
 
     public Scene LoadScene(string name) => SceneManager.LoadScene(name);
+
+    /// <summary>Asks for a new window size; <see cref="Screen"/> follows at the start of the next frame.</summary>
+    public void SetWindowSize(int width, int height) => Raylib_cs.Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
 
     /// <summary>Runs frames until the window closes or the game quits.</summary>
     public void Run()
@@ -227,28 +230,23 @@ public sealed unsafe class DesktopHost : IDisposable
         Step();
     }
 
-    /// <summary>The last drawn frame's pixels (origin bottom-left).</summary>
+    /// <summary>Runs one more frame and returns its picture as drawn, before it is shown (origin bottom-left).</summary>
     public CapturedFrame CaptureFrame()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (!_hasFrame) throw new InvalidOperationException("No frame has been drawn yet.");
-        var image = Raylib_cs.Raylib.LoadImageFromTexture(_frame.Texture);
-        try
+        _captureRequested = true;
+        _captured = null;
+        if (!Step() || _captured is null)
         {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var bytes = new byte[image.Width * image.Height * 4];
-            Marshal.Copy((IntPtr)image.Data, bytes, 0, bytes.Length);
-            // The frame is opaque; blending may leave partial alpha behind that a picture viewer would show.
-            for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
-            return new CapturedFrame(image.Width, image.Height, bytes);
+            _captureRequested = false;
+            throw new InvalidOperationException("The window closed before the frame could be captured.");
         }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(image);
-        }
+        var frame = _captured;
+        _captured = null;
+        return frame;
     }
 
-    /// <summary>Writes the last drawn frame to a PNG file, creating its folder.</summary>
+    /// <summary>Runs one more frame and writes its picture to a PNG file, creating the folder.</summary>
     public CapturedFrame CaptureScreenshot(string path)
     {
         var frame = CaptureFrame();
@@ -269,7 +267,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         fixed (byte* p = topDown)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = p,
                 Width = frame.Width,
@@ -367,8 +365,6 @@ public sealed unsafe class DesktopHost : IDisposable
             Raylib_cs.Raylib.EndTextureMode();
         }
 
-        EnsureTarget(ref _frame, ref _hasFrame, width, height);
-        Raylib_cs.Raylib.BeginTextureMode(_frame);
         BeginBlending();
         var screenCameras = 0;
         for (var i = 0; i < cameras.Count; i++)
@@ -387,14 +383,36 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         if (screenCameras == 0) Raylib_cs.Raylib.ClearBackground(RlColor.Black);
         DrawScreenCanvases(width, height);
-        Raylib_cs.Raylib.EndTextureMode();
 
-        Raylib_cs.Raylib.ClearBackground(RlColor.Black);
-        Rlgl.DisableColorBlend();
-        Raylib_cs.Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        if (_captureRequested)
+        {
+            _captureRequested = false;
+            _captured = ReadBackBuffer(width, height);
+        }
         Raylib_cs.Raylib.EndDrawing();
+    }
+
+    /// <summary>The picture drawn so far this frame, before it is shown.</summary>
+    private static CapturedFrame ReadBackBuffer(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var topDown = Rlgl.ReadScreenPixels(width, height);
+        try
+        {
+            var bytes = new byte[width * height * 4];
+            var row = width * 4;
+            for (var y = 0; y < height; y++)
+            {
+                Marshal.Copy((IntPtr)(topDown + (height - 1 - y) * row), bytes, y * row, row);
+            }
+            // The frame is opaque; blending may leave partial alpha behind that a picture viewer would show.
+            for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
+            return new CapturedFrame(width, height, bytes);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.MemFree(topDown);
+        }
     }
 
     /// <summary>
@@ -403,7 +421,6 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     private void DrawOverlayCamera(Camera camera, int width, int height)
     {
-        Raylib_cs.Raylib.EndTextureMode();
         EnsureTarget(ref _overlay, ref _hasOverlay, width, height);
         Raylib_cs.Raylib.BeginTextureMode(_overlay);
         BeginBlending();
@@ -418,9 +435,9 @@ public sealed unsafe class DesktopHost : IDisposable
             camera.ClearColor = clear;
         }
         Raylib_cs.Raylib.EndTextureMode();
-        Raylib_cs.Raylib.BeginTextureMode(_frame);
         BeginBlending();
         Raylib_cs.Raylib.DrawTextureRec(_overlay.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Alpha blending that keeps the frame opaque where it was opaque.</summary>
@@ -456,7 +473,6 @@ public sealed unsafe class DesktopHost : IDisposable
         _particles.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
-        if (_hasFrame) Raylib_cs.Raylib.UnloadRenderTexture(_frame);
         if (_hasOverlay) Raylib_cs.Raylib.UnloadRenderTexture(_overlay);
         Raylib_cs.Raylib.CloseWindow();
         _windowOpen = false;

@@ -9,7 +9,7 @@ internal sealed class DesktopTextMeasurer : ITextMeasurer
 
     public DesktopTextMeasurer(FontLibrary fonts) => _fonts = fonts;
 
-    public float MeasureWidth(ReadOnlySpan<char> text, Font? font, float fontSize, bool bold) => _fonts.MeasureWidth(text, fontSize, bold);
+    public float MeasureWidth(ReadOnlySpan<char> text, Font? font, float fontSize, bool bold) => _fonts.MeasureWidth(text, fontSize, bold || FontLibrary.IsBoldFace(font));
 
     public float LineHeight(Font? font, float fontSize) => _fonts.Metrics.LineHeight * fontSize;
 }

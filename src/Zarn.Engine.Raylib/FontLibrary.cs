@@ -82,6 +82,10 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>The regular face's file, or null when the built-in font is used.</summary>
     public string? RegularPath => _regularPath;
 
+    /// <summary>Fonts are handles by name: one whose name says "Bold" is drawn with the bold face.</summary>
+    public static bool IsBoldFace(Zarn.Engine.UI.Font? font) =>
+        font is not null && font.Name.Contains("Bold", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The regular face's vertical metrics in ems.</summary>
     public FontMetrics Metrics => _metrics;
 

@@ -105,7 +105,7 @@ internal sealed unsafe class UiRenderer
                     for (var r = command.Start; r < command.Start + command.Count; r++)
                     {
                         var run = runs[r];
-                        _fonts.DrawRun(run.Chars, run.Position, run.FontSize, run.LineHeight, run.Rotation, run.Bold, run.Italic,
+                        _fonts.DrawRun(run.Chars, run.Position, run.FontSize, run.LineHeight, run.Rotation, run.Bold || FontLibrary.IsBoldFace(run.Font), run.Italic,
                             RaylibConvert.ToRaylib(run.Color), pixelsPerUnit);
                     }
                     break;
@@ -165,15 +165,32 @@ internal sealed unsafe class UiRenderer
         {
             return;
         }
+        // Everything goes through raylib's quad batch: starting a triangle batch would drop the texture.
         Rlgl.SetTexture(textureId);
         var end = command.Start + command.Count;
-        for (var i = command.Start; i + 2 < end; i += 3)
+        var i = command.Start;
+        while (i + 2 < end)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            Rlgl.Begin(DrawMode.Triangles);
-            Vertex(vertices[indices[i]]);
-            Vertex(vertices[indices[i + 1]]);
-            Vertex(vertices[indices[i + 2]]);
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            if (i + 5 < end && indices[i + 3] == indices[i] && indices[i + 4] == indices[i + 2])
+            {
+                // Two triangles (a, b, c) and (a, c, d) make the quad a, b, c, d.
+                Vertex(vertices[indices[i]]);
+                Vertex(vertices[indices[i + 1]]);
+                Vertex(vertices[indices[i + 2]]);
+                Vertex(vertices[indices[i + 5]]);
+                i += 6;
+            }
+            else
+            {
+                // A lone triangle: a quad whose last corner repeats the third.
+                Vertex(vertices[indices[i]]);
+                Vertex(vertices[indices[i + 1]]);
+                Vertex(vertices[indices[i + 2]]);
+                Vertex(vertices[indices[i + 2]]);
+                i += 3;
+            }
             Rlgl.End();
         }
         Rlgl.SetTexture(0);

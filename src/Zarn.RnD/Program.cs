@@ -65,7 +65,8 @@ public static class Program
             if (measureFrames > 0) return MeasureFps(host, measureFrames);
             if (capturePath is not null)
             {
-                host.RunFrames(frames);
+                // The capture draws the last of the frames.
+                host.RunFrames(frames - 1);
                 host.CaptureScreenshot(capturePath);
                 Console.WriteLine($"Captured frame {host.FramesRun} to {Path.GetFullPath(capturePath)}");
                 return 0;
