@@ -13,7 +13,7 @@ namespace Zarn.Engine.Raylib;
 /// feeds the mouse (the primary pointer, origin flipped to the bottom-left), keys, typed text and scroll; runs
 /// the engine's frame; then draws every camera, the world-space canvases and the screen canvases.
 /// Tests and tools can script the pointer, keys and text instead of the real devices, fix the frame time,
-/// and capture the last drawn frame.
+/// and capture a frame. A process opens one window in its life; <see cref="ResetWorld"/> starts over in it.
 /// </summary>
 public sealed unsafe class DesktopHost : IDisposable
 {
@@ -26,7 +26,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private const int GL_ONE_MINUS_SRC_ALPHA = 0x0303;
     private const int GL_FUNC_ADD = 0x8006;
 
-    private static bool _windowOpen;
+    private static bool _windowOpened;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly TextureCache _textures;
@@ -53,7 +53,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public DesktopHost(int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT, string title = DEFAULT_TITLE, bool resetWorld = true)
     {
         if (!CanOpenWindow(out var reason)) throw new InvalidOperationException(reason);
-        if (_windowOpen) throw new InvalidOperationException("A desktop window is already open in this process.");
+        _windowOpened = true;
         if (resetWorld) EngineLoop.ResetAll();
 
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -63,7 +63,6 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             throw new InvalidOperationException("The window could not be created (no usable display or OpenGL 3.3).");
         }
-        _windowOpen = true;
         // Escape belongs to the game, not to closing the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(120, 200);
@@ -75,6 +74,26 @@ public sealed unsafe class DesktopHost : IDisposable
         _ui = new UiRenderer(_textures, _fonts);
         TextMeasuring.Current = new DesktopTextMeasurer(_fonts);
         _drawWorldExtras = DrawWorldExtras;
+        Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        ApplyFrameRate();
+    }
+
+    /// <summary>
+    /// Starts again from an empty world in the same window: every engine facility is reset, scripted input is
+    /// released and the screen size is read anew. Uploaded meshes and textures stay cached (their ids are unique).
+    /// </summary>
+    public void ResetWorld()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        EngineLoop.ResetAll();
+        _ui.List.Clear();
+        Array.Clear(_scriptedKeys);
+        _scriptedText.Clear();
+        _scriptedDown = _scriptedHeld = _scriptedUp = false;
+        UseScriptedPointer = false;
+        FixedFrameTime = null;
+        _lastFrameStart = -1;
+        TextMeasuring.Current = new DesktopTextMeasurer(_fonts);
         Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         ApplyFrameRate();
     }
@@ -97,21 +116,18 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Whether this machine has a display to open a window on (without trying to open one).</summary>
+    /// <summary>
+    /// Whether a window can be opened here: on Linux an X display with OpenGL must be reachable (checked without
+    /// opening a window), and only one window is ever opened in a process.
+    /// </summary>
     public static bool CanOpenWindow(out string reason)
     {
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        if (_windowOpened)
         {
-            var x11 = Environment.GetEnvironmentVariable("DISPLAY");
-            var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-            if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland))
-            {
-                reason = "No display: DISPLAY is not set (run under a virtual display, e.g. xvfb-run).";
-                return false;
-            }
+            reason = "A desktop window was already opened in this process; OpenGL drivers do not all survive a second one.";
+            return false;
         }
-        reason = string.Empty;
-        return true;
+        return DisplayProbe.CanReachDisplay(out reason);
     }
 
     /// <summary>Frames run so far by this host.</summary>
@@ -475,6 +491,5 @@ public sealed unsafe class DesktopHost : IDisposable
         _textures.Dispose();
         if (_hasOverlay) Raylib_cs.Raylib.UnloadRenderTexture(_overlay);
         Raylib_cs.Raylib.CloseWindow();
-        _windowOpen = false;
     }
 }

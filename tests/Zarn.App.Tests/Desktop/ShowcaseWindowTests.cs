@@ -10,15 +10,14 @@ namespace Zarn.App.Tests.Desktop;
 /// <summary>The showcase in a real window: what the picture shows, and clicks and typing through the host's input.</summary>
 public class ShowcaseWindowTests
 {
-    private static (DesktopHost Host, ShowcaseView View) OpenShowcase()
+    private static ShowcaseView OpenShowcase(DesktopHost host)
     {
-        var host = Window.Open();
         DeveloperScenes.RegisterAll();
         host.LoadScene(ShowcaseScene.NAME);
         host.RunFrames(20);
         var view = SceneObjects.FindFirst<ShowcaseView>();
         Assert.NotNull(view);
-        return (host, view);
+        return view;
     }
 
     private static Vector2 Centre(Rect r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
@@ -53,9 +52,9 @@ public class ShowcaseWindowTests
     [SkippableFact]
     public void The_showcase_draws_board_figures_portrait_and_widgets_and_counts_clicks()
     {
-        var (host, view) = OpenShowcase();
-        using (host)
+        Window.Run(host =>
         {
+            var view = OpenShowcase(host);
             Assert.Equal((DesktopHost.DEFAULT_WIDTH, DesktopHost.DEFAULT_HEIGHT), (Screen.Width, Screen.Height));
             var before = host.CaptureFrame();
             var buttonRect = ScreenRect(view.ClickButton);
@@ -87,15 +86,15 @@ public class ShowcaseWindowTests
             var stillButton = after.GetPixel((int)(buttonRect.XMin + 14), (int)Centre(buttonRect).Y);
             Assert.True(Distance(ShowcaseView.ButtonColor, stillButton) < 0.12f, $"button colour after clicks {stillButton}");
             Assert.True(File.Exists(Window.ScreenshotPath("showcase.png")));
-        }
+        });
     }
 
     [SkippableFact]
     public void Typing_into_the_name_field_goes_through_the_host_and_shows()
     {
-        var (host, view) = OpenShowcase();
-        using (host)
+        Window.Run(host =>
         {
+            var view = OpenShowcase(host);
             var fieldRect = ScreenRect(view.NameField);
             var before = host.CaptureFrame();
 
@@ -110,15 +109,15 @@ public class ShowcaseWindowTests
             Assert.Contains("Ada!", view.Greeting.Value);
             var after = host.CaptureScreenshot(Window.ScreenshotPath("showcase_typed.png"));
             Assert.True(ChangedPixels(before, after, fieldRect) > 50, "the typed text is not drawn");
-        }
+        });
     }
 
     [SkippableFact]
     public void The_window_follows_a_resize_and_the_interface_scales_with_it()
     {
-        var (host, view) = OpenShowcase();
-        using (host)
+        Window.Run(host =>
         {
+            var view = OpenShowcase(host);
             host.SetWindowSize(720, 1280);
             host.RunFrames(10);
             Skip.If(Screen.Width == DesktopHost.DEFAULT_WIDTH, "This display ignored the resize request.");
@@ -131,6 +130,6 @@ public class ShowcaseWindowTests
             Assert.Equal(440f * 720f / 1080f, buttonRect.Width, 1);
             var sample = frame.GetPixel((int)(buttonRect.XMin + 18), (int)Centre(buttonRect).Y);
             Assert.True(Distance(ShowcaseView.ButtonColor, sample) < 0.12f, $"button colour {sample}");
-        }
+        });
     }
 }
