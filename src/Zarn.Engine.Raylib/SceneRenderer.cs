@@ -37,6 +37,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Matrix4x4[] _instances = new Matrix4x4[MAX_INSTANCES];
     private readonly Program _lit;
     private readonly Program _litInstanced;
+    private readonly Program _litTextured;
+    private readonly Program _litTexturedInstanced;
     private readonly Program _outline;
     private readonly Program _outlineInstanced;
     private int _drawCalls;
@@ -106,8 +108,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures)
     {
         _textures = textures;
-        _lit = new Program(Shaders.LIT_VERTEX, Shaders.LIT_FRAGMENT, false);
-        _litInstanced = new Program(Shaders.LIT_INSTANCED_VERTEX, Shaders.LIT_FRAGMENT, true);
+        _lit = new Program(Shaders.LIT_VERTEX, Shaders.LIT_UNTEXTURED_FRAGMENT, false);
+        _litInstanced = new Program(Shaders.LIT_INSTANCED_VERTEX, Shaders.LIT_UNTEXTURED_FRAGMENT, true);
+        _litTextured = new Program(Shaders.LIT_VERTEX, Shaders.LIT_FRAGMENT, false);
+        _litTexturedInstanced = new Program(Shaders.LIT_INSTANCED_VERTEX, Shaders.LIT_FRAGMENT, true);
         _outline = new Program(Shaders.OUTLINE_VERTEX, Shaders.OUTLINE_FRAGMENT, false);
         _outlineInstanced = new Program(Shaders.OUTLINE_INSTANCED_VERTEX, Shaders.OUTLINE_FRAGMENT, true);
     }
@@ -282,6 +286,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var ambientVector = new Vector3(ambient.R, ambient.G, ambient.B);
         SetLighting(_lit, direction, color, ambientVector);
         SetLighting(_litInstanced, direction, color, ambientVector);
+        SetLighting(_litTextured, direction, color, ambientVector);
+        SetLighting(_litTexturedInstanced, direction, color, ambientVector);
     }
 
     private static void SetLighting(Program program, Vector3 direction, Vector3 color, Vector3 ambient)
@@ -308,12 +314,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var first = items[start];
         if (!_meshes.TryGet(first.Renderer.Mesh, out var surface, out _)) return;
-        var program = count > 1 ? _litInstanced : _lit;
+        var gpu = _textures.White;
+        var textured = first.Renderer.Material.MainTexture is { } texture && _textures.TryGet(texture, out gpu);
+        var program = textured ? (count > 1 ? _litTexturedInstanced : _litTextured) : (count > 1 ? _litInstanced : _lit);
         program.SetVec3(program.Emission, new Vector3(first.Emission.R, first.Emission.G, first.Emission.B));
         program.SetFloat(program.Unlit, first.Unlit ? 1f : 0f);
         var map = program.Material.Maps;
         map[0].Color = RaylibConvert.ToRaylib(first.Color);
-        map[0].Texture = first.Renderer.Material.MainTexture is { } texture && _textures.TryGet(texture, out var gpu) ? gpu : _textures.White;
+        map[0].Texture = textured ? gpu : _textures.White;
         Submit(surface, program, items, start, count);
     }
 
@@ -413,6 +421,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
         _lit.Unload();
         _litInstanced.Unload();
+        _litTextured.Unload();
+        _litTexturedInstanced.Unload();
         _outline.Unload();
         _outlineInstanced.Unload();
     }

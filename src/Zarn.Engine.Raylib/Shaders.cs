@@ -40,10 +40,31 @@ internal static class Shaders
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        """ + LIGHTING;
+
+    /// <summary>The same without a texture, which is most surfaces here; a texture fetch is dear on a software rasteriser.</summary>
+    public const string LIT_UNTEXTURED_FRAGMENT = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 emissionColor;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = colDiffuse * fragColor;
+        """ + LIGHTING;
+
+    private const string LIGHTING = """
             vec3 n = normalize(fragNormal);
             // A softened lambert term keeps the shadow side readable.
-            float lambert = max(dot(n, -lightDirection), 0.0);
-            float wrapped = lambert * 0.8 + 0.2 * max(dot(n, -lightDirection) * 0.5 + 0.5, 0.0);
+            float facing = dot(n, -lightDirection);
+            float wrapped = max(facing, 0.0) * 0.8 + 0.2 * max(facing * 0.5 + 0.5, 0.0);
             vec3 lit = base.rgb * (ambientColor + lightColor * wrapped) + emissionColor;
             finalColor = vec4(mix(lit, base.rgb + emissionColor, unlit), base.a);
         }

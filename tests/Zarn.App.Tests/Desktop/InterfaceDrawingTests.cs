@@ -60,12 +60,17 @@ public class InterfaceDrawingTests
             var rawRect = raw.Rect.GetScreenRect();
             AssertNear(Color.Red, frame.GetPixel((int)Centre(imageRect).X, (int)(imageRect.YMax - 10)), "sprite top");
             AssertNear(Color.Blue, frame.GetPixel((int)Centre(imageRect).X, (int)(imageRect.YMin + 10)), "sprite bottom");
-            var upper = camera(portrait).WorldToScreenPoint(new Vector3(40f, 0.8f, 4f));
+            var upper = portrait.WorldToScreenPoint(new Vector3(40f, 0.8f, 4f));
             var u = upper.Y / portrait.PixelHeight;
             AssertNear(Color.Green, frame.GetPixel((int)Centre(rawRect).X, (int)(rawRect.YMin + u * rawRect.Height)), "render texture top");
             AssertNear(Color.Yellow, frame.GetPixel((int)Centre(rawRect).X, (int)(rawRect.YMin + (1f - u) * rawRect.Height)), "render texture bottom");
 
-            static Camera camera(Camera c) => c;
+            // New pixels reach the screen once applied.
+            var pixels = (Texture2D)sprite.Texture;
+            pixels.Fill(Color.Green);
+            pixels.Apply();
+            var repainted = host.CaptureFrame();
+            AssertNear(Color.Green, repainted.GetPixel((int)Centre(imageRect).X, (int)(imageRect.YMax - 10)), "repainted sprite");
         });
     }
 
@@ -144,6 +149,44 @@ public class InterfaceDrawingTests
             AssertNear(Color.Red, frame.GetPixel((int)sign.X, (int)sign.Y), "world-space canvas");
             AssertNear(Color.Yellow, frame.GetPixel((int)spark.X, (int)spark.Y), "particles");
             AssertNear(Background, frame.GetPixel((int)sign.X, (int)sign.Y + 260), "above the canvas");
+        });
+    }
+
+    [SkippableFact]
+    public void Text_is_drawn_as_wide_as_the_real_font_measures_it()
+    {
+        Window.Run(host =>
+        {
+            MakeCamera(Vector3.Zero);
+            var measurer = TextMeasuring.Current;
+            Assert.IsNotType<FixedWidthTextMeasurer>(measurer);
+            // A proportional face: the same count of letters differs in width, and widths scale with the size.
+            Assert.True(measurer.MeasureWidth("WWWW", null, 40f, false) > 2f * measurer.MeasureWidth("iiii", null, 40f, false));
+            Assert.Equal(2f * measurer.MeasureWidth("Merge", null, 30f, false), measurer.MeasureWidth("Merge", null, 60f, false), 1);
+            Assert.True(measurer.MeasureWidth("Merge", null, 40f, true) > measurer.MeasureWidth("Merge", null, 40f, false));
+
+            const string sample = "Hamburgefonstiv";
+            var canvas = Ui.Canvas("Canvas");
+            var text = Ui.Text("Sample", canvas, sample, 64f).At(TextAnchor.MiddleLeft).Pos(40f, 0f).Size(1000f, 120f)
+                .Align(TextAnchor.MiddleLeft).Color(Color.White).Wrap(false);
+            host.RunFrames(1);
+
+            var frame = host.CaptureScreenshot(Window.ScreenshotPath("text.png"));
+            var rect = text.Rect.GetScreenRect();
+            int left = int.MaxValue, right = int.MinValue;
+            for (var y = (int)rect.YMin; y < (int)rect.YMax; y++)
+            {
+                for (var x = 0; x < frame.Width; x++)
+                {
+                    if (frame.GetPixel(x, y).R < 0.5f) continue;
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                }
+            }
+            var scale = rect.Width / 1000f;
+            var expected = measurer.MeasureWidth(sample, null, 64f, false) * scale;
+            Assert.True(left >= (int)rect.XMin - 1 && left <= rect.XMin + 6, $"text starts at {left}, its box at {rect.XMin}");
+            Assert.True(MathF.Abs(right - left - expected) < 6f, $"drawn {right - left} px wide, measured {expected}");
         });
     }
 }

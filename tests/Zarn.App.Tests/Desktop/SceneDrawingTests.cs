@@ -140,4 +140,28 @@ public class SceneDrawingTests
             AssertColorNear(Background, frame.GetPixel(5, 5), "corner of the screen");
         });
     }
+
+    [SkippableFact]
+    public void Transparent_surfaces_blend_back_to_front_whatever_their_creation_order()
+    {
+        Window.Run(host =>
+        {
+            var camera = MakeCamera();
+            // The nearer one is made first; drawn in creation order the blend would come out the other way.
+            foreach (var (z, color) in new[] { (4f, Color.Red), (6f, Color.Blue) })
+            {
+                var go = new GameObject("Glass");
+                go.Transform.Position = new Vector3(0f, 0f, z);
+                go.Transform.LocalScale = new Vector3(z * 0.5f, z * 0.5f, 1f);
+                go.AddComponent<MeshRenderer>().Material = new Material(color.WithAlpha(0.5f)) { Unlit = true, Blend = true };
+                go.GetComponent<MeshRenderer>()!.Mesh = Mesh.Quad;
+            }
+            host.RunFrames(1);
+
+            var frame = host.CaptureFrame();
+            var centre = camera.WorldToScreenPoint(new Vector3(0f, 0f, 4f));
+            // Far blue over black, then near red over that.
+            AssertColorNear(new Color(0.5f, 0f, 0.25f), frame.GetPixel((int)centre.X, (int)centre.Y), "blended centre");
+        });
+    }
 }
