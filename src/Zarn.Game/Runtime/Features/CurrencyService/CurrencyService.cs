@@ -1,0 +1,73 @@
+namespace Zarn.Runtime.Features.CurrencyService;
+
+/// <summary>Owns the gold and diamond balances, keeps them on disk and announces every change.</summary>
+public sealed class CurrencyService : ICurrencyService
+{
+    private readonly CurrencyServiceSettings _settings;
+    private readonly CurrencyServiceSaveData _saveData;
+
+    public CurrencyService(CurrencyServiceSettings settings)
+    {
+        _settings = settings;
+        _saveData = new CurrencyServiceSaveData().Load();
+    }
+
+    public double Gold => _saveData.Gold;
+
+    public double Diamonds => _saveData.Diamonds;
+
+    public BuyGoldModel[] BuyGoldModels => _settings.BuyGoldModels;
+
+    public Action<double>? OnGoldChanged { get; set; }
+
+    public Action<double>? OnGoldEarned { get; set; }
+
+    public Action<double>? OnDiamondsChanged { get; set; }
+
+    public Action<double>? OnDiamondsEarned { get; set; }
+
+    public void Run()
+    {
+        OnGoldChanged?.Invoke(Gold);
+        OnDiamondsChanged?.Invoke(Diamonds);
+    }
+
+    public void AddGold(double amount) => SetGold(Gold + amount);
+
+    public void SpendGold(double amount) => SetGold(Gold - amount);
+
+    public void AddDiamonds(double amount) => SetDiamonds(Diamonds + amount);
+
+    public void AddDiamondsSubtly(double amount)
+    {
+        _saveData.Diamonds = Diamonds + amount;
+        OnDiamondsChanged?.Invoke(Diamonds);
+    }
+
+    public void SpendDiamonds(double amount) => SetDiamonds(Diamonds - amount);
+
+    public void DeleteGoldProgress() => _saveData.Gold = 0;
+
+    public void TryBuyingAGoldModel(BuyGoldModel buyGoldModel)
+    {
+        if (buyGoldModel.Price > Diamonds) return;
+        SpendDiamonds(buyGoldModel.Price);
+        AddGold(buyGoldModel.Amount);
+    }
+
+    private void SetGold(double value)
+    {
+        var old = Gold;
+        _saveData.Gold = value;
+        OnGoldChanged?.Invoke(value);
+        if (value - old > 0) OnGoldEarned?.Invoke(value - old);
+    }
+
+    private void SetDiamonds(double value)
+    {
+        var old = Diamonds;
+        _saveData.Diamonds = value;
+        OnDiamondsChanged?.Invoke(value);
+        if (value - old > 0) OnDiamondsEarned?.Invoke(value - old);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Zarn.Runtime.Features.CurrencyService;
+
+public sealed class CurrencyServiceSettings
+{
+    private BuyGoldModel[] _buyGoldModels = [];
+
+    /// <summary>The gold packs, in shop order.</summary>
+    public BuyGoldModel[] BuyGoldModels
+    {
+        get => _buyGoldModels;
+        init => _buyGoldModels = value;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Zarn.Runtime.Features.MapService;
+
+/// <summary>What a board cell holds for the fight's movement.</summary>
+public enum SquareCellState
+{
+    AVAILABLE = 0,
+    RESERVED = 1,
+    OCCUPIED = 2,
+}

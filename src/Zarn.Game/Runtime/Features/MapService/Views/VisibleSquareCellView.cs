@@ -1,0 +1,9 @@
+using Zarn.Engine;
+
+namespace Zarn.Runtime.Features.MapService.Views;
+
+/// <summary>Marks a formation cell; only its world position is read.</summary>
+public partial class VisibleSquareCellView : Component
+{
+    protected override bool WantsUpdates => false;
+}

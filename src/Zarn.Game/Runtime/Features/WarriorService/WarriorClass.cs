@@ -1,0 +1,9 @@
+namespace Zarn.Runtime.Features.WarriorService;
+
+public enum WarriorClass
+{
+    OFFENSIVE = 0,
+    DEFENSIVE = 1,
+    RANGED = 2,
+    MAGIC = 3,
+}

@@ -1,0 +1,9 @@
+namespace Zarn.Runtime.Features.WarriorService;
+
+public enum WarriorRarity
+{
+    COMMON = 0,
+    RARE = 1,
+    EPIC = 2,
+    LEGENDARY = 3,
+}

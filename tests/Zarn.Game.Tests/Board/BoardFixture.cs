@@ -1,0 +1,103 @@
+using System.Numerics;
+using Zarn.Engine;
+using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.MapService.Views;
+
+namespace Zarn.Game.Tests.Board;
+
+/// <summary>
+/// Builds a square board in the scene: columns along x, rows along z, cells <see cref="Spacing"/> apart, each
+/// with its 8 neighbours (orthogonal ones first). The lower half of the rows is the player's.
+/// </summary>
+public sealed class BoardFixture
+{
+    public const float Spacing = 2f;
+
+    private static readonly (int dc, int dr, bool diagonal)[] Directions =
+    [
+        (0, 1, false), (1, 0, false), (0, -1, false), (-1, 0, false),
+        (1, 1, true), (1, -1, true), (-1, -1, true), (-1, 1, true),
+    ];
+
+    public BoardFixture(int columns, int rows, int visibleRowsPerHalf, int pveMaps = 3)
+    {
+        Columns = columns;
+        Rows = rows;
+        var views = new SquareCellView[columns * rows];
+        var holder = new GameObject("Board");
+        for (var r = 0; r < rows; r++)
+        {
+            for (var c = 0; c < columns; c++)
+            {
+                var go = GameObject.Create($"Cell {c},{r}", holder.Transform, CellPosition(c, r));
+                views[r * columns + c] = go.AddComponent<SquareCellView>();
+            }
+        }
+
+        for (var r = 0; r < rows; r++)
+        {
+            for (var c = 0; c < columns; c++)
+            {
+                var neighbours = new List<SquareCellViewNeighbour>();
+                foreach (var (dc, dr, diagonal) in Directions)
+                {
+                    int nc = c + dc, nr = r + dr;
+                    if (nc < 0 || nc >= columns || nr < 0 || nr >= rows) continue;
+                    neighbours.Add(new SquareCellViewNeighbour(views[nr * columns + nc], diagonal));
+                }
+                views[r * columns + c].SetNeighbours(neighbours.ToArray());
+            }
+        }
+
+        var half = rows / 2 * columns;
+        var attackerVisible = new List<VisibleSquareCellView>();
+        var defenderVisible = new List<VisibleSquareCellView>();
+        for (var r = 0; r < visibleRowsPerHalf; r++)
+        {
+            for (var c = 0; c < columns; c++)
+            {
+                attackerVisible.Add(Marker(c, r));
+                defenderVisible.Add(Marker(c, rows - visibleRowsPerHalf + r));
+            }
+        }
+
+        PveMaps = new GameObject[pveMaps];
+        for (var i = 0; i < pveMaps; i++) PveMaps[i] = new GameObject($"PvE map {i}");
+        PvpMap = new GameObject("PvP map");
+
+        View = new GameObject("Map").AddComponent(new MapView
+        {
+            AttackerCells = views[..half],
+            DefenderCells = views[half..],
+            AttackerVisibleCells = attackerVisible.ToArray(),
+            DefenderVisibleCells = defenderVisible.ToArray(),
+            PveMaps = PveMaps,
+            PvpMap = PvpMap,
+        });
+    }
+
+    /// <summary>The game's board: 6 columns, 10 rows, the 4 outer rows of each half are formation cells.</summary>
+    public static BoardFixture Real() => new(6, 10, 4);
+
+    public int Columns { get; }
+
+    public int Rows { get; }
+
+    public MapView View { get; }
+
+    public GameObject[] PveMaps { get; }
+
+    public GameObject PvpMap { get; }
+
+    public static Vector3 CellPosition(int column, int row) => new(column * Spacing, 0f, row * Spacing);
+
+    /// <summary>The cell at a column and row of an initialised map.</summary>
+    public SquareCell Cell(IMapService map, int column, int row) => map.All[row * Columns + column];
+
+    private static VisibleSquareCellView Marker(int column, int row)
+    {
+        // A little off the centre, as an authored marker would be, yet well within the match distance.
+        var go = GameObject.Create($"Visible {column},{row}", null, CellPosition(column, row) + new Vector3(0.1f, 0f, -0.1f));
+        return go.AddComponent<VisibleSquareCellView>();
+    }
+}
