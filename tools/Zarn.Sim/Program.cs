@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using Zarn.Content.Fight;
 using Zarn.Engine;
 using Zarn.Runtime.RnD.FightSimulation;
@@ -9,20 +10,27 @@ namespace Zarn.Sim;
 /// <summary>
 /// The headless balance simulator: plays seeded whole fights on the real content with the bot and prints the
 /// round win rates by round, by gate and in PvP, the fights' lengths and every invariant violation.
-/// Options: --seeds N (fights, default 200), --first-seed S (default 1), --gates mixed|easy|medium|hard|sensible
+/// Options: --seeds N (fights, default 300), --first-seed S (default 1), --gates mixed|easy|medium|hard|sensible
 /// (default mixed), --level L (upgrade level of the player's warriors, default 1), --arena A (0-based, default 0),
-/// --verbose (one line per fight). Exits with 1 when an invariant was violated or a fight did not end.
+/// --pvp-power P (the arena's factor on the PvP opponent's power, default 1),
+/// --jobs J (worker processes, default up to 8), --verbose (one line per fight).
+/// Exits with 1 when an invariant was violated or a fight did not end.
 /// </summary>
 public static class Program
 {
+    private const string WORKER = "--worker";
+
     public static int Main(string[] args)
     {
-        var seeds = 200;
+        var seeds = 300;
         var firstSeed = 1;
         var level = 1;
         var arena = 0;
+        var jobs = Math.Clamp(Environment.ProcessorCount, 1, 8);
         var gates = GatePolicy.MIXED;
+        var pvpPower = 1f;
         var verbose = false;
+        var worker = false;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -32,13 +40,20 @@ public static class Program
                 case "--first-seed" when TryInt(value, out firstSeed):
                 case "--level" when TryInt(value, out level) && level >= 1:
                 case "--arena" when TryInt(value, out arena) && arena >= 0:
+                case "--jobs" when TryInt(value, out jobs) && jobs >= 1:
                     i++;
                     break;
                 case "--gates" when value is not null && Enum.TryParse(value, ignoreCase: true, out gates):
                     i++;
                     break;
+                case "--pvp-power" when value is not null && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out pvpPower) && pvpPower > 0f:
+                    i++;
+                    break;
                 case "--verbose":
                     verbose = true;
+                    break;
+                case WORKER:
+                    worker = true;
                     break;
                 case "--help":
                     PrintUsage();
@@ -52,30 +67,98 @@ public static class Program
 
         Log.ConsoleEnabled = false;
         var options = new FightBotOptions { GatePolicy = gates };
-        var report = new SimulationReport();
-        var clock = Stopwatch.StartNew();
-        for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
+        if (worker)
         {
-            using var fight = new HeadlessFight(seed, options, warriorLevel: level, arena: arena);
-            var record = fight.Play();
-            report.Add(record, fight.Invariants);
-            if (verbose)
+            for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
             {
-                var rounds = string.Concat(record.Rounds.Select(r => r.Won ? (r.IsPvp ? "P" : "W") : (r.IsPvp ? "p" : "l")));
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"seed {seed,5}: {rounds,-10} {record.RoundsWon,2} won, {record.Seconds,6:F1} s, {record.Merges,2} merges, {fight.Invariants.FaultCount} faults"));
+                using var fight = new HeadlessFight(seed, options, warriorLevel: level, arena: arena, pvpPowerMultiplier: pvpPower);
+                var record = fight.Play();
+                foreach (var line in RecordLines.Write(record, fight.Invariants)) Console.Out.WriteLine(line);
             }
+            return 0;
+        }
+
+        var clock = Stopwatch.StartNew();
+        var report = new SimulationReport();
+        jobs = Math.Min(jobs, seeds);
+        if (jobs == 1)
+        {
+            for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
+            {
+                using var fight = new HeadlessFight(seed, options, warriorLevel: level, arena: arena, pvpPowerMultiplier: pvpPower);
+                report.Add(fight.Play(), fight.Invariants);
+            }
+        }
+        else if (!RunWorkers(jobs, seeds, firstSeed, gates, level, arena, pvpPower, report))
+        {
+            return 3;
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Zarn.Sim --seeds {seeds} --first-seed {firstSeed} --gates {gates.ToString().ToLowerInvariant()} --level {level} --arena {arena}  ({clock.Elapsed.TotalSeconds:F1} s of real time)"));
+            $"Zarn.Sim --seeds {seeds} --first-seed {firstSeed} --gates {gates.ToString().ToLowerInvariant()} --level {level} --arena {arena} --pvp-power {pvpPower}  ({jobs} jobs, {clock.Elapsed.TotalSeconds:F1} s of real time)"));
+        if (verbose) Console.Write(report.RenderFights());
         Console.Write(report.Render(FightContent.Settings.FightStartDelay));
         return report.FaultCount > 0 || report.FightsNotEnded > 0 ? 1 : 0;
     }
+
+    /// <summary>Splits the seeds over worker processes of this tool and reads their fights back.</summary>
+    private static bool RunWorkers(int jobs, int seeds, int firstSeed, GatePolicy gates, int level, int arena, float pvpPower, SimulationReport report)
+    {
+        var workers = new List<(Process Process, Task<string> Output)>();
+        var next = firstSeed;
+        for (var j = 0; j < jobs; j++)
+        {
+            var count = seeds / jobs + (j < seeds % jobs ? 1 : 0);
+            var start = Self();
+            foreach (var argument in new[]
+                     {
+                         WORKER, "--seeds", Text(count), "--first-seed", Text(next), "--gates", gates.ToString(),
+                         "--level", Text(level), "--arena", Text(arena), "--pvp-power", pvpPower.ToString(CultureInfo.InvariantCulture),
+                     })
+            {
+                start.ArgumentList.Add(argument);
+            }
+            var process = Process.Start(start)!;
+            workers.Add((process, process.StandardOutput.ReadToEndAsync()));
+            next += count;
+        }
+
+        var ok = true;
+        foreach (var (process, output) in workers)
+        {
+            var lines = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            process.WaitForExit();
+            if (process.ExitCode != 0)
+            {
+                Console.Error.WriteLine($"A worker failed with exit code {process.ExitCode}.");
+                ok = false;
+            }
+            RecordLines.Read(lines, report);
+        }
+        return ok;
+    }
+
+    private static ProcessStartInfo Self()
+    {
+        var path = Environment.ProcessPath!;
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(path).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
+        {
+            start.FileName = path;
+            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        }
+        else
+        {
+            start.FileName = path;
+        }
+        return start;
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static bool TryInt(string? text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     private static void PrintUsage() =>
-        Console.WriteLine("Usage: Zarn.Sim [--seeds N] [--first-seed S] [--gates mixed|easy|medium|hard|sensible] [--level L] [--arena A] [--verbose]");
+        Console.WriteLine("Usage: Zarn.Sim [--seeds N] [--first-seed S] [--gates mixed|easy|medium|hard|sensible] [--level L] [--arena A] [--pvp-power P] [--jobs J] [--verbose]");
 }

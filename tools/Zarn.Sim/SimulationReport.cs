@@ -18,13 +18,16 @@ public sealed class SimulationReport
 
     public long FramesChecked { get; private set; }
 
-    public void Add(FightRecord fight, FightInvariants invariants)
+    public void Add(FightRecord fight, FightInvariants invariants) =>
+        Add(fight, invariants.FramesChecked, invariants.FaultCount, invariants.Faults);
+
+    public void Add(FightRecord fight, long framesChecked, int faultCount, IEnumerable<string> keptFaults)
     {
         _fights.Add(fight);
         if (!fight.Ended) FightsNotEnded++;
-        FramesChecked += invariants.FramesChecked;
-        FaultCount += invariants.FaultCount;
-        foreach (var fault in invariants.Faults)
+        FramesChecked += framesChecked;
+        FaultCount += faultCount;
+        foreach (var fault in keptFaults)
         {
             if (_faults.Count < 20) _faults.Add($"seed {fight.Seed}: {fault}");
         }
@@ -33,6 +36,7 @@ public sealed class SimulationReport
     public string Render(float startDelay)
     {
         var text = new StringBuilder();
+        _fights.Sort((a, b) => a.Seed.CompareTo(b.Seed));
         var rounds = _fights.SelectMany(f => f.Rounds).ToList();
         var roundCount = rounds.Count == 0 ? 0 : rounds.Max(r => r.Round) + 1;
 
@@ -72,6 +76,20 @@ public sealed class SimulationReport
         Line(text, $"Fights that did not reach their end: {FightsNotEnded}");
         Line(text, $"Invariant violations: {FaultCount}");
         foreach (var fault in _faults) Line(text, "  " + fault);
+        return text.ToString();
+    }
+
+    /// <summary>One line per fight: each round as W (won) or l (lost), P and p for PvP rounds.</summary>
+    public string RenderFights()
+    {
+        var text = new StringBuilder();
+        _fights.Sort((a, b) => a.Seed.CompareTo(b.Seed));
+        foreach (var fight in _fights)
+        {
+            var rounds = string.Concat(fight.Rounds.Select(r => r.Won ? (r.IsPvp ? "P" : "W") : (r.IsPvp ? "p" : "l")));
+            Line(text, string.Create(CultureInfo.InvariantCulture,
+                $"seed {fight.Seed,5}: {rounds,-10} {fight.RoundsWon,2} won, {fight.Seconds,6:F1} s, {fight.Merges,2} merges, {fight.TokensLeft,3} tokens left"));
+        }
         return text.ToString();
     }
 

@@ -25,16 +25,16 @@ public static class FightContent
     public static readonly int[] PvpRoundNumbers = [3, 6, 10];
 
     /// <summary>Damage and health factor of the three tiers.</summary>
-    public static readonly float[] BonusesPerTier = [1f, 2.2f, 4.6f];
+    public static readonly float[] BonusesPerTier = [1f, 2f, 4f];
 
     /// <summary>Per round index: the middle of gate 1's power band. Gate 0 sits below it, gate 2 above.</summary>
-    public static readonly float[] GatePowers = [420f, 560f, 680f, 820f, 980f, 1120f, 1280f, 1450f, 1620f, 1800f];
+    public static readonly float[] GatePowers = [460f, 740f, 1100f, 1500f, 1950f, 2400f, 3100f, 3700f, 4300f, 4700f];
 
     /// <summary>Per gate: the low and high end of its band, as factors of the round's gate power.</summary>
-    public static readonly Vector2[] GateBands = [new(0.6f, 0.75f), new(0.9f, 1.05f), new(1.2f, 1.4f)];
+    public static readonly Vector2[] GateBands = [new(0.75f, 0.9f), new(1f, 1.15f), new(1.35f, 1.55f)];
 
     /// <summary>Per gate: the base of its victory tokens; later rounds pay a little more.</summary>
-    public static readonly int[] GateRewards = [2, 4, 6];
+    public static readonly int[] GateRewards = [1, 3, 5];
 
     public static FightServiceSettings Settings { get; } = CreateSettings();
 
@@ -49,13 +49,13 @@ public static class FightContent
         BonusesPerTier = BonusesPerTier,
         PredefinedVictoryPowerMultiplier = 0.75f,
         PredefinedDefeatPowerMultiplier = 1.35f,
-        PowerToleranceMultiplier = 1.1f,
+        PowerToleranceMultiplier = 1.15f,
         PveRounds = PveRounds(),
         PvpRounds =
         [
-            new PvpRound(PvpRoundNumbers[0], 1f, 6),
-            new PvpRound(PvpRoundNumbers[1], 1f, 8),
-            new PvpRound(PvpRoundNumbers[2], 1f, 10),
+            new PvpRound(PvpRoundNumbers[0], 1f, 5),
+            new PvpRound(PvpRoundNumbers[1], 1f, 7),
+            new PvpRound(PvpRoundNumbers[2], 1f, 9),
         ],
         FormationSetupDuration = 1.2f,
         FightStartDelay = 0.8f,
@@ -68,9 +68,9 @@ public static class FightContent
         DiamondVictoryBase = 3,
         DiamondDefeatBase = 1,
         StartingTokens = startingTokens,
-        TokensPerRound = 5,
+        TokensPerRound = 4,
         TokensRefundMultiplier = 0.5f,
-        InterestThreshold = 10,
+        InterestThreshold = 12,
         AbilityTimerLossPerHitTaken = 0.15f,
         SwordsmanAbilityCriticalChances = [0.2f, 0.25f],
         SwordsmanAbilityCriticalDamages = [2.2f, 2.5f],
@@ -105,7 +105,7 @@ public static class FightContent
             for (var gate = 0; gate < bands.Length; gate++)
             {
                 bands[gate] = GateBands[gate] * power;
-                rewards[gate] = GateRewards[gate] + r / 3;
+                rewards[gate] = GateRewards[gate] + r / 5;
             }
             rounds[r] = new PveRound
             {

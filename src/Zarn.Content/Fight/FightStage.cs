@@ -56,7 +56,6 @@ public sealed class FightStage
     /// <param name="arena">The 0-based arena whose enemies stand behind the gates.</param>
     public static FightStage Build(Camera? camera = null, FightServiceSettings? settings = null, int arena = 0)
     {
-        UseFighterTriggers();
         camera ??= MakeCamera();
 
         var mapView = BoardLayout.Build(null);
@@ -81,13 +80,6 @@ public sealed class FightStage
         fight.UpdatePossiblePveEnemiesPerRound(enemies);
 
         return new FightStage(camera, mapView, map, warriors, projectiles, fight);
-    }
-
-    /// <summary>The warriors' attack and ability states release the fighters' hits and abilities.</summary>
-    public static void UseFighterTriggers()
-    {
-        WarriorBodies.AttackBehaviour ??= () => new FighterAttackTriggerBehaviour { TriggerTime = WarriorClips.TRIGGER_TIME };
-        WarriorBodies.AbilityBehaviour ??= () => new FighterAbilityTriggerBehaviour { TriggerTime = WarriorClips.TRIGGER_TIME };
     }
 
     private static Camera MakeCamera()

@@ -25,7 +25,9 @@ public sealed class HeadlessFight : IDisposable
     /// <param name="settings">The fight's settings; none takes the authored ones.</param>
     /// <param name="warriorLevel">The upgrade level of every warrior the player owns.</param>
     /// <param name="arena">The 0-based arena whose enemies stand behind the gates.</param>
-    public HeadlessFight(int seed, FightBotOptions? options = null, FightServiceSettings? settings = null, int warriorLevel = 1, int arena = 0)
+    /// <param name="pvpPowerMultiplier">What the arena would answer for the PvP opponent's power factor.</param>
+    public HeadlessFight(int seed, FightBotOptions? options = null, FightServiceSettings? settings = null, int warriorLevel = 1, int arena = 0,
+        float pvpPowerMultiplier = 1f)
     {
         Seed = seed;
         Host = new HeadlessHost(FRAME_TIME);
@@ -43,6 +45,7 @@ public sealed class HeadlessFight : IDisposable
         Driver = new GameObject("Installer").AddComponent<ServiceFrameDriver>();
         Stage = FightStage.Build(null, settings, arena);
         foreach (var warrior in Stage.Warriors.YourWarriors) warrior.Level = warriorLevel;
+        Stage.Fight.GetArenaPvpPowerMultiplier = _ => pvpPowerMultiplier;
 
         Invariants = new FightInvariants(Stage.Fight, Stage.Map);
         Bot = new FightBot(Host, Stage.Fight, Stage.Map, Invariants, options);
