@@ -1,3 +1,4 @@
+using Zarn.RnD.FightSandbox;
 using Zarn.RnD.Showcase;
 using Zarn.RnD.WarriorGallery;
 
@@ -9,6 +10,7 @@ public static class DeveloperScenes
     private static readonly (string Name, string Description, Action Build)[] All =
     {
         (ShowcaseScene.NAME, "a board of animated outlined figures, a portrait render texture and interface widgets", ShowcaseScene.Build),
+        (FightSandboxScene.NAME, "two fixed squads fight round after round on the real fight service; R restarts, B and N switch squads, F speeds up", FightSandboxScene.Build),
         (WarriorGalleryScene.NAME, "every warrior kind and PvE enemy on the board; keys switch animation, tier, side, backdrop, facing", WarriorGalleryScene.Build),
     };
 

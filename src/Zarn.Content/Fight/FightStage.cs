@@ -2,6 +2,7 @@ using System.Numerics;
 using Zarn.Content.Board;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
+using Zarn.Inject;
 using Zarn.Runtime.Features.CurrencyService;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.FightService.Settings;
@@ -10,6 +11,7 @@ using Zarn.Runtime.Features.MapService;
 using Zarn.Runtime.Features.MapService.Views;
 using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.WarriorService;
+using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Content.Fight;
 
@@ -22,9 +24,9 @@ namespace Zarn.Content.Fight;
 public sealed class FightStage
 {
     /// <summary>Where the stage's own camera stands when none is given: the whole board in a portrait view.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 24f, -17.5f);
+    public static readonly Vector3 CameraPosition = new(0f, 25f, -18.5f);
 
-    public static readonly Vector3 CameraTarget = new(0f, 0f, 1.4f);
+    public static readonly Vector3 CameraTarget = new(0f, 0f, -1.3f);
 
     public const float CAMERA_FIELD_OF_VIEW = 44f;
 
@@ -80,6 +82,14 @@ public sealed class FightStage
         fight.UpdatePossiblePveEnemiesPerRound(enemies);
 
         return new FightStage(camera, mapView, map, warriors, projectiles, fight);
+    }
+
+    /// <summary>Takes the stage's services off the frame ticks and stops every timer (before a new stage replaces it).</summary>
+    public void Retire()
+    {
+        TickService.UnregisterTickable(Fight);
+        TickService.UnregisterTickable(Projectiles);
+        ZarnCoroutineRunner.ForceStopAll();
     }
 
     private static Camera MakeCamera()

@@ -1,5 +1,4 @@
 using Zarn.Engine;
-using Zarn.Inject;
 using Zarn.Runtime.Features.FightService.Settings;
 using Zarn.Runtime.RnD;
 using Zarn.Runtime.RnD.FightSimulation;
@@ -71,9 +70,7 @@ public sealed class HeadlessFight : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        TickService.UnregisterTickable(Stage.Fight);
-        TickService.UnregisterTickable(Stage.Projectiles);
-        ZarnCoroutineRunner.ForceStopAll();
+        Stage.Retire();
         Application.PersistentDataPath = _previousDataFolder;
         Log.FileEnabled = _previousFileLog;
         try
