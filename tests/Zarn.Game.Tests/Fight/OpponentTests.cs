@@ -222,15 +222,18 @@ public sealed class OpponentTests : FightTests
     }
 
     [Theory]
-    [InlineData(0, 100f)]
-    [InlineData(1, 75f)]
-    [InlineData(2, 50f)]
-    [InlineData(3, 25f)]
-    [InlineData(4, 0f)]
-    [InlineData(6, 0f)]
-    public void Gate_difficulty_compares_the_gate_s_power_with_the_player_s(int enemies, float expected)
+    [InlineData(2, 0, 100f)]
+    [InlineData(2, 1, 75f)]
+    [InlineData(2, 2, 50f)]
+    [InlineData(2, 3, 25f)]
+    [InlineData(2, 4, 0f)]
+    [InlineData(2, 6, 0f)]
+    // Without a squad of one's own an empty gate is still nothing to fear and any enemy is out of reach.
+    [InlineData(0, 0, 100f)]
+    [InlineData(0, 1, 0f)]
+    public void Gate_difficulty_compares_the_gate_s_power_with_the_player_s(int own, int enemies, float expected)
     {
-        GiveThePlayer(Models.Swordsman, 1, 2);
+        GiveThePlayer(Models.Swordsman, 1, own);
         var enemy = Fixture.Warriors.PvpEnemyWarriors.First(w => ReferenceEquals(w.Model, Models.Swordsman));
         var gate = Enumerable.Range(0, enemies).Select(_ => new Fighter(enemy, 1)).ToList();
         Service.SetFightersBehindGate(1, gate);
