@@ -159,14 +159,15 @@ public sealed class OpponentTests : FightTests
     [Fact]
     public void Choosing_the_warriors_fills_each_gate_near_its_round_power_band()
     {
-        var chosen = 0;
-        Service.OnWarriorsChosen += () => chosen++;
+        // The listeners hear of the choice before the gates are filled.
+        var gateSizesWhenChosen = new List<int>();
+        Service.OnWarriorsChosen += () => gateSizesWhenChosen.AddRange(Service.FightersBehindGates.Select(g => g.Count));
         Service.HandleFightStarted();
         GameRandom.InitState(11);
 
         Service.HandleWarriorsChosen();
 
-        Assert.Equal(1, chosen);
+        Assert.Equal([0, 0, 0], gateSizesWhenChosen);
         var bands = Fixture.Settings.PveRounds[0].MinMaxGatePowers;
         for (var gate = 0; gate < 3; gate++)
         {
