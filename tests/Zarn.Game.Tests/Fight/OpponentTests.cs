@@ -61,6 +61,20 @@ public sealed class OpponentTests : FightTests
     }
 
     [Fact]
+    public void An_arena_enemy_the_warrior_service_does_not_know_brings_no_candidates()
+    {
+        var slinger = Fixture.Warriors.PveEnemyWarriors.Single(w => ReferenceEquals(w.Model, Models.Slinger));
+
+        // The arena names its enemies by model; one without a warrior comes as none.
+        Service.UpdatePossiblePveEnemiesPerRound([null, slinger]);
+
+        var perRound = Service.PossiblePveEnemiesPerRound;
+        Assert.Empty(perRound[0]);
+        Assert.Equal(10, perRound[1].Count);
+        Assert.All(perRound[1], f => Assert.Same(slinger, f.Warrior));
+    }
+
+    [Fact]
     public void A_pve_fighter_is_found_by_model_and_tier()
     {
         var slinger = Service.GetPveEnemyFighter(Models.Slinger, 4);

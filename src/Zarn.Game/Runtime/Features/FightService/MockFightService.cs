@@ -106,7 +106,7 @@ public sealed class MockFightService : IFightService
     {
     }
 
-    public void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior> warriors)
+    public void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior?> warriors)
     {
     }
 
