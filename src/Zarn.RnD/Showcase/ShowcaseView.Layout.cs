@@ -36,12 +36,12 @@ public sealed partial class ShowcaseView
         var bar = Ui.Panel("Energy Bar", panel, Color.FromHex("#0B1020")).At(TextAnchor.UpperCenter).StretchX(44f, 44f).Size(-88f, 56f).Pos(0f, -96f).Rounded(16f);
         view.EnergyFill = Ui.Panel("Fill", bar, BarColor).Stretch(8f, 8f, 8f, 8f).Filled(FillMethod.Horizontal, 0.5f, FillOrigin.Left).Image!;
 
-        var button = Ui.Button("Click Button", panel, "Clicks: 0").At(TextAnchor.UpperLeft).Size(440f, 130f).Pos(44f, -180f).Rounded(32f).Color(ButtonColor);
+        var button = Ui.Button("Click Button", panel, "Clicks: 0").At(TextAnchor.UpperLeft).Size(420f, 130f).Pos(44f, -180f).Rounded(32f).Color(ButtonColor);
         button.FontSize(52f).Font(BoldFont).TextColor(InkColor);
         view.ClickButton = button.Button!;
         view.ClickLabel = button.Label!;
 
-        var field = Ui.InputField("Name Field", panel, "Type your name…", 44f).At(TextAnchor.UpperRight).Size(520f, 130f).Pos(-44f, -180f).Rounded(28f).Color(PaperColor);
+        var field = Ui.InputField("Name Field", panel, "Type your name…", 44f).At(TextAnchor.UpperRight).Size(500f, 130f).Pos(-44f, -180f).Rounded(28f).Color(PaperColor);
         view.NameField = field.InputField!;
         view.NameField.CharacterLimit = 24;
 

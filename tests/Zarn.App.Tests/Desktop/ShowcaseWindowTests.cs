@@ -129,7 +129,7 @@ public class ShowcaseWindowTests
             Assert.NotEqual((DesktopHost.DEFAULT_WIDTH, DesktopHost.DEFAULT_HEIGHT), (Screen.Width, Screen.Height));
             var buttonRect = ScreenRect(view.ClickButton);
             var scale = MathF.Min(Screen.Width / 1080f, Screen.Height / 1920f);
-            Assert.Equal(440f * scale, buttonRect.Width, 1);
+            Assert.Equal(420f * scale, buttonRect.Width, 1);
             Assert.True(buttonRect.XMin >= 0f && buttonRect.YMin >= 0f, "the button left the window");
             var sample = frame.GetPixel((int)(buttonRect.XMin + 18), (int)Centre(buttonRect).Y);
             Assert.True(Distance(ShowcaseView.ButtonColor, sample) < 0.12f, $"button colour {sample}");
