@@ -8,7 +8,7 @@ namespace Zarn.RnD.FightSandbox;
 /// <summary>
 /// Bursts of particles for what happens in the sandbox's fight, so that it reads at a glance: a puff where a
 /// fighter falls, sparkles in its side's colour where it comes back, and a flash of the ability's colour on
-/// whoever an ability touches. Each kind of burst is one world-space particle system moved to the spot.
+/// whoever an ability touches, and sparks where a blow or a shot lands. Each kind of burst is one world-space particle system moved to the spot.
 /// </summary>
 public sealed class SandboxEffects : Component
 {
@@ -23,6 +23,9 @@ public sealed class SandboxEffects : Component
     private ParticleSystem _heal = null!;
     private ParticleSystem _critical = null!;
     private ParticleSystem _rage = null!;
+    private ParticleSystem _blow = null!;
+    private ParticleSystem _arrowHit = null!;
+    private ParticleSystem _magicHit = null!;
 
     public SandboxEffects(IFightService fight) => _fight = fight;
 
@@ -36,7 +39,11 @@ public sealed class SandboxEffects : Component
         _heal = Make("Heal", Color.FromHex("#5BE38A"), speed: 1.6f, size: 0.55f, lifetime: 0.8f, rise: 1.5f);
         _critical = Make("Critical", Palette.Orange, speed: 3.5f, size: 0.6f, lifetime: 0.45f, rise: 0f);
         _rage = Make("Rage", Palette.EnemySide, speed: 2f, size: 0.45f, lifetime: 0.4f, rise: 0.6f);
+        _blow = Make("Blow", Color.FromHex("#FFF4C8"), speed: 3f, size: 0.3f, lifetime: 0.25f, rise: 0f);
+        _arrowHit = Make("Arrow Hit", Color.FromHex("#FFE14D"), speed: 2.5f, size: 0.35f, lifetime: 0.3f, rise: 0f);
+        _magicHit = Make("Magic Hit", Color.FromHex("#7FE8FF"), speed: 2.5f, size: 0.5f, lifetime: 0.4f, rise: 0.3f);
 
+        _fight.OnDamageTaken += HandleDamageTaken;
         _fight.OnFighterDied += position => Burst(_fall, position + new Vector3(0f, 0.4f, 0f), 22);
         _fight.OnFighterRespawn += position => Burst(_blueReturn, position + new Vector3(0f, 0.3f, 0f), 26);
         _fight.OnKnightAbility += target => Burst(_stun, target.Position + Chest, 20);
@@ -46,6 +53,13 @@ public sealed class SandboxEffects : Component
         _fight.OnPaladinAbility += ally => Burst(_heal, ally.Position + Chest, 10);
         _fight.OnSwordsmanAbility += swordsman => Burst(_critical, swordsman.Position + Chest, 16);
         _fight.OnBerserkerAbility += berserker => Burst(_rage, berserker.Position + Chest, 6);
+    }
+
+    /// <summary>Sparks where a blow or a shot lands, told apart by what struck.</summary>
+    private void HandleDamageTaken(Fighter target, Fighter? source, float damage)
+    {
+        var system = source is null || !source.Warrior.IsRanged ? _blow : source.Warrior.IsMagic ? _magicHit : _arrowHit;
+        Burst(system, target.Position + Chest, 7);
     }
 
     private static void Burst(ParticleSystem system, Vector3 position, int count)
