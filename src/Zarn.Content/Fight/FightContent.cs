@@ -28,7 +28,7 @@ public static class FightContent
     public static readonly float[] BonusesPerTier = [1f, 2f, 4f];
 
     /// <summary>Per round index: the middle of gate 1's power band. Gate 0 sits below it, gate 2 above.</summary>
-    public static readonly float[] GatePowers = [460f, 740f, 1100f, 1500f, 1950f, 2400f, 3100f, 3700f, 4300f, 4700f];
+    public static readonly float[] GatePowers = [460f, 720f, 1050f, 1350f, 1700f, 2200f, 2900f, 3500f, 4100f, 4600f];
 
     /// <summary>Per gate: the low and high end of its band, as factors of the round's gate power.</summary>
     public static readonly Vector2[] GateBands = [new(0.75f, 0.9f), new(1f, 1.15f), new(1.35f, 1.55f)];
@@ -68,7 +68,7 @@ public static class FightContent
         DiamondVictoryBase = 3,
         DiamondDefeatBase = 1,
         StartingTokens = startingTokens,
-        TokensPerRound = 4,
+        TokensPerRound = 3,
         TokensRefundMultiplier = 0.5f,
         InterestThreshold = 12,
         AbilityTimerLossPerHitTaken = 0.15f,

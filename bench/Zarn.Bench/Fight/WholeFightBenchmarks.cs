@@ -1,0 +1,46 @@
+using BenchmarkDotNet.Attributes;
+using Zarn.Content.Fight;
+using Zarn.Engine;
+using Zarn.Runtime.RnD.FightSimulation;
+
+namespace Zarn.Bench.Fight;
+
+/// <summary>
+/// A whole ten-round fight on the real content, played headless by the simulator's bot: shopping, merges,
+/// gates, the PvP rounds, every frame checked, to <c>OnFightEnded</c> (about 225 simulated seconds, 6 800
+/// frames at 30 per second). "Stage" is building the board, the services and the enemy pools that a fight
+/// starts from; "Fight" plays the fight on a stage built beforehand.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
+public class WholeFightBenchmarks
+{
+    private const int SEED = 1;
+
+    private HeadlessFight? _fight;
+
+    [IterationSetup(Target = nameof(Fight))]
+    public void BuildStage()
+    {
+        Log.ConsoleEnabled = false;
+        _fight = new HeadlessFight(SEED);
+    }
+
+    [IterationCleanup]
+    public void Cleanup()
+    {
+        _fight?.Dispose();
+        _fight = null;
+    }
+
+    [Benchmark]
+    public FightRecord Fight() => _fight!.Play();
+
+    [Benchmark]
+    public HeadlessFight Stage()
+    {
+        Log.ConsoleEnabled = false;
+        _fight = new HeadlessFight(SEED);
+        return _fight;
+    }
+}
