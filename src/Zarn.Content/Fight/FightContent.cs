@@ -9,10 +9,14 @@ namespace Zarn.Content.Fight;
 /// grow round by round, the token economy, the delays a round is watched with and the ability tables.
 /// </summary>
 /// <remarks>
-/// Balance in brief (checked with the headless simulator, tools/Zarn.Sim). A new player starts with four or five
-/// basic warriors and earns about eight tokens a round, so the squad's power grows roughly linearly; the gates
-/// grow along with it. Gate 0 sits below an ordinary squad's power, gate 1 about level with it and gate 2 above
-/// it, and each pays for its risk. A round lasts about twenty seconds of fighting.
+/// Balance in brief, checked with the headless simulator (tools/Zarn.Sim): a new player in the first arena,
+/// playing the gates at random, wins about seven rounds in ten; gate 0 about nine in ten, gate 1 two in three,
+/// gate 2 one in two. A fight starts with four or five basic warriors and earns some six tokens a round, so the
+/// squad's power grows steadily, and the gates grow with it (gate power is the squad search's target, Damage
+/// x 3 + Health x 0.4 summed). Late in a fight the first arena's four kinds of enemy cannot fill a gate to its
+/// target (a gate squad mixes melee and ranged one for one), so its last PvE rounds are the easiest; the PvP
+/// rounds match the player's power times the arena's factor. A round takes about fifteen seconds of fighting,
+/// plus some four seconds of formation, start and end delays.
 /// The ability tables are read at the warrior's level / 5: index 0 for levels 1 to 4, index 1 for level 5.
 /// </remarks>
 public static class FightContent
@@ -27,7 +31,7 @@ public static class FightContent
     /// <summary>Damage and health factor of the three tiers.</summary>
     public static readonly float[] BonusesPerTier = [1f, 2f, 4f];
 
-    /// <summary>Per round index: the middle of gate 1's power band. Gate 0 sits below it, gate 2 above.</summary>
+    /// <summary>Per round index: the power that the gate bands are factors of (gate 1 sits just above it).</summary>
     public static readonly float[] GatePowers = [460f, 720f, 1050f, 1350f, 1700f, 2200f, 2900f, 3500f, 4100f, 4600f];
 
     /// <summary>Per gate: the low and high end of its band, as factors of the round's gate power.</summary>

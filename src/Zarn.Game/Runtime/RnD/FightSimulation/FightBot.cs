@@ -66,6 +66,7 @@ public sealed class FightBot
     }
 
     /// <summary>Plays one fight from its start to <c>OnFightEnded</c>, or until a round fails to end.</summary>
+    /// <param name="seed">The seed the game's random generator was given for this fight, kept with the record.</param>
     public FightRecord PlayFight(int seed)
     {
         var record = new FightRecord(seed);
