@@ -1,0 +1,11 @@
+using Zarn.SaveData;
+
+namespace Zarn.Runtime.Features.FightService.Records;
+
+/// <summary>The fight's file. It holds one level number that no fight operation changes.</summary>
+public sealed class FightServiceSaveData : SaveData<FightServiceSaveData>
+{
+    public int FightLevel { get; set; }
+
+    protected override string SaveFile => "fightService";
+}

@@ -1,0 +1,16 @@
+using Zarn.Engine;
+using Zarn.Runtime.Features.ProjectileService.Views;
+
+namespace Zarn.Runtime.Features.ProjectileService;
+
+public sealed partial class ProjectileModel
+{
+    private Template<ProjectileView>? _prefab;
+
+    /// <summary>The view template of this projectile kind.</summary>
+    public Template<ProjectileView>? Prefab
+    {
+        get => _prefab;
+        init => _prefab = value;
+    }
+}

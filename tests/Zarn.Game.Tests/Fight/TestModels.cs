@@ -1,0 +1,118 @@
+using Zarn.Engine;
+using Zarn.Runtime.Features.ProjectileService;
+using Zarn.Runtime.Features.ProjectileService.Views;
+using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorService.Views;
+
+namespace Zarn.Game.Tests.Fight;
+
+/// <summary>
+/// A small cast: three basic kinds with their advanced classes and two PvE-only kinds. Ranged kinds reach
+/// about two cells (one cell is 4 squared units on the test board's 2-unit spacing).
+/// </summary>
+public sealed class TestModels
+{
+    public TestModels()
+    {
+        var arrow = new ProjectileModel
+        {
+            Type = ProjectileType.ARCHER_ARROW,
+            Speed = 20f,
+            Prefab = new Template<ProjectileView>("Arrow", parent => new GameObject("Arrow", parent).AddComponent<ProjectileView>()),
+        };
+        var abilityArrow = new ProjectileModel
+        {
+            Type = ProjectileType.RANGER_ARROW_ABILITY,
+            Speed = 20f,
+            Prefab = new Template<ProjectileView>("Ability arrow", parent => new GameObject("Ability arrow", parent).AddComponent<ProjectileView>()),
+        };
+
+        Knight = Melee(WarriorType.KNIGHT, "Knight", price: 3, damage: 14f, health: 160f, advanced: true);
+        Berserker = Melee(WarriorType.BERSERKER, "Berserker", price: 3, damage: 18f, health: 130f, advanced: true);
+        Paladin = Melee(WarriorType.PALADIN, "Paladin", price: 3, damage: 10f, health: 180f, advanced: true);
+        Ranger = Ranged(WarriorType.RANGER, "Ranger", arrow, abilityArrow, price: 3, damage: 15f, health: 90f, advanced: true);
+        Sniper = Ranged(WarriorType.SNIPER, "Sniper", arrow, abilityArrow, price: 3, damage: 20f, health: 80f, advanced: true);
+
+        Swordsman = Melee(WarriorType.SWORDSMAN, "Swordsman", price: 1, damage: 10f, health: 100f, rollWeight: 10,
+            option1: Knight, option2: Berserker);
+        Archer = Ranged(WarriorType.ARCHER, "Archer", arrow, abilityArrow, price: 2, damage: 9f, health: 70f, rollWeight: 6,
+            option1: Ranger, option2: Sniper);
+        Shield = Melee(WarriorType.SHIELD, "Shield", price: 2, damage: 6f, health: 150f, rollWeight: 4,
+            option1: Paladin, option2: Knight);
+
+        Goblin = Melee(WarriorType.SWORDSMAN, "Goblin", price: 1, damage: 8f, health: 80f, pveEnemy: true);
+        Slinger = Ranged(WarriorType.ARCHER, "Slinger", arrow, abilityArrow, price: 1, damage: 7f, health: 60f, pveEnemy: true);
+    }
+
+    public WarriorModel Swordsman { get; }
+
+    public WarriorModel Archer { get; }
+
+    public WarriorModel Shield { get; }
+
+    public WarriorModel Knight { get; }
+
+    public WarriorModel Berserker { get; }
+
+    public WarriorModel Paladin { get; }
+
+    public WarriorModel Ranger { get; }
+
+    public WarriorModel Sniper { get; }
+
+    public WarriorModel Goblin { get; }
+
+    public WarriorModel Slinger { get; }
+
+    /// <summary>Every kind that can be owned or faced in PvP.</summary>
+    public WarriorModel[] All => [Swordsman, Archer, Shield, Knight, Berserker, Paladin, Ranger, Sniper];
+
+    public WarriorModel[] Basics => [Swordsman, Archer, Shield];
+
+    public WarriorModel[] PveEnemies => [Goblin, Slinger];
+
+    private static WarriorModel Melee(WarriorType type, string name, int price, float damage, float health,
+        int rollWeight = 0, bool advanced = false, bool pveEnemy = false, WarriorModel? option1 = null, WarriorModel? option2 = null) =>
+        new()
+        {
+            Type = type,
+            Name = name,
+            Class = WarriorClass.OFFENSIVE,
+            Prefab = WarriorViewTestTemplate.Create(name),
+            Price = price,
+            RollWeight = rollWeight,
+            IsAdvancedClass = advanced,
+            IsPveEnemy = pveEnemy,
+            AdvancedClassOption1 = option1,
+            AdvancedClassOption2 = option2,
+            AttackRate = 0.8f,
+            SqrRange = 0f,
+            Damage = damage,
+            Health = health,
+            AbilityCooldown = 4f,
+        };
+
+    private static WarriorModel Ranged(WarriorType type, string name, ProjectileModel projectile, ProjectileModel abilityProjectile,
+        int price, float damage, float health, int rollWeight = 0, bool advanced = false, bool pveEnemy = false,
+        WarriorModel? option1 = null, WarriorModel? option2 = null) =>
+        new()
+        {
+            Type = type,
+            Name = name,
+            Class = WarriorClass.RANGED,
+            Prefab = WarriorViewTestTemplate.Create(name),
+            ProjectileModel = projectile,
+            AbilityProjectileModel = abilityProjectile,
+            Price = price,
+            RollWeight = rollWeight,
+            IsAdvancedClass = advanced,
+            IsPveEnemy = pveEnemy,
+            AdvancedClassOption1 = option1,
+            AdvancedClassOption2 = option2,
+            AttackRate = 1f,
+            SqrRange = 17f,
+            Damage = damage,
+            Health = health,
+            AbilityCooldown = 5f,
+        };
+}
