@@ -1,0 +1,11 @@
+namespace Zarn.Runtime.Features.ConnectionCheckerService;
+
+/// <summary>Stand-in for reduced scenes: keeps its subscribers and never watches anything.</summary>
+public sealed class MockConnectionCheckerService : IConnectionCheckerService
+{
+    public Action<bool>? OnInternetReachabilityChanged { get; set; }
+
+    public void Run()
+    {
+    }
+}

@@ -1,0 +1,14 @@
+using Zarn.Engine;
+
+namespace Zarn.Runtime.Features.LevelService;
+
+/// <summary>Finds the game scene's level view once, when it is built.</summary>
+public sealed class LevelService : ILevelService
+{
+    public LevelService()
+    {
+        LevelView = SceneObjects.FindFirst<LevelView>();
+    }
+
+    public LevelView? LevelView { get; }
+}

@@ -1,0 +1,7 @@
+namespace Zarn.Runtime.Features.LevelService;
+
+/// <summary>Stand-in for reduced scenes: there is no level view.</summary>
+public sealed class MockLevelService : ILevelService
+{
+    public LevelView? LevelView => null;
+}

@@ -1,0 +1,318 @@
+using Zarn.Engine;
+using Zarn.Engine.UI;
+
+namespace Zarn.Runtime.Utilities.Helpers;
+
+/// <summary>
+/// The one catalogue of shared images, colours and the default font that screens and views look up. The
+/// composition root publishes the scene's catalogue as <see cref="Instance"/> before any service is built.
+/// </summary>
+public sealed class SpriteHelper
+{
+    private Sprite? _orangeButton;
+    private Sprite? _grayButton;
+    private Sprite? _greenButton;
+    private Sprite? _purpleButton;
+    private Sprite? _onButton;
+    private Sprite? _offButton;
+    private Font? _defaultFontAsset;
+    private Sprite? _defaultImageSprite;
+    private Sprite? _defaultButtonSprite;
+    private Sprite? _defaultPanelSprite;
+    private Sprite? _defaultCloseButtonSprite;
+    private Sprite? _defaultSliderBackground;
+    private Sprite? _defaultSliderFill;
+    private Sprite? _defaultSliderAnimatedFillPositive;
+    private Sprite? _defaultSliderAnimatedFillNegative;
+    private Sprite? _defaultSliderHandle;
+    private Sprite? _defaultActionArea;
+    private Sprite[] _userProfileIcons = [];
+    private Sprite? _healthIcon;
+    private Sprite? _agilityIcon;
+    private Sprite? _strengthIcon;
+    private Sprite? _magicIcon;
+    private Color _healthColor;
+    private Color _agilityColor;
+    private Color _strengthColor;
+    private Color _magicColor;
+    private Sprite? _victoryIcon;
+    private Sprite? _defeatIcon;
+    private Sprite[] _warriorClassSprites = [];
+    private Sprite? _pointerIcon;
+    private Sprite? _pointerClickedIcon;
+    private Sprite? _yourWarriorsHealthFill;
+    private Sprite? _opponentWarriorsHealthFill;
+    private Sprite[] _difficultySliderBackgrounds = [];
+    private Sprite[] _cardRarityBackgrounds = [];
+    private Sprite[] _heroMenuRarityBackgrounds = [];
+    private Sprite[] _heroTierIcons = [];
+    private Color[] _heroTierColors = [];
+    private Sprite[] _gateDifficultyBackgrounds = [];
+    private Color _purchaseLevelSelectedColor;
+    private Color _purchaseLevelUnselectedColor;
+
+    /// <summary>The published catalogue; none before start-up.</summary>
+    public static SpriteHelper? Instance { get; set; }
+
+    /// <summary>Button skin.</summary>
+    public Sprite? OrangeButton
+    {
+        get => _orangeButton;
+        init => _orangeButton = value;
+    }
+
+    /// <summary>Button skin; the purchase-level button at the last level.</summary>
+    public Sprite? GrayButton
+    {
+        get => _grayButton;
+        init => _grayButton = value;
+    }
+
+    /// <summary>Button skin.</summary>
+    public Sprite? GreenButton
+    {
+        get => _greenButton;
+        init => _greenButton = value;
+    }
+
+    /// <summary>Button skin; the purchase-level button while a higher level exists.</summary>
+    public Sprite? PurpleButton
+    {
+        get => _purpleButton;
+        init => _purpleButton = value;
+    }
+
+    /// <summary>Toggle skin, on.</summary>
+    public Sprite? OnButton
+    {
+        get => _onButton;
+        init => _onButton = value;
+    }
+
+    /// <summary>Toggle skin, off.</summary>
+    public Sprite? OffButton
+    {
+        get => _offButton;
+        init => _offButton = value;
+    }
+
+    /// <summary>Default text font.</summary>
+    public Font? DefaultFontAsset
+    {
+        get => _defaultFontAsset;
+        init => _defaultFontAsset = value;
+    }
+
+    public Sprite? DefaultImageSprite
+    {
+        get => _defaultImageSprite;
+        init => _defaultImageSprite = value;
+    }
+
+    public Sprite? DefaultButtonSprite
+    {
+        get => _defaultButtonSprite;
+        init => _defaultButtonSprite = value;
+    }
+
+    public Sprite? DefaultPanelSprite
+    {
+        get => _defaultPanelSprite;
+        init => _defaultPanelSprite = value;
+    }
+
+    public Sprite? DefaultCloseButtonSprite
+    {
+        get => _defaultCloseButtonSprite;
+        init => _defaultCloseButtonSprite = value;
+    }
+
+    public Sprite? DefaultSliderBackground
+    {
+        get => _defaultSliderBackground;
+        init => _defaultSliderBackground = value;
+    }
+
+    public Sprite? DefaultSliderFill
+    {
+        get => _defaultSliderFill;
+        init => _defaultSliderFill = value;
+    }
+
+    public Sprite? DefaultSliderAnimatedFillPositive
+    {
+        get => _defaultSliderAnimatedFillPositive;
+        init => _defaultSliderAnimatedFillPositive = value;
+    }
+
+    public Sprite? DefaultSliderAnimatedFillNegative
+    {
+        get => _defaultSliderAnimatedFillNegative;
+        init => _defaultSliderAnimatedFillNegative = value;
+    }
+
+    public Sprite? DefaultSliderHandle
+    {
+        get => _defaultSliderHandle;
+        init => _defaultSliderHandle = value;
+    }
+
+    public Sprite? DefaultActionArea
+    {
+        get => _defaultActionArea;
+        init => _defaultActionArea = value;
+    }
+
+    /// <summary>The selectable profile pictures; a user's icon index indexes this.</summary>
+    public Sprite[] UserProfileIcons
+    {
+        get => _userProfileIcons;
+        init => _userProfileIcons = value;
+    }
+
+    public Sprite? HealthIcon
+    {
+        get => _healthIcon;
+        init => _healthIcon = value;
+    }
+
+    public Sprite? AgilityIcon
+    {
+        get => _agilityIcon;
+        init => _agilityIcon = value;
+    }
+
+    public Sprite? StrengthIcon
+    {
+        get => _strengthIcon;
+        init => _strengthIcon = value;
+    }
+
+    public Sprite? MagicIcon
+    {
+        get => _magicIcon;
+        init => _magicIcon = value;
+    }
+
+    public Color HealthColor
+    {
+        get => _healthColor;
+        init => _healthColor = value;
+    }
+
+    public Color AgilityColor
+    {
+        get => _agilityColor;
+        init => _agilityColor = value;
+    }
+
+    public Color StrengthColor
+    {
+        get => _strengthColor;
+        init => _strengthColor = value;
+    }
+
+    public Color MagicColor
+    {
+        get => _magicColor;
+        init => _magicColor = value;
+    }
+
+    public Sprite? VictoryIcon
+    {
+        get => _victoryIcon;
+        init => _victoryIcon = value;
+    }
+
+    public Sprite? DefeatIcon
+    {
+        get => _defeatIcon;
+        init => _defeatIcon = value;
+    }
+
+    /// <summary>One per warrior class, indexed by its value.</summary>
+    public Sprite[] WarriorClassSprites
+    {
+        get => _warriorClassSprites;
+        init => _warriorClassSprites = value;
+    }
+
+    /// <summary>Tutorial pointer, idle.</summary>
+    public Sprite? PointerIcon
+    {
+        get => _pointerIcon;
+        init => _pointerIcon = value;
+    }
+
+    /// <summary>Tutorial pointer, pressed.</summary>
+    public Sprite? PointerClickedIcon
+    {
+        get => _pointerClickedIcon;
+        init => _pointerClickedIcon = value;
+    }
+
+    /// <summary>Health-bar fill of the player's side.</summary>
+    public Sprite? YourWarriorsHealthFill
+    {
+        get => _yourWarriorsHealthFill;
+        init => _yourWarriorsHealthFill = value;
+    }
+
+    /// <summary>Health-bar fill of the opponent's side.</summary>
+    public Sprite? OpponentWarriorsHealthFill
+    {
+        get => _opponentWarriorsHealthFill;
+        init => _opponentWarriorsHealthFill = value;
+    }
+
+    public Sprite[] DifficultySliderBackgrounds
+    {
+        get => _difficultySliderBackgrounds;
+        init => _difficultySliderBackgrounds = value;
+    }
+
+    /// <summary>Card backgrounds, one per rarity.</summary>
+    public Sprite[] CardRarityBackgrounds
+    {
+        get => _cardRarityBackgrounds;
+        init => _cardRarityBackgrounds = value;
+    }
+
+    public Sprite[] HeroMenuRarityBackgrounds
+    {
+        get => _heroMenuRarityBackgrounds;
+        init => _heroMenuRarityBackgrounds = value;
+    }
+
+    /// <summary>Tier badges; tier t uses index t - 1.</summary>
+    public Sprite[] HeroTierIcons
+    {
+        get => _heroTierIcons;
+        init => _heroTierIcons = value;
+    }
+
+    public Color[] HeroTierColors
+    {
+        get => _heroTierColors;
+        init => _heroTierColors = value;
+    }
+
+    /// <summary>Gate backgrounds by difficulty.</summary>
+    public Sprite[] GateDifficultyBackgrounds
+    {
+        get => _gateDifficultyBackgrounds;
+        init => _gateDifficultyBackgrounds = value;
+    }
+
+    public Color PurchaseLevelSelectedColor
+    {
+        get => _purchaseLevelSelectedColor;
+        init => _purchaseLevelSelectedColor = value;
+    }
+
+    public Color PurchaseLevelUnselectedColor
+    {
+        get => _purchaseLevelUnselectedColor;
+        init => _purchaseLevelUnselectedColor = value;
+    }
+}

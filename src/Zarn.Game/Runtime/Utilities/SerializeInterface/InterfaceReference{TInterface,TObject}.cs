@@ -1,0 +1,57 @@
+namespace Zarn.Runtime.Utilities.SerializeInterface;
+
+/// <summary>
+/// A reference from authored content to an object of kind <typeparamref name="TObject"/> that must implement
+/// <typeparamref name="TInterface"/>. Content stores the object; code reads it through the interface.
+/// </summary>
+public class InterfaceReference<TInterface, TObject>
+    where TInterface : class
+    where TObject : class
+{
+    private TObject? underlyingValue;
+
+    public InterfaceReference()
+    {
+    }
+
+    public InterfaceReference(TObject target) => underlyingValue = target;
+
+    /// <summary>Keeps the value when it is of kind <typeparamref name="TObject"/>, else stays empty.</summary>
+    public InterfaceReference(TInterface @interface) => underlyingValue = @interface as TObject;
+
+    /// <summary>
+    /// The object through its interface; nothing when none is set. Authored content must only ever hold objects
+    /// that implement the interface; anything else is a content error and fails loudly.
+    /// </summary>
+    public TInterface? Value
+    {
+        get
+        {
+            if (underlyingValue is null) return null;
+            if (underlyingValue is TInterface value) return value;
+            throw new InvalidOperationException(string.Format("{0} needs to implement interface {1}.", underlyingValue, nameof(TInterface)));
+        }
+        set
+        {
+            if (value is null)
+            {
+                underlyingValue = null;
+                return;
+            }
+            if (value is not TObject target)
+            {
+                throw new ArgumentException(string.Format("{0} needs to be of type {1}.", value, typeof(TObject).Name), nameof(value));
+            }
+            underlyingValue = target;
+        }
+    }
+
+    /// <summary>The stored object, without checks.</summary>
+    public TObject? UnderlyingValue
+    {
+        get => underlyingValue;
+        set => underlyingValue = value;
+    }
+
+    public static implicit operator TInterface?(InterfaceReference<TInterface, TObject>? reference) => reference?.Value;
+}

@@ -1,0 +1,30 @@
+using Zarn.Engine;
+using Zarn.Runtime.Features.LevelService;
+using Zarn.Runtime.Features.MapService.Views;
+
+namespace Zarn.Game.Tests.Level;
+
+public class LevelServiceTests
+{
+    [Fact]
+    public void Finds_the_scene_level_view_and_its_map_view()
+    {
+        EngineLoop.ResetAll();
+        var map = new GameObject("Map").AddComponent<MapView>();
+        var level = new GameObject("Level").AddComponent(new LevelView { MapView = map });
+
+        var service = new LevelService();
+
+        Assert.Same(level, service.LevelView);
+        Assert.Same(map, service.LevelView!.MapView);
+    }
+
+    [Fact]
+    public void A_scene_without_a_level_view_leaves_the_service_without_one()
+    {
+        EngineLoop.ResetAll();
+
+        Assert.Null(new LevelService().LevelView);
+        Assert.Null(new MockLevelService().LevelView);
+    }
+}
