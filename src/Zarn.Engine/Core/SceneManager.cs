@@ -16,6 +16,9 @@ public static class SceneManager
 
     public static void Register(string name, Action builder) => Builders[name] = builder;
 
+    /// <summary>Forgets a registered scene; tests that register their own scenes clean up with it.</summary>
+    public static bool Unregister(string name) => Builders.Remove(name);
+
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
 
     public static IEnumerable<string> RegisteredNames => Builders.Keys;
