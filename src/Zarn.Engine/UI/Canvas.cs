@@ -18,7 +18,7 @@ public sealed class Canvas : Component
     private float _scaleFactor = 1f;
     private RectTransform? _rectTransform;
 
-    /// <summary>Order in which canvases were enabled; breaks ties between equal sorting orders.</summary>
+    /// <summary>Order in which canvases were first enabled; breaks ties between equal sorting orders.</summary>
     internal int Sequence;
 
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
@@ -82,7 +82,7 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnable()
     {
-        Sequence = ++_nextSequence;
+        if (Sequence == 0) Sequence = ++_nextSequence;
         EnabledCanvases.Add(this);
     }
 

@@ -12,6 +12,7 @@ namespace Zarn.Engine.UI;
 /// </summary>
 public sealed class EventSystem : Component
 {
+    private static readonly List<EventSystem> EnabledSystems = new();
     private readonly List<RaycastResult> _hits = new();
     private List<GameObject> _entered = new();
     private List<GameObject> _enteredNext = new();
@@ -20,7 +21,8 @@ public sealed class EventSystem : Component
     private bool _selecting;
     private bool _hasPosition;
 
-    public static EventSystem? Current { get; private set; }
+    /// <summary>The event system enabled last that is still enabled.</summary>
+    public static EventSystem? Current => EnabledSystems.Count > 0 ? EnabledSystems[^1] : null;
 
     /// <summary>How far (pixels) a pressed pointer moves before a drag begins.</summary>
     public float PixelDragThreshold { get; set; } = 10f;
@@ -57,12 +59,13 @@ public sealed class EventSystem : Component
         }
     }
 
-    protected internal override void OnEnable() => Current = this;
-
-    protected internal override void OnDisable()
+    protected internal override void OnEnable()
     {
-        if (Current == this) Current = null;
+        EnabledSystems.Remove(this);
+        EnabledSystems.Add(this);
     }
+
+    protected internal override void OnDisable() => EnabledSystems.Remove(this);
 
     /// <summary>One frame of pointer and keyboard dispatch.</summary>
     internal void Process()
@@ -172,5 +175,5 @@ public sealed class EventSystem : Component
         data.RawPointerPress = null;
     }
 
-    internal static void ResetCurrent() => Current = null;
+    internal static void ResetCurrent() => EnabledSystems.Clear();
 }

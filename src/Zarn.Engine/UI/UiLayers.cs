@@ -2,12 +2,13 @@ namespace Zarn.Engine.UI;
 
 /// <summary>
 /// Collects the canvas layers back to front: screen-space layers by sorting order (ties: the canvas enabled
-/// first is further back), then world-space layers grouped by their root canvas.
+/// first ever is further back), then world-space layers grouped by their root canvas.
 /// </summary>
 internal static class UiLayers
 {
     private static readonly List<UiLayer> Layers = new();
-    private static readonly LayerComparer Comparer = new();
+    // A cached delegate: sorting with an IComparer would wrap it in a new delegate on every call.
+    private static readonly Comparison<UiLayer> Order = Compare;
 
     public static List<UiLayer> Collect()
     {
@@ -24,7 +25,7 @@ internal static class UiLayers
             }
             Layers.Add(new UiLayer(canvas, root));
         }
-        Layers.Sort(Comparer);
+        Layers.Sort(Order);
         return Layers;
     }
 
@@ -39,14 +40,11 @@ internal static class UiLayers
         return false;
     }
 
-    private sealed class LayerComparer : IComparer<UiLayer>
+    private static int Compare(UiLayer a, UiLayer b)
     {
-        public int Compare(UiLayer a, UiLayer b)
-        {
-            if (a.WorldSpace != b.WorldSpace) return a.WorldSpace ? 1 : -1;
-            if (a.WorldSpace && a.Root != b.Root) return a.Root.Sequence.CompareTo(b.Root.Sequence);
-            var order = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
-            return order != 0 ? order : a.Canvas.Sequence.CompareTo(b.Canvas.Sequence);
-        }
+        if (a.WorldSpace != b.WorldSpace) return a.WorldSpace ? 1 : -1;
+        if (a.WorldSpace && a.Root != b.Root) return a.Root.Sequence.CompareTo(b.Root.Sequence);
+        var order = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+        return order != 0 ? order : a.Canvas.Sequence.CompareTo(b.Canvas.Sequence);
     }
 }

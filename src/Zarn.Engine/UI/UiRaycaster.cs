@@ -10,7 +10,7 @@ namespace Zarn.Engine.UI;
 internal static class UiRaycaster
 {
     private static readonly Hits Visitor = new();
-    private static readonly ResultComparer Comparer = new();
+    private static readonly Comparison<RaycastResult> FrontToBack = Compare;
 
     public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results, bool layOutFirst = true)
     {
@@ -33,7 +33,7 @@ internal static class UiRaycaster
             UiWalker.Walk(layer, UiWalker.SurfaceFromWorld(layer), Visitor);
         }
         Visitor.End();
-        results.Sort(Comparer);
+        results.Sort(FrontToBack);
     }
 
     private sealed class Hits : UiVisitor
@@ -76,18 +76,15 @@ internal static class UiRaycaster
         }
     }
 
-    private sealed class ResultComparer : IComparer<RaycastResult>
+    private static int Compare(RaycastResult a, RaycastResult b)
     {
-        public int Compare(RaycastResult a, RaycastResult b)
+        if (a.WorldSpace != b.WorldSpace) return a.WorldSpace ? 1 : -1;
+        if (a.WorldSpace)
         {
-            if (a.WorldSpace != b.WorldSpace) return a.WorldSpace ? 1 : -1;
-            if (a.WorldSpace)
-            {
-                var distance = a.Distance.CompareTo(b.Distance);
-                if (distance != 0 && a.LayerIndex != b.LayerIndex) return distance;
-            }
-            var layer = b.LayerIndex.CompareTo(a.LayerIndex);
-            return layer != 0 ? layer : b.Depth.CompareTo(a.Depth);
+            var distance = a.Distance.CompareTo(b.Distance);
+            if (distance != 0 && a.LayerIndex != b.LayerIndex) return distance;
         }
+        var layer = b.LayerIndex.CompareTo(a.LayerIndex);
+        return layer != 0 ? layer : b.Depth.CompareTo(a.Depth);
     }
 }

@@ -1,4 +1,5 @@
 using Zarn.Engine;
+using Zarn.Game.Tests.Board;
 using Zarn.Inject;
 using Zarn.Runtime.Features.ConnectionCheckerService;
 
@@ -85,11 +86,5 @@ public sealed class ConnectionCheckerServiceTests : IDisposable
 
         Assert.Empty(_announced);
         Assert.Equal(1f, Time.TimeScale);
-    }
-
-    /// <summary>Calls the tick registry every frame, as the composition root does.</summary>
-    private sealed class TickDriver : Component
-    {
-        protected override void Update() => TickService.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 }

@@ -240,6 +240,25 @@ public sealed class RoundFlowTests : FightTests
     }
 
     [Fact]
+    public void An_enemy_that_celebrated_a_won_round_fights_again_when_its_pool_sends_it_back()
+    {
+        Service.HandleFightStarted();
+        Service.TryBuyingAWarrior(Fixture.Owned(Fixture.Models.Swordsman), null);
+        var enemy = StrongEnemies();
+        // The chosen gate's list becomes the enemy side and is emptied with it at the wrap-up: pass copies.
+        Fight(0, enemy.ToList());
+        Assert.Equal(FightResult.DEFEAT, _roundsEnded[0].Result);
+        LetTheSquadRespawn();
+
+        var hitsByTheEnemy = 0;
+        Service.OnDamageTaken += (target, source, _) => { if (source == enemy[0]) hitsByTheEnemy++; };
+        Fight(0, enemy.ToList());
+
+        Assert.Equal(FightResult.DEFEAT, _roundsEnded[1].Result);
+        Assert.True(hitsByTheEnemy > 0);
+    }
+
+    [Fact]
     public void Surrendering_between_rounds_ends_the_fight_as_a_victory()
     {
         Service.HandleFightStarted();
@@ -317,7 +336,7 @@ public sealed class RoundFlowTests : FightTests
     }
 
     [Fact]
-    public void Surrendering_before_the_first_round_decides_nothing()
+    public void Surrendering_before_the_first_round_decides_nothing_and_leaves_no_trace_in_the_next_fight()
     {
         Service.HandleFightStarted();
         Service.TryBuyingAWarrior(Fixture.Owned(Fixture.Models.Swordsman), null);
@@ -329,6 +348,14 @@ public sealed class RoundFlowTests : FightTests
         Assert.Empty(_fightsEnded);
         Assert.True(fighter.IsDestroyed);
         Assert.Empty(Service.Attackers);
+        Assert.False(Service.CanChangeFormation);
+
+        // The next fight is a whole fight again: its first round does not end it.
+        Service.HandleFightStarted();
+        Assert.Equal(0, Service.CurrentRound);
+        Fight(0);
+        Assert.Empty(_fightsEnded);
+        Assert.Single(_roundsEnded);
     }
 
     [Fact]

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Zarn.Engine;
+using Zarn.Engine.UI;
+using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Game.Tests.Fight;
 
@@ -8,7 +12,11 @@ public sealed class WarriorViewTests : IDisposable
 {
     private readonly FightFixture _fixture = new();
 
-    public void Dispose() => _fixture.Dispose();
+    public void Dispose()
+    {
+        SpriteHelper.Instance = null;
+        _fixture.Dispose();
+    }
 
     private WarriorView Create(bool isYours = true, float? abilityLength = 1f, Vector3? at = null)
     {
@@ -166,5 +174,54 @@ public sealed class WarriorViewTests : IDisposable
         view.Destroy();
         _fixture.Host.RunSeconds(1.2f);
         Assert.False(EngineObject.Exists(view.GameObject));
+    }
+
+    [Fact]
+    public void TheTierBadge_IsHiddenAtTierOne_AndShowsTheCataloguesIconOtherwise()
+    {
+        var icons = new[] { UiSprites.RoundedRect(1f), UiSprites.RoundedRect(2f), UiSprites.RoundedRect(3f) };
+        SpriteHelper.Instance = new SpriteHelper { HeroTierIcons = icons };
+        var view = Create();
+
+        view.UpdateTierIndicators(1);
+        Assert.False(view.TierBadge!.ActiveSelf);
+        view.UpdateTierIndicators(3);
+        Assert.True(view.TierBadge.ActiveSelf);
+        Assert.Same(icons[2], view.TierImage!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHealthBar_TakesTheFillOfItsSide(bool isYours)
+    {
+        var yours = UiSprites.RoundedRect(4f);
+        var theirs = UiSprites.RoundedRect(5f);
+        SpriteHelper.Instance = new SpriteHelper { YourWarriorsHealthFill = yours, OpponentWarriorsHealthFill = theirs };
+        var view = Create(isYours);
+
+        view.InitHealthSlider(isYours);
+
+        Assert.Same(isYours ? yours : theirs, view.HealthSliderFillImage!.Sprite);
+    }
+
+    [Fact]
+    public void AFightersHits_ShowTheBarsAndMoveTheHealthAndAbilityBars()
+    {
+        var fighter = _fixture.Spawn(_fixture.Model(WarriorType.KNIGHT, health: 200f, cooldown: 4f), true, 0, 0, tier: 2);
+        var view = fighter.View!;
+        Assert.False(view.HealthSlider.GameObject.ActiveSelf);
+
+        fighter.ReduceHealth(null, 100f);
+
+        Assert.True(view.HealthSlider.GameObject.ActiveSelf);
+        Assert.True(view.AbilitySlider!.GameObject.ActiveSelf);
+        Assert.Equal(400f, view.HealthSlider.MaxValue);
+        Assert.Equal(300f, view.HealthSlider.Value);
+        Assert.Equal(0.75f, view.HealthSliderFillImage!.FillAmount, 4);
+        // Three segments of 100 on a bar of 400.
+        Assert.Equal(3, view.HealthSlider.Separators.Count(m => m.ActiveSelf));
+        // The hit took 0.5 s off a 4 s cooldown.
+        Assert.Equal(0.125f, view.AbilitySlider.Value, 4);
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class FightService
         _canChangeFormation = false;
         _isFightActive = true;
 
-        _fighters = new List<Fighter>(Attackers.Count + Defenders.Count);
+        _fighters.Clear();
         foreach (var attacker in Attackers)
         {
             if (!attacker.IsDestroyed) _fighters.Add(attacker);
@@ -128,6 +128,9 @@ public sealed partial class FightService
         foreach (var defender in Defenders)
         {
             defender.HandleFightEnded();
+            // The pool sends this fighter back in a later round, where a celebration still on would keep its
+            // body out of the attack state and it would never strike.
+            defender.View?.SetCelebrationAnimation(false);
             defender.View?.SetActive(false);
         }
         Defenders.Clear();
@@ -150,11 +153,7 @@ public sealed partial class FightService
 
         PurchaseLevel = 0;
         CurrentRound = 0;
-
-        foreach (var attacker in Attackers) TakeOffTheBoard(attacker);
-        foreach (var deadAttacker in _deadAttackers) TakeOffTheBoard(deadAttacker);
-        Attackers.Clear();
-        _deadAttackers.Clear();
+        RemoveTheSquad();
 
         var level = GetArenaLevel();
         var victory = result == FightResult.VICTORY;
@@ -216,6 +215,25 @@ public sealed partial class FightService
             _startFightTimer.Stop(this);
             _startFightTimer = null;
         }
+
+        // Before the first round nothing is decided and no wrap-up will come; the fight is left as a finished
+        // one would be, or the next fight would start at its last round with this fight's roll list.
+        if (!_roundDecided)
+        {
+            PurchaseLevel = 0;
+            CurrentRound = 0;
+            RemoveTheSquad();
+            _canChangeFormation = false;
+            ResetRollWarriorsList();
+        }
+    }
+
+    private void RemoveTheSquad()
+    {
+        foreach (var attacker in Attackers) TakeOffTheBoard(attacker);
+        foreach (var deadAttacker in _deadAttackers) TakeOffTheBoard(deadAttacker);
+        Attackers.Clear();
+        _deadAttackers.Clear();
     }
 
     // Destroys a player's fighter; a step it had reserved in the round is released too, or the cell would

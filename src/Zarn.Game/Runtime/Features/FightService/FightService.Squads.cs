@@ -322,8 +322,8 @@ public sealed partial class FightService
 
                     if (first.IsYours)
                     {
-                        if (first.Tier < tierCount) { if (first.View is not null) OnFighterMerged?.Invoke(first.View.Transform); }
-                        else OnFighterSuperMerged?.Invoke(first);
+                        if (first.Tier >= tierCount) OnFighterSuperMerged?.Invoke(first);
+                        else if (first.View is not null) OnFighterMerged?.Invoke(first.View.Transform);
                     }
 
                     AnimateMerge(first, mergedAway, startPositions);

@@ -31,7 +31,7 @@ public sealed partial class FightService : IFightService, ITickable
     private bool _isFightActive;
     private bool _shouldFight;
     private bool _previousRoundWasLost;
-    private List<Fighter> _fighters;
+    private readonly List<Fighter> _fighters;
     private int _chosenGate;
     private ZarnTimer? _startFightTimer;
 

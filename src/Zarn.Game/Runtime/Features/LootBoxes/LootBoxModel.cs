@@ -1,3 +1,5 @@
+using Zarn.Engine.UI;
+
 namespace Zarn.Runtime.Features.LootBoxes;
 
 /// <summary>A safe of the shop: its price in diamonds and the table it draws one reward from.</summary>
@@ -5,7 +7,7 @@ public sealed class LootBoxModel
 {
     private int _id;
     private string _name = string.Empty;
-    private object? _icon;
+    private Sprite? _icon;
     private double _price;
     private WeightedLootBoxReward[] _rewards = [];
 
@@ -22,7 +24,7 @@ public sealed class LootBoxModel
     }
 
     /// <summary>The shop card's picture.</summary>
-    public object? Icon
+    public Sprite? Icon
     {
         get => _icon;
         init => _icon = value;

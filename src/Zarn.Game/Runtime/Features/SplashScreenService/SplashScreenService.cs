@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.UI.Components.Slider;
+using Zarn.UI;
 
 namespace Zarn.Runtime.Features.SplashScreenService;
 

@@ -4,8 +4,8 @@ using Zarn.Engine.UI;
 namespace Zarn.Runtime.Utilities.Helpers;
 
 /// <summary>
-/// The one catalogue of shared images, colours and the default font that screens and views look up. The
-/// composition root publishes the scene's catalogue as <see cref="Instance"/> before any service is built.
+/// The one catalogue of shared images, colours and the font that screens and views look up. The composition
+/// root publishes the scene's catalogue as <see cref="Instance"/> before any service is built.
 /// </summary>
 public sealed class SpriteHelper
 {
@@ -51,7 +51,6 @@ public sealed class SpriteHelper
     private Color _purchaseLevelSelectedColor;
     private Color _purchaseLevelUnselectedColor;
 
-    /// <summary>The published catalogue; none before start-up.</summary>
     public static SpriteHelper? Instance { get; set; }
 
     /// <summary>Button skin.</summary>
@@ -163,7 +162,7 @@ public sealed class SpriteHelper
         init => _defaultActionArea = value;
     }
 
-    /// <summary>The selectable profile pictures; a user's icon index indexes this.</summary>
+    /// <summary>The selectable profile icons; a user's icon index indexes it.</summary>
     public Sprite[] UserProfileIcons
     {
         get => _userProfileIcons;
@@ -251,14 +250,14 @@ public sealed class SpriteHelper
         init => _pointerClickedIcon = value;
     }
 
-    /// <summary>Health-bar fill of the player's side.</summary>
+    /// <summary>Health-bar fill of the player's warriors.</summary>
     public Sprite? YourWarriorsHealthFill
     {
         get => _yourWarriorsHealthFill;
         init => _yourWarriorsHealthFill = value;
     }
 
-    /// <summary>Health-bar fill of the opponent's side.</summary>
+    /// <summary>Health-bar fill of the opponent's warriors.</summary>
     public Sprite? OpponentWarriorsHealthFill
     {
         get => _opponentWarriorsHealthFill;
@@ -271,7 +270,7 @@ public sealed class SpriteHelper
         init => _difficultySliderBackgrounds = value;
     }
 
-    /// <summary>Card backgrounds, one per rarity.</summary>
+    /// <summary>Card backgrounds, one per warrior rarity.</summary>
     public Sprite[] CardRarityBackgrounds
     {
         get => _cardRarityBackgrounds;
@@ -284,7 +283,7 @@ public sealed class SpriteHelper
         init => _heroMenuRarityBackgrounds = value;
     }
 
-    /// <summary>Tier badges; tier t uses index t - 1.</summary>
+    /// <summary>Tier badges; tier t uses index t - 1 (tier 1 shows none on the board).</summary>
     public Sprite[] HeroTierIcons
     {
         get => _heroTierIcons;

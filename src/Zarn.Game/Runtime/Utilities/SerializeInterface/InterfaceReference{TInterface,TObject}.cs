@@ -53,5 +53,10 @@ public class InterfaceReference<TInterface, TObject>
         set => underlyingValue = value;
     }
 
+    /// <summary>
+    /// Reads <see cref="Value"/>. The language applies it where <typeparamref name="TInterface"/> is a type
+    /// parameter or a class; for a concrete interface type read <see cref="Value"/>, because a cast there is a
+    /// plain reference cast of the holder.
+    /// </summary>
     public static implicit operator TInterface?(InterfaceReference<TInterface, TObject>? reference) => reference?.Value;
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Zarn.Engine;
+using Zarn.Engine.UI;
+using Zarn.Runtime.Utilities.Helpers;
+using Zarn.UI;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Runtime.Features.WarriorService.Views;
@@ -34,6 +37,11 @@ public partial class WarriorView : Component
     private Outline? _outline;
     private Transform _projectileSpawnPoint = null!;
     private Transform _healthCanvasTransform = null!;
+    private SeparatedSliderUIView _healthSlider = null!;
+    private Image? _healthSliderFillImage;
+    private SliderUIView? _abilitySlider;
+    private Image? _tierImage;
+    private GameObject? _tierBadge;
 
     private bool _hasAbilitySlider;
     private float _attackAnimationDuration;
@@ -97,6 +105,38 @@ public partial class WarriorView : Component
         init => _healthCanvasTransform = value;
     }
 
+    public SeparatedSliderUIView HealthSlider
+    {
+        get => _healthSlider;
+        init => _healthSlider = value;
+    }
+
+    public Image? HealthSliderFillImage
+    {
+        get => _healthSliderFillImage;
+        init => _healthSliderFillImage = value;
+    }
+
+    /// <summary>The ability cooldown bar; kinds without an ability have none.</summary>
+    public SliderUIView? AbilitySlider
+    {
+        get => _abilitySlider;
+        init => _abilitySlider = value;
+    }
+
+    public Image? TierImage
+    {
+        get => _tierImage;
+        init => _tierImage = value;
+    }
+
+    /// <summary>The tier badge's scene object.</summary>
+    public GameObject? TierBadge
+    {
+        get => _tierBadge;
+        init => _tierBadge = value;
+    }
+
     /// <summary>The health canvas's scene object.</summary>
     public GameObject HealthCanvas => _healthCanvasTransform.GameObject;
 
@@ -147,7 +187,7 @@ public partial class WarriorView : Component
         }
         _attackAction = attackAction;
         _abilityAction = abilityAction;
-        _hasAbilitySlider = HasAbilitySliderWired();
+        _hasAbilitySlider = _abilitySlider is not null;
         _attackAnimationDuration = _attackAnimationClip.Length;
         _abilityAnimationDuration = _abilityAnimationClip?.Length ?? -1f;
     }
@@ -216,6 +256,39 @@ public partial class WarriorView : Component
         _healthCanvasTransform.LocalScale = new Vector3(CANVAS_SCALE / scale);
     }
 
+    /// <summary>Tier 1 shows no badge; a higher tier shows its badge from the sprite catalogue.</summary>
+    public void UpdateTierIndicators(int tier)
+    {
+        if (_tierBadge is null) return;
+        if (tier == 1)
+        {
+            _tierBadge.SetActive(false);
+            return;
+        }
+        _tierBadge.SetActive(true);
+        var icons = SpriteHelper.Instance?.HeroTierIcons;
+        if (_tierImage is not null && icons is not null && tier - 1 < icons.Length) _tierImage.Sprite = icons[tier - 1];
+    }
+
+    /// <summary>The health bar takes its side's fill.</summary>
+    public void InitHealthSlider(bool isYours)
+    {
+        var catalogue = SpriteHelper.Instance;
+        if (_healthSliderFillImage is null || catalogue is null) return;
+        _healthSliderFillImage.Sprite = isYours ? catalogue.YourWarriorsHealthFill : catalogue.OpponentWarriorsHealthFill;
+    }
+
+    public void UpdateHealthSlider(float health, float maxHealth)
+    {
+        _healthSlider.SetMaxValue(maxHealth);
+        _healthSlider.SetValue(health);
+    }
+
+    public void SetAbilitySliderValue(float value)
+    {
+        if (_hasAbilitySlider) _abilitySlider!.SetValue(value);
+    }
+
     public void RotateCanvasTowardsCamera()
     {
         if (_mainCameraTransform is null) return;
@@ -280,6 +353,12 @@ public partial class WarriorView : Component
     public void SetActive(bool value) => GameObject.SetActive(value);
 
     public void SetUIActive(bool value) => _healthCanvasTransform.GameObject.SetActive(value);
+
+    public void SetSlidersActive(bool value)
+    {
+        _healthSlider.GameObject.SetActive(value);
+        if (_hasAbilitySlider) _abilitySlider!.GameObject.SetActive(value);
+    }
 
     /// <summary>Stops the move in progress and destroys the body if it still exists.</summary>
     public void Destroy()

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Zarn.Engine;
+using Zarn.Engine.UI;
 using Zarn.Runtime.Features.FightService;
+using Zarn.UI;
 
 namespace Zarn.Runtime.Features.WarriorService.Views;
 
 /// <summary>
 /// A plain warrior body for tests, tools and developer scenes: a capsule with a sword arm, the warriors'
 /// state machine (idle, run, attack, ability, death, celebration, hero pose) with the fighter's trigger
-/// behaviours on the attack and ability states, a projectile spawn point and the health canvas.
+/// behaviours on the attack and ability states, a projectile spawn point and the health canvas with its
+/// segmented health bar, an ability bar when the body has an ability clip, and the tier badge.
 /// </summary>
 /// <remarks>
 /// Layout: "Warrior" (the view) with "Model" (the animator) holding "Body" and "Body/Arm", then
@@ -60,8 +63,35 @@ public static class WarriorViewTestTemplate
         var spawnPoint = new GameObject("ProjectileSpawnPoint", root.Transform);
         spawnPoint.Transform.LocalPosition = new Vector3(0f, 1.2f, 0.6f);
 
-        var canvas = new GameObject("HealthCanvas", root.Transform);
+        var canvas = Ui.WorldCanvas("HealthCanvas", root.Transform, new Vector2(160f, 60f));
         canvas.Transform.LocalPosition = new Vector3(0f, 2.4f, 0f);
+
+        var health = Ui.Panel("HealthSlider", canvas, new Color(0.1f, 0.1f, 0.1f, 0.8f)).Anchor(0f, 1f).Pivot(0f, 1f).Pos(0f, 0f).Size(160f, 24f);
+        var fill = Ui.Image("Fill", health).Stretch(2f, 2f, 2f, 2f).Filled(FillMethod.Horizontal, 1f, FillOrigin.Left).Color(Color.White);
+        var start = Ui.Group("Start", health).Anchor(0f, 0.5f).Size(0f, 0f);
+        var end = Ui.Group("End", health).Anchor(1f, 0.5f).Size(0f, 0f);
+        var marks = Ui.Group("Separators", health);
+        var separator = new Template<GameObject>("Separator", parent =>
+            Ui.Image("Separator", parent!).Size(2f, 20f).Color(new Color(0.1f, 0.1f, 0.1f, 1f)).GameObject);
+        var healthSlider = health.GameObject.AddComponent(new SeparatedSliderUIView
+        {
+            Fill = fill.Image,
+            SeparatorTemplate = separator,
+            SeparatorParent = marks,
+            SliderStart = start,
+            SliderEnd = end,
+            SeparatorThreshold = 100f,
+        });
+
+        SliderUIView? abilitySlider = null;
+        if (abilityClip is not null)
+        {
+            var ability = Ui.Panel("AbilitySlider", canvas, new Color(0.1f, 0.1f, 0.1f, 0.8f)).Anchor(0f, 1f).Pivot(0f, 1f).Pos(0f, -28f).Size(160f, 10f);
+            var abilityFill = Ui.Image("Fill", ability).Stretch(1f, 1f, 1f, 1f).Filled(FillMethod.Horizontal, 0f, FillOrigin.Left).Color(new Color(0.3f, 0.6f, 1f, 1f));
+            abilitySlider = ability.GameObject.AddComponent(new SliderUIView { Fill = abilityFill.Image });
+        }
+
+        var badge = Ui.Image("TierBadge", canvas).Anchor(0f, 1f).Pos(-20f, -12f).Size(36f, 36f);
 
         return root.AddComponent(new WarriorView
         {
@@ -71,6 +101,11 @@ public static class WarriorViewTestTemplate
             Outline = outline,
             ProjectileSpawnPoint = spawnPoint.Transform,
             HealthCanvasTransform = canvas.Transform,
+            HealthSlider = healthSlider,
+            HealthSliderFillImage = fill.Image,
+            AbilitySlider = abilitySlider,
+            TierImage = badge.Image,
+            TierBadge = badge.GameObject,
         });
     }
 

@@ -1,9 +1,9 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
 
-namespace Zarn.Runtime.Features.UI.Components.Slider;
+namespace Zarn.UI;
 
-/// <summary>A bar whose fill image shows value / maximum.</summary>
+/// <summary>A bar whose fill image shows value / max value.</summary>
 public class SliderUIView : Component
 {
     private Image? _fill;
@@ -28,24 +28,29 @@ public class SliderUIView : Component
     public virtual void SetMaxValue(float maxValue)
     {
         _maxValue = maxValue;
-        SetFillAmount(_value / maxValue);
+        SetFill(_value / maxValue);
         OnMaxValueChanged?.Invoke(_maxValue);
     }
 
     public virtual void SetValue(float value)
     {
         _value = value;
-        SetFillAmount(value / _maxValue);
+        SetFill(value / _maxValue);
         OnValueChanged?.Invoke(_value);
     }
 
     public void SetFillSprite(Sprite? sprite)
     {
-        if (EngineObject.Exists(_fill)) _fill.Sprite = sprite;
+        if (_fill is not null) _fill.Sprite = sprite;
     }
 
-    private void SetFillAmount(float ratio)
+    /// <summary>Sets the value without the fill or the event (for bars that drive their fill themselves).</summary>
+    protected void StoreValue(float value) => _value = value;
+
+    protected void SetFill(float amount)
     {
-        if (EngineObject.Exists(_fill)) _fill.FillAmount = ratio;
+        if (_fill is not null) _fill.FillAmount = amount;
     }
+
+    protected override bool WantsUpdates => false;
 }
