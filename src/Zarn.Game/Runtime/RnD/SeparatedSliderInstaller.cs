@@ -1,5 +1,5 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.UI.Components.Slider;
+using Zarn.UI;
 using Zarn.Runtime.Installers;
 
 namespace Zarn.Runtime.RnD;
@@ -7,11 +7,11 @@ namespace Zarn.Runtime.RnD;
 /// <summary>Developer scene for the bar family: every frame it pushes a maximum and a value into one bar.</summary>
 public sealed class SeparatedSliderInstaller : AppInstaller
 {
-    private SliderUIView? _separatedSliderUIView;
+    private SeparatedSliderUIView? _separatedSliderUIView;
     private float _maxValue = 10f;
     private float _value = 5f;
 
-    public SliderUIView? SeparatedSliderUIView
+    public SeparatedSliderUIView? SeparatedSliderUIView
     {
         get => _separatedSliderUIView;
         init => _separatedSliderUIView = value;
