@@ -4,7 +4,9 @@ namespace Zarn.Engine;
 
 /// <summary>
 /// Geometry to draw: one of the unit primitives (centred at the origin, one unit across; the plane and quad lie
-/// flat, facing up and back respectively) or triangles built in code. Hosts upload a mesh once and redraw it;
+/// flat, facing up and back respectively) or triangles built in code. Sizes: box 1 on every side, sphere 1
+/// across, cylinder and capsule 1 across and 2 tall, cone 1 across and 1 tall with its apex up, plane and quad
+/// 1 x 1. Hosts upload a mesh once and redraw it;
 /// <see cref="Version"/> changes when built geometry changes.
 /// </summary>
 public sealed class Mesh

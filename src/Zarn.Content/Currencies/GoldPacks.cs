@@ -1,0 +1,16 @@
+using Zarn.Runtime.Features.CurrencyService;
+
+namespace Zarn.Content.Currencies;
+
+/// <summary>The shop's gold packs: bigger packs give more gold per diamond.</summary>
+public static class GoldPacks
+{
+    public static BuyGoldModel[] All { get; } =
+    [
+        new() { Id = 0, Name = "Pouch of Gold", Price = 20, Amount = 1000 },
+        new() { Id = 1, Name = "Sack of Gold", Price = 90, Amount = 5000 },
+        new() { Id = 2, Name = "Chest of Gold", Price = 250, Amount = 15000 },
+    ];
+
+    public static CurrencyServiceSettings CurrencyServiceSettings { get; } = new() { BuyGoldModels = All };
+}

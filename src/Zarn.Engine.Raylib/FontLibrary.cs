@@ -1,0 +1,247 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlFont = Raylib_cs.Font;
+
+namespace Zarn.Engine.Raylib;
+
+/// <summary>
+/// The TrueType faces found on this machine (regular and bold), rasterised lazily at each pixel size that is
+/// asked for so that text is crisp at every size; the library's built-in font when none is found. Measuring
+/// and drawing share the same glyph metrics, so what the interface lays out is what appears.
+/// </summary>
+internal sealed unsafe class FontLibrary : IDisposable
+{
+    private const int MIN_PIXEL_SIZE = 6;
+    private const int MAX_PIXEL_SIZE = 160;
+
+    private static readonly string[] RegularCandidates =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSans.ttf",
+        @"C:\Windows\Fonts\segoeui.ttf",
+        @"C:\Windows\Fonts\arial.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "/Library/Fonts/Arial.ttf",
+        "/System/Library/Fonts/Geneva.ttf",
+    };
+
+    private static readonly string[] BoldCandidates =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
+        @"C:\Windows\Fonts\segoeuib.ttf",
+        @"C:\Windows\Fonts\arialbd.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        "/Library/Fonts/Arial Bold.ttf",
+    };
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly Dictionary<int, Face> _regular = new();
+    private readonly Dictionary<int, Face> _bold = new();
+    private readonly string? _regularPath;
+    private readonly string? _boldPath;
+    private readonly Face _builtIn;
+
+    /// <summary>A rasterised face at one pixel size, with a lookup from code point to glyph.</summary>
+    private sealed class Face
+    {
+        public RlFont Font;
+        public readonly Dictionary<int, int> GlyphIndex = new();
+        public int FallbackGlyph;
+        public bool Owned;
+    }
+
+    public FontLibrary()
+    {
+        _regularPath = FindFont(RegularCandidates, "sans-serif");
+        _boldPath = FindFont(BoldCandidates, "sans-serif:bold") ?? _regularPath;
+        _builtIn = Wrap(Raylib_cs.Raylib.GetFontDefault(), owned: false);
+        if (_regularPath is null) Log.Warning("No TrueType font was found; text uses the built-in bitmap font.");
+    }
+
+    /// <summary>The regular face's file, or null when the built-in font is used.</summary>
+    public string? RegularPath => _regularPath;
+
+    /// <summary>Width of a run of text at a pixel size (the advance of every glyph).</summary>
+    public float MeasureWidth(ReadOnlySpan<char> text, float pixelSize, bool bold)
+    {
+        if (text.IsEmpty || pixelSize <= 0f) return 0f;
+        var face = GetFace(pixelSize, bold);
+        var scale = pixelSize / face.Font.BaseSize;
+        var width = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp = NextCodepoint(text, ref i);
+            width += Advance(face, cp) * scale;
+        }
+        return width;
+    }
+
+    /// <summary>Draws a run with its top-left corner at a point in raylib's top-left pixel space.</summary>
+    public void DrawRun(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, bool bold, RlColor color)
+    {
+        if (text.IsEmpty || pixelSize <= 0f || color.A == 0) return;
+        var face = GetFace(pixelSize, bold);
+        var font = face.Font;
+        var scale = pixelSize / font.BaseSize;
+        var x = topLeft.X;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp = NextCodepoint(text, ref i);
+            if (cp != ' ' && cp != '\t' && cp != '\u00A0')
+            {
+                DrawGlyph(face, GlyphOf(face, cp), new Vector2(x, topLeft.Y), scale, color);
+            }
+            x += Advance(face, cp) * scale;
+        }
+    }
+
+    /// <summary>Draws one glyph like raylib's DrawTextCodepoint, from a known glyph index.</summary>
+    private static void DrawGlyph(Face face, int index, Vector2 position, float scale, RlColor tint)
+    {
+        var font = face.Font;
+        var glyph = font.Glyphs[index];
+        var rec = font.Recs[index];
+        var pad = font.GlyphPadding;
+        var dest = new Rectangle(
+            position.X + glyph.OffsetX * scale - pad * scale,
+            position.Y + glyph.OffsetY * scale - pad * scale,
+            (rec.Width + 2f * pad) * scale,
+            (rec.Height + 2f * pad) * scale);
+        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+        Raylib_cs.Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, tint);
+    }
+
+    private static float Advance(Face face, int codepoint)
+    {
+        var index = GlyphOf(face, codepoint);
+        var glyph = face.Font.Glyphs[index];
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX : face.Font.Recs[index].Width + glyph.OffsetX;
+    }
+
+    private static int GlyphOf(Face face, int codepoint) =>
+        face.GlyphIndex.TryGetValue(codepoint, out var index) ? index : face.FallbackGlyph;
+
+    private static int NextCodepoint(ReadOnlySpan<char> text, ref int i)
+    {
+        var c = text[i];
+        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            var cp = char.ConvertToUtf32(c, text[i + 1]);
+            i++;
+            return cp;
+        }
+        return c;
+    }
+
+    private Face GetFace(float pixelSize, bool bold)
+    {
+        var path = bold ? _boldPath : _regularPath;
+        if (path is null) return _builtIn;
+        var size = Quantize(pixelSize);
+        var cache = bold ? _bold : _regular;
+        if (cache.TryGetValue(size, out var face)) return face;
+        var font = Raylib_cs.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        if (font.GlyphCount <= 0 || font.Texture.Id == 0)
+        {
+            Log.Warning($"The font '{path}' could not be loaded at {size} px; text uses the built-in font.");
+            face = _builtIn;
+        }
+        else
+        {
+            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            face = Wrap(font, owned: true);
+        }
+        cache[size] = face;
+        return face;
+    }
+
+    /// <summary>Exact sizes where glyphs are small; coarser steps for large text, which scales cleanly.</summary>
+    private static int Quantize(float pixelSize)
+    {
+        var size = (int)MathF.Round(pixelSize);
+        size = Math.Clamp(size, MIN_PIXEL_SIZE, MAX_PIXEL_SIZE);
+        if (size > 64) size = (size + 3) / 4 * 4;
+        else if (size > 32) size = (size + 1) / 2 * 2;
+        return size;
+    }
+
+    private static Face Wrap(RlFont font, bool owned)
+    {
+        var face = new Face { Font = font, Owned = owned };
+        for (var i = 0; i < font.GlyphCount; i++) face.GlyphIndex[font.Glyphs[i].Value] = i;
+        face.FallbackGlyph = face.GlyphIndex.TryGetValue('?', out var q) ? q : 0;
+        return face;
+    }
+
+    private static string? FindFont(string[] candidates, string pattern)
+    {
+        foreach (var candidate in candidates)
+        {
+            if (File.Exists(candidate)) return candidate;
+        }
+        if (OperatingSystem.IsWindows()) return null;
+        // fontconfig knows where this system keeps its fonts.
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("fc-match", $"-f \"%{{file}}\" \"{pattern}\"")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process is null) return null;
+            var output = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit(2000);
+            return output.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && File.Exists(output) ? output : null;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++) list.Add(c);
+        for (var c = 160; c <= 383; c++) list.Add(c); // Latin-1 and Latin Extended-A
+        int[] extras =
+        {
+            0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2212,
+            0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2715, 0x2716,
+            0x221E, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x25CF, 0x2039, 0x203A,
+        };
+        list.AddRange(extras);
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        foreach (var face in _regular.Values)
+        {
+            if (face.Owned) Raylib_cs.Raylib.UnloadFont(face.Font);
+        }
+        foreach (var face in _bold.Values)
+        {
+            if (face.Owned) Raylib_cs.Raylib.UnloadFont(face.Font);
+        }
+        _regular.Clear();
+        _bold.Clear();
+    }
+}

@@ -1,0 +1,96 @@
+using Zarn.Content.Art;
+using Zarn.Engine;
+using Zarn.Engine.Raylib;
+using Zarn.RnD;
+using Zarn.RnD.WarriorGallery;
+
+namespace Zarn.App.Tests.Desktop;
+
+/// <summary>
+/// The warrior gallery in a real window: every kind and enemy drawn on the board in each animation state,
+/// written to artifacts/screenshots/warrior-gallery*.png for review.
+/// </summary>
+public class WarriorGalleryTests
+{
+    private static DesktopHost OpenGallery()
+    {
+        var host = Window.Open();
+        DeveloperScenes.RegisterAll();
+        host.LoadScene(WarriorGalleryScene.NAME);
+        host.RunFrames(20);
+        return host;
+    }
+
+    private static void Tap(DesktopHost host, Key key, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            host.TapKey(key);
+            host.RunFrames(2);
+        }
+    }
+
+    private static int CountNear(CapturedFrame frame, Color colour)
+    {
+        var count = 0;
+        for (var y = 0; y < frame.Height; y += 2)
+        {
+            for (var x = 0; x < frame.Width; x += 2)
+            {
+                var c = frame.GetPixel(x, y);
+                if (MathF.Abs(c.R - colour.R) + MathF.Abs(c.G - colour.G) + MathF.Abs(c.B - colour.B) < 0.12f) count++;
+            }
+        }
+        return count;
+    }
+
+    [SkippableFact]
+    public void Both_sides_outlines_show_on_the_whole_board()
+    {
+        using var host = OpenGallery();
+        host.RunFrames(40);
+
+        var frame = host.CaptureScreenshot(Window.ScreenshotPath("warrior-gallery.png"));
+
+        Assert.True(CountNear(frame, Palette.PlayerSide) > 200, "the player's kinds carry the player's outline");
+        Assert.True(CountNear(frame, Palette.EnemySide) > 200, "the enemies carry the opponent's outline");
+    }
+
+    [SkippableTheory]
+    [InlineData(0, "idle")]
+    [InlineData(1, "run")]
+    [InlineData(2, "attack")]
+    [InlineData(3, "ability")]
+    [InlineData(4, "death")]
+    [InlineData(5, "celebrate")]
+    [InlineData(6, "hero-pose")]
+    public void Each_animation_state_is_captured_close_up(int state, string name)
+    {
+        using var host = OpenGallery();
+        Tap(host, Key.ALPHA_1 + state);
+        foreach (var quarter in new[] { "players-left", "players-right", "enemies-left", "enemies-right" })
+        {
+            Tap(host, Key.Z);
+            // Into the clip, so that swings and jumps are caught mid-way.
+            host.RunFrames(state == 4 ? 60 : 17);
+            host.CaptureScreenshot(Window.ScreenshotPath($"warrior-gallery-{quarter}-{name}.png"));
+        }
+
+        Assert.Equal(state, host.FindGallery().State);
+    }
+
+    [SkippableFact]
+    public void Swapped_sides_and_the_largest_tier_are_captured()
+    {
+        using var host = OpenGallery();
+        Tap(host, Key.S);
+        Tap(host, Key.T, 3);
+        Tap(host, Key.Z);
+        host.RunFrames(20);
+        var frame = host.CaptureScreenshot(Window.ScreenshotPath("warrior-gallery-players-left-swapped-tier3.png"));
+
+        // The player's kinds now stand for an opponent: their outline is the opponent's colour.
+        Assert.True(CountNear(frame, Palette.EnemySide) > 200);
+        Assert.Equal(3, host.FindGallery().TierMode);
+    }
+}
