@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Zarn.Engine.UI;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
 
@@ -12,7 +13,7 @@ namespace Zarn.Engine.Raylib;
 /// feeds the mouse (the primary pointer, origin flipped to the bottom-left), keys, typed text and scroll; runs
 /// the engine's frame; then draws every camera, the world-space canvases and the screen canvases.
 /// Tests and tools can script the pointer, keys and text instead of the real devices, fix the frame time,
-/// and capture the last drawn frame.
+/// and capture a frame. A process opens one window in its life; <see cref="ResetWorld"/> starts over in it.
 /// </summary>
 public sealed unsafe class DesktopHost : IDisposable
 {
@@ -25,19 +26,21 @@ public sealed unsafe class DesktopHost : IDisposable
     private const int GL_ONE_MINUS_SRC_ALPHA = 0x0303;
     private const int GL_FUNC_ADD = 0x8006;
 
-    private static bool _windowOpen;
+    private static bool _windowOpened;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly TextureCache _textures;
     private readonly FontLibrary _fonts;
     private readonly SceneRenderer _scene;
+    private readonly ParticleRenderer _particles;
+    private readonly UiRenderer _ui;
     private readonly bool[] _scriptedKeys = new bool[(int)Key.COUNT];
     private readonly System.Text.StringBuilder _scriptedText = new();
     private readonly Action<Camera> _drawWorldExtras;
-    private RlRenderTexture _frame;
     private RlRenderTexture _overlay;
-    private bool _hasFrame;
     private bool _hasOverlay;
+    private bool _captureRequested;
+    private CapturedFrame? _captured;
     private double _lastFrameStart = -1;
     private int _appliedFrameRate = int.MinValue;
     private Vector2 _scriptedPosition;
@@ -50,17 +53,16 @@ public sealed unsafe class DesktopHost : IDisposable
     public DesktopHost(int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT, string title = DEFAULT_TITLE, bool resetWorld = true)
     {
         if (!CanOpenWindow(out var reason)) throw new InvalidOperationException(reason);
-        if (_windowOpen) throw new InvalidOperationException("A desktop window is already open in this process.");
+        _windowOpened = true;
         if (resetWorld) EngineLoop.ResetAll();
 
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib_cs.Raylib.InitWindow(width, height, title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be created (no usable display or OpenGL 3.3).");
         }
-        _windowOpen = true;
         // Escape belongs to the game, not to closing the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(120, 200);
@@ -68,7 +70,30 @@ public sealed unsafe class DesktopHost : IDisposable
         _textures = new TextureCache();
         _fonts = new FontLibrary();
         _scene = new SceneRenderer(_textures);
+        _particles = new ParticleRenderer();
+        _ui = new UiRenderer(_textures, _fonts);
+        TextMeasuring.Current = new DesktopTextMeasurer(_fonts);
         _drawWorldExtras = DrawWorldExtras;
+        Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        ApplyFrameRate();
+    }
+
+    /// <summary>
+    /// Starts again from an empty world in the same window: every engine facility is reset, scripted input is
+    /// released and the screen size is read anew. Uploaded meshes and textures stay cached (their ids are unique).
+    /// </summary>
+    public void ResetWorld()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        EngineLoop.ResetAll();
+        _ui.List.Clear();
+        Array.Clear(_scriptedKeys);
+        _scriptedText.Clear();
+        _scriptedDown = _scriptedHeld = _scriptedUp = false;
+        UseScriptedPointer = false;
+        FixedFrameTime = null;
+        _lastFrameStart = -1;
+        TextMeasuring.Current = new DesktopTextMeasurer(_fonts);
         Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         ApplyFrameRate();
     }
@@ -91,21 +116,18 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Whether this machine has a display to open a window on (without trying to open one).</summary>
+    /// <summary>
+    /// Whether a window can be opened here: on Linux an X display with OpenGL must be reachable (checked without
+    /// opening a window), and only one window is ever opened in a process.
+    /// </summary>
     public static bool CanOpenWindow(out string reason)
     {
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        if (_windowOpened)
         {
-            var x11 = Environment.GetEnvironmentVariable("DISPLAY");
-            var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-            if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland))
-            {
-                reason = "No display: DISPLAY is not set (run under a virtual display, e.g. xvfb-run).";
-                return false;
-            }
+            reason = "A desktop window was already opened in this process; OpenGL drivers do not all survive a second one.";
+            return false;
         }
-        reason = string.Empty;
-        return true;
+        return DisplayProbe.CanReachDisplay(out reason);
     }
 
     /// <summary>Frames run so far by this host.</summary>
@@ -130,6 +152,9 @@ public sealed unsafe class DesktopHost : IDisposable
     public bool ShouldClose => _disposed || Application.QuitRequested || Raylib_cs.Raylib.WindowShouldClose();
 
     public Scene LoadScene(string name) => SceneManager.LoadScene(name);
+
+    /// <summary>Asks for a new window size; <see cref="Screen"/> follows at the start of the next frame.</summary>
+    public void SetWindowSize(int width, int height) => Raylib_cs.Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
 
     /// <summary>Runs frames until the window closes or the game quits.</summary>
     public void Run()
@@ -161,6 +186,7 @@ public sealed unsafe class DesktopHost : IDisposable
         TrackWindowSize();
         FeedInput();
         EngineLoop.RunFrame(FixedFrameTime ?? (float)realDelta);
+        _ui.Build();
         Draw();
         LastFrameSeconds = _clock.Elapsed.TotalSeconds - now;
         FramesRun++;
@@ -220,28 +246,23 @@ public sealed unsafe class DesktopHost : IDisposable
         Step();
     }
 
-    /// <summary>The last drawn frame's pixels (origin bottom-left).</summary>
+    /// <summary>Runs one more frame and returns its picture as drawn, before it is shown (origin bottom-left).</summary>
     public CapturedFrame CaptureFrame()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (!_hasFrame) throw new InvalidOperationException("No frame has been drawn yet.");
-        var image = Raylib_cs.Raylib.LoadImageFromTexture(_frame.Texture);
-        try
+        _captureRequested = true;
+        _captured = null;
+        if (!Step() || _captured is null)
         {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var bytes = new byte[image.Width * image.Height * 4];
-            Marshal.Copy((IntPtr)image.Data, bytes, 0, bytes.Length);
-            // The frame is opaque; blending may leave partial alpha behind that a picture viewer would show.
-            for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
-            return new CapturedFrame(image.Width, image.Height, bytes);
+            _captureRequested = false;
+            throw new InvalidOperationException("The window closed before the frame could be captured.");
         }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(image);
-        }
+        var frame = _captured;
+        _captured = null;
+        return frame;
     }
 
-    /// <summary>Writes the last drawn frame to a PNG file, creating its folder.</summary>
+    /// <summary>Runs one more frame and writes its picture to a PNG file, creating the folder.</summary>
     public CapturedFrame CaptureScreenshot(string path)
     {
         var frame = CaptureFrame();
@@ -262,7 +283,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         fixed (byte* p = topDown)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = p,
                 Width = frame.Width,
@@ -342,6 +363,7 @@ public sealed unsafe class DesktopHost : IDisposable
         var width = Screen.Width;
         var height = Screen.Height;
         _scene.BeginFrame();
+        _particles.BeginFrame();
         _textures.CollectReleased();
         var cameras = _scene.CollectCameras();
 
@@ -355,12 +377,10 @@ public sealed unsafe class DesktopHost : IDisposable
             var target = _textures.GetTarget(texture);
             Raylib_cs.Raylib.BeginTextureMode(target);
             BeginBlending();
-            _scene.DrawCamera(camera, texture.Width, texture.Height, true, _drawWorldExtras);
+            _scene.DrawCamera(camera, texture.Width, texture.Height, _drawWorldExtras);
             Raylib_cs.Raylib.EndTextureMode();
         }
 
-        EnsureTarget(ref _frame, ref _hasFrame, width, height);
-        Raylib_cs.Raylib.BeginTextureMode(_frame);
         BeginBlending();
         var screenCameras = 0;
         for (var i = 0; i < cameras.Count; i++)
@@ -369,7 +389,7 @@ public sealed unsafe class DesktopHost : IDisposable
             if (camera.TargetTexture is not null) continue;
             if (screenCameras == 0)
             {
-                _scene.DrawCamera(camera, width, height, true, _drawWorldExtras);
+                _scene.DrawCamera(camera, width, height, _drawWorldExtras);
             }
             else
             {
@@ -379,14 +399,36 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         if (screenCameras == 0) Raylib_cs.Raylib.ClearBackground(RlColor.Black);
         DrawScreenCanvases(width, height);
-        Raylib_cs.Raylib.EndTextureMode();
 
-        Raylib_cs.Raylib.ClearBackground(RlColor.Black);
-        Rlgl.DisableColorBlend();
-        Raylib_cs.Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        if (_captureRequested)
+        {
+            _captureRequested = false;
+            _captured = ReadBackBuffer(width, height);
+        }
         Raylib_cs.Raylib.EndDrawing();
+    }
+
+    /// <summary>The picture drawn so far this frame, before it is shown.</summary>
+    private static CapturedFrame ReadBackBuffer(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var topDown = Rlgl.ReadScreenPixels(width, height);
+        try
+        {
+            var bytes = new byte[width * height * 4];
+            var row = width * 4;
+            for (var y = 0; y < height; y++)
+            {
+                Marshal.Copy((IntPtr)(topDown + (height - 1 - y) * row), bytes, y * row, row);
+            }
+            // The frame is opaque; blending may leave partial alpha behind that a picture viewer would show.
+            for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
+            return new CapturedFrame(width, height, bytes);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.MemFree(topDown);
+        }
     }
 
     /// <summary>
@@ -395,7 +437,6 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     private void DrawOverlayCamera(Camera camera, int width, int height)
     {
-        Raylib_cs.Raylib.EndTextureMode();
         EnsureTarget(ref _overlay, ref _hasOverlay, width, height);
         Raylib_cs.Raylib.BeginTextureMode(_overlay);
         BeginBlending();
@@ -403,16 +444,16 @@ public sealed unsafe class DesktopHost : IDisposable
         camera.ClearColor = Color.Clear;
         try
         {
-            _scene.DrawCamera(camera, width, height, true, _drawWorldExtras);
+            _scene.DrawCamera(camera, width, height, _drawWorldExtras);
         }
         finally
         {
             camera.ClearColor = clear;
         }
         Raylib_cs.Raylib.EndTextureMode();
-        Raylib_cs.Raylib.BeginTextureMode(_frame);
         BeginBlending();
         Raylib_cs.Raylib.DrawTextureRec(_overlay.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Alpha blending that keeps the frame opaque where it was opaque.</summary>
@@ -432,22 +473,23 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void DrawWorldExtras(Camera camera)
     {
+        _particles.Draw(camera);
+        _ui.DrawWorld(camera);
     }
 
-    private void DrawScreenCanvases(int width, int height)
-    {
-    }
+    private void DrawScreenCanvases(int width, int height) => _ui.DrawScreen(width, height);
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        TextMeasuring.Current = FixedWidthTextMeasurer.Instance;
+        _ui.List.Clear();
         _scene.Dispose();
+        _particles.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
-        if (_hasFrame) Raylib_cs.Raylib.UnloadRenderTexture(_frame);
         if (_hasOverlay) Raylib_cs.Raylib.UnloadRenderTexture(_overlay);
         Raylib_cs.Raylib.CloseWindow();
-        _windowOpen = false;
     }
 }

@@ -16,6 +16,9 @@ internal sealed unsafe class FontLibrary : IDisposable
     private const int MIN_PIXEL_SIZE = 6;
     private const int MAX_PIXEL_SIZE = 160;
 
+    /// <summary>The size whose glyph advances measure all text (advances scale linearly from it).</summary>
+    private const int METRIC_SIZE = 128;
+
     private static readonly string[] RegularCandidates =
     {
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
@@ -56,6 +59,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     private readonly string? _regularPath;
     private readonly string? _boldPath;
     private readonly Face _builtIn;
+    private readonly FontMetrics _metrics;
 
     /// <summary>A rasterised face at one pixel size, with a lookup from code point to glyph.</summary>
     private sealed class Face
@@ -71,60 +75,112 @@ internal sealed unsafe class FontLibrary : IDisposable
         _regularPath = FindFont(RegularCandidates, "sans-serif");
         _boldPath = FindFont(BoldCandidates, "sans-serif:bold") ?? _regularPath;
         _builtIn = Wrap(Raylib_cs.Raylib.GetFontDefault(), owned: false);
+        _metrics = _regularPath is null ? new FontMetrics(1f, 0f, 0.2f) : FontMetrics.Read(_regularPath);
         if (_regularPath is null) Log.Warning("No TrueType font was found; text uses the built-in bitmap font.");
     }
 
     /// <summary>The regular face's file, or null when the built-in font is used.</summary>
     public string? RegularPath => _regularPath;
 
-    /// <summary>Width of a run of text at a pixel size (the advance of every glyph).</summary>
-    public float MeasureWidth(ReadOnlySpan<char> text, float pixelSize, bool bold)
+    /// <summary>Fonts are handles by name: one whose name says "Bold" is drawn with the bold face.</summary>
+    public static bool IsBoldFace(Zarn.Engine.UI.Font? font) =>
+        font is not null && font.Name.Contains("Bold", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The regular face's vertical metrics in ems.</summary>
+    public FontMetrics Metrics => _metrics;
+
+    /// <summary>Width of a run of text at a size (the advance of every glyph, linear in the size).</summary>
+    public float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)
     {
-        if (text.IsEmpty || pixelSize <= 0f) return 0f;
-        var face = GetFace(pixelSize, bold);
-        var scale = pixelSize / face.Font.BaseSize;
+        if (text.IsEmpty || size <= 0f) return 0f;
+        var metric = GetFace(METRIC_SIZE, bold);
+        var scale = size / metric.Font.BaseSize;
         var width = 0f;
         for (var i = 0; i < text.Length; i++)
         {
             var cp = NextCodepoint(text, ref i);
-            width += Advance(face, cp) * scale;
+            width += Advance(metric, cp) * scale;
         }
         return width;
     }
 
-    /// <summary>Draws a run with its top-left corner at a point in raylib's top-left pixel space.</summary>
-    public void DrawRun(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, bool bold, RlColor color)
+    /// <summary>
+    /// Emits the glyph quads of one run into raylib's batch, in surface units with y up: <paramref name="lineTopLeft"/>
+    /// is the top-left corner of the run's line box, <paramref name="rotation"/> turns counter-clockwise about it
+    /// (degrees). <paramref name="pixelsPerUnit"/> picks the rasterised size, so glyphs stay crisp on screen.
+    /// Pen positions follow the same metrics as <see cref="MeasureWidth"/>.
+    /// </summary>
+    public void DrawRun(ReadOnlySpan<char> text, Vector2 lineTopLeft, float size, float lineHeight, float rotation,
+        bool bold, bool italic, RlColor color, float pixelsPerUnit)
     {
-        if (text.IsEmpty || pixelSize <= 0f || color.A == 0) return;
-        var face = GetFace(pixelSize, bold);
+        if (text.IsEmpty || size <= 0f || color.A == 0) return;
+        var metric = GetFace(METRIC_SIZE, bold);
+        var face = GetFace(size * pixelsPerUnit, bold);
         var font = face.Font;
-        var scale = pixelSize / font.BaseSize;
-        var x = topLeft.X;
+        var metricScale = size / metric.Font.BaseSize;
+        var glyphScale = size / font.BaseSize;
+        var pad = font.GlyphPadding;
+        var texW = (float)font.Texture.Width;
+        var texH = (float)font.Texture.Height;
+        var boxHeight = face == _builtIn ? size : _metrics.BoxHeight * size;
+        var lead = (lineHeight - boxHeight) * 0.5f;
+        var turned = rotation != 0f;
+        var (sin, cos) = MathF.SinCos(rotation * Rotations.Deg2Rad);
+        // Upright screen text lands on whole pixels so that glyph bitmaps map one to one.
+        var snap = !turned && MathF.Abs(pixelsPerUnit - 1f) < 1e-3f;
+        var origin = snap ? new Vector2(MathF.Round(lineTopLeft.X), MathF.Round(lineTopLeft.Y)) : lineTopLeft;
+        var lineTop = -lead;
+        var shear = italic ? 0.2f : 0f;
+
+        Rlgl.SetTexture(font.Texture.Id);
+        var pen = 0f;
         for (var i = 0; i < text.Length; i++)
         {
             var cp = NextCodepoint(text, ref i);
             if (cp != ' ' && cp != '\t' && cp != '\u00A0')
             {
-                DrawGlyph(face, GlyphOf(face, cp), new Vector2(x, topLeft.Y), scale, color);
+                var index = GlyphOf(face, cp);
+                var glyph = font.Glyphs[index];
+                var rec = font.Recs[index];
+                var x0 = pen + (glyph.OffsetX - pad) * glyphScale;
+                var top = lineTop - (glyph.OffsetY - pad) * glyphScale;
+                if (snap)
+                {
+                    x0 = MathF.Round(x0);
+                    top = MathF.Round(top);
+                }
+                var w = (rec.Width + 2f * pad) * glyphScale;
+                var h = (rec.Height + 2f * pad) * glyphScale;
+                var slant = shear * h;
+                var u0 = (rec.X - pad) / texW;
+                var u1 = (rec.X + rec.Width + pad) / texW;
+                var v0 = (rec.Y - pad) / texH;
+                var v1 = (rec.Y + rec.Height + pad) / texH;
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Corner(origin, x0 + slant, top, u0, v0, turned, sin, cos);
+                Corner(origin, x0, top - h, u0, v1, turned, sin, cos);
+                Corner(origin, x0 + w, top - h, u1, v1, turned, sin, cos);
+                Corner(origin, x0 + w + slant, top, u1, v0, turned, sin, cos);
+                Rlgl.End();
             }
-            x += Advance(face, cp) * scale;
+            pen += Advance(metric, cp) * metricScale;
         }
+        Rlgl.SetTexture(0);
     }
 
-    /// <summary>Draws one glyph like raylib's DrawTextCodepoint, from a known glyph index.</summary>
-    private static void DrawGlyph(Face face, int index, Vector2 position, float scale, RlColor tint)
+    private static void Corner(Vector2 origin, float x, float y, float u, float v, bool turned, float sin, float cos)
     {
-        var font = face.Font;
-        var glyph = font.Glyphs[index];
-        var rec = font.Recs[index];
-        var pad = font.GlyphPadding;
-        var dest = new Rectangle(
-            position.X + glyph.OffsetX * scale - pad * scale,
-            position.Y + glyph.OffsetY * scale - pad * scale,
-            (rec.Width + 2f * pad) * scale,
-            (rec.Height + 2f * pad) * scale);
-        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
-        Raylib_cs.Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, tint);
+        if (turned)
+        {
+            var rx = x * cos - y * sin;
+            var ry = x * sin + y * cos;
+            x = rx;
+            y = ry;
+        }
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(origin.X + x, origin.Y + y, 0f);
     }
 
     private static float Advance(Face face, int codepoint)
@@ -153,7 +209,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     {
         var path = bold ? _boldPath : _regularPath;
         if (path is null) return _builtIn;
-        var size = Quantize(pixelSize);
+        var size = pixelSize == METRIC_SIZE ? METRIC_SIZE : Quantize(pixelSize);
         var cache = bold ? _bold : _regular;
         if (cache.TryGetValue(size, out var face)) return face;
         var font = Raylib_cs.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);

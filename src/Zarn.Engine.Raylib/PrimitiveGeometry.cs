@@ -10,8 +10,8 @@ namespace Zarn.Engine.Raylib;
 /// </summary>
 public static class PrimitiveGeometry
 {
-    private const int ROUND_SEGMENTS = 20;
-    private const int SPHERE_RINGS = 12;
+    private const int ROUND_SEGMENTS = 12;
+    private const int SPHERE_RINGS = 8;
 
     public static MeshData Build(PrimitiveType primitive) => primitive switch
     {

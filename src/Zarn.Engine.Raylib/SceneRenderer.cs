@@ -7,8 +7,9 @@ using RlShader = Raylib_cs.Shader;
 namespace Zarn.Engine.Raylib;
 
 /// <summary>
-/// Draws what the cameras see: opaque renderers, their outlines, particles, transparent renderers back to
-/// front, and the world-space canvases bound to each camera.
+/// Draws what the cameras see: opaque renderers, their outlines, world-space extras (particles, canvases),
+/// then transparent renderers back to front. Opaque surfaces and outline hulls that share a mesh and a look
+/// are drawn together as instances.
 /// </summary>
 /// <remarks>
 /// The engine's camera space is left-handed (z forward) and its projection maps it straight onto OpenGL's
@@ -20,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CULL_FRONT = 0;
     private const int CULL_BACK = 1;
+    private const int MAX_INSTANCES = 1024;
 
     private readonly GpuMeshCache _meshes = new();
     private readonly TextureCache _textures;
@@ -27,22 +29,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<Light> _lights = new();
     private readonly List<DrawItem> _opaque = new();
+    private readonly List<DrawItem> _outlined = new();
     private readonly List<DrawItem> _transparent = new();
-    private readonly Comparison<Camera> _byDepth = CompareDepth;
-    private readonly Comparison<DrawItem> _opaqueOrder = CompareOpaque;
+    private readonly Comparison<DrawItem> _byLook = CompareLook;
+    private readonly Comparison<DrawItem> _byOutline = CompareOutline;
     private readonly Comparison<DrawItem> _backToFront = CompareBackToFront;
-    private readonly RlShader _litShader;
-    private readonly RlShader _outlineShader;
-    private readonly RlMaterial _litMaterial;
-    private readonly RlMaterial _outlineMaterial;
-    private readonly int _lightDirectionLoc;
-    private readonly int _lightColorLoc;
-    private readonly int _ambientLoc;
-    private readonly int _emissionLoc;
-    private readonly int _unlitLoc;
-    private readonly int _viewportLoc;
-    private readonly int _outlineWidthLoc;
-    private Vector3 _eye;
+    private readonly Matrix4x4[] _instances = new Matrix4x4[MAX_INSTANCES];
+    private readonly Program _lit;
+    private readonly Program _litInstanced;
+    private readonly Program _litTextured;
+    private readonly Program _litTexturedInstanced;
+    private readonly Program _outline;
+    private readonly Program _outlineInstanced;
     private int _drawCalls;
 
     private struct DrawItem
@@ -52,27 +50,73 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public Outline? Outline;
         public float Distance;
         public int Order;
+        public int Queue;
+        public int MeshId;
+        public Color Color;
+        public Color Emission;
+        public bool Unlit;
+        public int TextureId;
+    }
+
+    /// <summary>A shader with the uniforms this renderer sets and a material to draw meshes with.</summary>
+    private sealed class Program
+    {
+        public RlShader Shader;
+        public RlMaterial Material;
+        public int LightDirection;
+        public int LightColor;
+        public int Ambient;
+        public int Emission;
+        public int Unlit;
+        public int Viewport;
+        public int OutlineWidth;
+
+        public Program(string vertex, string fragment, bool instanced)
+        {
+            Shader = Raylib_cs.Raylib.LoadShaderFromMemory(vertex, fragment);
+            // raylib takes the model matrix of instanced draws from the attribute at this location.
+            if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            LightDirection = Raylib_cs.Raylib.GetShaderLocation(Shader, "lightDirection");
+            LightColor = Raylib_cs.Raylib.GetShaderLocation(Shader, "lightColor");
+            Ambient = Raylib_cs.Raylib.GetShaderLocation(Shader, "ambientColor");
+            Emission = Raylib_cs.Raylib.GetShaderLocation(Shader, "emissionColor");
+            Unlit = Raylib_cs.Raylib.GetShaderLocation(Shader, "unlit");
+            Viewport = Raylib_cs.Raylib.GetShaderLocation(Shader, "viewportSize");
+            OutlineWidth = Raylib_cs.Raylib.GetShaderLocation(Shader, "outlineWidth");
+            Material = Raylib_cs.Raylib.LoadMaterialDefault();
+            Material.Shader = Shader;
+        }
+
+        public void SetVec3(int location, Vector3 value)
+        {
+            if (location >= 0) Raylib_cs.Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+        }
+
+        public void SetVec2(int location, Vector2 value)
+        {
+            if (location >= 0) Raylib_cs.Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+        }
+
+        public void SetFloat(int location, float value)
+        {
+            if (location >= 0) Raylib_cs.Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+        }
+
+        public void Unload() => Raylib_cs.Raylib.UnloadShader(Shader);
     }
 
     public SceneRenderer(TextureCache textures)
     {
         _textures = textures;
-        _litShader = Raylib_cs.Raylib.LoadShaderFromMemory(Shaders.LIT_VERTEX, Shaders.LIT_FRAGMENT);
-        _outlineShader = Raylib_cs.Raylib.LoadShaderFromMemory(Shaders.OUTLINE_VERTEX, Shaders.OUTLINE_FRAGMENT);
-        _lightDirectionLoc = Raylib_cs.Raylib.GetShaderLocation(_litShader, "lightDirection");
-        _lightColorLoc = Raylib_cs.Raylib.GetShaderLocation(_litShader, "lightColor");
-        _ambientLoc = Raylib_cs.Raylib.GetShaderLocation(_litShader, "ambientColor");
-        _emissionLoc = Raylib_cs.Raylib.GetShaderLocation(_litShader, "emissionColor");
-        _unlitLoc = Raylib_cs.Raylib.GetShaderLocation(_litShader, "unlit");
-        _viewportLoc = Raylib_cs.Raylib.GetShaderLocation(_outlineShader, "viewportSize");
-        _outlineWidthLoc = Raylib_cs.Raylib.GetShaderLocation(_outlineShader, "outlineWidth");
-        _litMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
-        _litMaterial.Shader = _litShader;
-        _outlineMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
-        _outlineMaterial.Shader = _outlineShader;
+        _lit = new Program(Shaders.LIT_VERTEX, Shaders.LIT_UNTEXTURED_FRAGMENT, false);
+        _litInstanced = new Program(Shaders.LIT_INSTANCED_VERTEX, Shaders.LIT_UNTEXTURED_FRAGMENT, true);
+        _litTextured = new Program(Shaders.LIT_VERTEX, Shaders.LIT_FRAGMENT, false);
+        _litTexturedInstanced = new Program(Shaders.LIT_INSTANCED_VERTEX, Shaders.LIT_FRAGMENT, true);
+        _outline = new Program(Shaders.OUTLINE_VERTEX, Shaders.OUTLINE_FRAGMENT, false);
+        _outlineInstanced = new Program(Shaders.OUTLINE_INSTANCED_VERTEX, Shaders.OUTLINE_FRAGMENT, true);
     }
 
-    /// <summary>Draw calls of the last frame (meshes and hulls).</summary>
+    /// <summary>Draw calls of the last frame (surfaces and hulls, a batch of instances counting once).</summary>
     public int DrawCalls => _drawCalls;
 
     /// <summary>Collects the active cameras in depth order (creation order among equals).</summary>
@@ -89,7 +133,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var c = _cameras[i];
             var j = i - 1;
-            while (j >= 0 && _byDepth(_cameras[j], c) > 0)
+            while (j >= 0 && _cameras[j].Depth > c.Depth)
             {
                 _cameras[j + 1] = _cameras[j];
                 j--;
@@ -109,40 +153,39 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws one camera's view into the current target, which is <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
-    public void DrawCamera(Camera camera, int width, int height, bool clearColor, Action<Camera>? drawExtras)
+    public void DrawCamera(Camera camera, int width, int height, Action<Camera>? drawExtras)
     {
-        if (clearColor) Raylib_cs.Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
-        else Rlgl.ClearScreenBuffers(); // depth only would be ideal; a second screen camera starts on a fresh picture
-
+        Raylib_cs.Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
         Gather(camera);
         Begin3D(camera);
         SetLighting();
 
         Rlgl.SetCullFace(CULL_FRONT);
-        for (var i = 0; i < _opaque.Count; i++) DrawSurface(_opaque[i]);
-
+        DrawBatches(_opaque);
         DrawOutlines(width, height);
 
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         drawExtras?.Invoke(camera);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
 
         Rlgl.SetCullFace(CULL_FRONT);
         for (var i = 0; i < _transparent.Count; i++)
         {
             var item = _transparent[i];
-            if (!item.Renderer.Material.DepthWrite) Rlgl.DisableDepthMask();
-            DrawSurface(item);
-            if (!item.Renderer.Material.DepthWrite) Rlgl.EnableDepthMask();
+            var depthWrite = item.Renderer.Material.DepthWrite;
+            if (!depthWrite) Rlgl.DisableDepthMask();
+            DrawRun(_transparent, i, 1);
+            if (!depthWrite) Rlgl.EnableDepthMask();
         }
 
         Rlgl.SetCullFace(CULL_BACK);
         End3D();
     }
 
-    /// <summary>The camera's view and projection, for drawing in world space between Begin3D and End3D.</summary>
-    private void Begin3D(Camera camera)
+    private static void Begin3D(Camera camera)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -171,8 +214,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Gather(Camera camera)
     {
         _opaque.Clear();
+        _outlined.Clear();
         _transparent.Clear();
-        _eye = camera.Transform.Position;
+        var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var mask = camera.CullingMask;
         for (var i = 0; i < _renderers.Count; i++)
@@ -181,19 +225,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!r.IsActiveAndEnabled) continue;
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
             var model = r.Transform.LocalToWorldMatrix;
+            var material = r.Material;
             var item = new DrawItem
             {
                 Renderer = r,
                 Model = model,
                 Outline = FindOutline(r.Transform),
-                Distance = Vector3.Dot(model.Translation - _eye, forward),
+                Distance = Vector3.Dot(model.Translation - eye, forward),
                 Order = i,
+                Queue = material.RenderQueue,
+                MeshId = r.Mesh.Id,
+                Color = material.Color,
+                Emission = material.HasColor(Material.EMISSION_COLOR) ? material.GetColor(Material.EMISSION_COLOR) : Color.Clear,
+                Unlit = material.Unlit,
+                TextureId = material.MainTexture?.Id ?? 0,
             };
-            var material = r.Material;
-            if (material.Blend || material.RenderQueue >= Material.QUEUE_TRANSPARENT) _transparent.Add(item);
-            else _opaque.Add(item);
+            if (material.Blend || material.RenderQueue >= Material.QUEUE_TRANSPARENT)
+            {
+                _transparent.Add(item);
+            }
+            else
+            {
+                _opaque.Add(item);
+                if (item.Outline is not null) _outlined.Add(item);
+            }
         }
-        _opaque.Sort(_opaqueOrder);
+        _opaque.Sort(_byLook);
+        _outlined.Sort(_byOutline);
         _transparent.Sort(_backToFront);
     }
 
@@ -226,56 +284,133 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var color = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var ambient = RenderSettings.AmbientColor;
         var ambientVector = new Vector3(ambient.R, ambient.G, ambient.B);
-        Raylib_cs.Raylib.SetShaderValue(_litShader, _lightDirectionLoc, direction, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(_litShader, _lightColorLoc, color, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(_litShader, _ambientLoc, ambientVector, ShaderUniformDataType.Vec3);
+        SetLighting(_lit, direction, color, ambientVector);
+        SetLighting(_litInstanced, direction, color, ambientVector);
+        SetLighting(_litTextured, direction, color, ambientVector);
+        SetLighting(_litTexturedInstanced, direction, color, ambientVector);
     }
 
-    private void DrawSurface(in DrawItem item)
+    private static void SetLighting(Program program, Vector3 direction, Vector3 color, Vector3 ambient)
     {
-        var material = item.Renderer.Material;
-        if (!_meshes.TryGet(item.Renderer.Mesh, out var surface, out _)) return;
-        var emission = material.HasColor(Material.EMISSION_COLOR) ? material.GetColor(Material.EMISSION_COLOR) : Color.Clear;
-        var emissionVector = new Vector3(emission.R, emission.G, emission.B);
-        var unlit = material.Unlit ? 1f : 0f;
-        Raylib_cs.Raylib.SetShaderValue(_litShader, _emissionLoc, emissionVector, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(_litShader, _unlitLoc, unlit, ShaderUniformDataType.Float);
-        var map = _litMaterial.Maps;
-        map[0].Color = RaylibConvert.ToRaylib(material.Color);
-        map[0].Texture = material.MainTexture is { } texture && _textures.TryGet(texture, out var gpu) ? gpu : _textures.White;
-        Raylib_cs.Raylib.DrawMesh(surface, _litMaterial, RaylibConvert.ToRaylib(item.Model));
-        _drawCalls++;
+        program.SetVec3(program.LightDirection, direction);
+        program.SetVec3(program.LightColor, color);
+        program.SetVec3(program.Ambient, ambient);
+    }
+
+    /// <summary>Draws sorted items, each run of the same mesh and look in one call.</summary>
+    private void DrawBatches(List<DrawItem> items)
+    {
+        var start = 0;
+        while (start < items.Count)
+        {
+            var end = start + 1;
+            while (end < items.Count && end - start < MAX_INSTANCES && SameLook(items[start], items[end])) end++;
+            DrawRun(items, start, end - start);
+            start = end;
+        }
+    }
+
+    private void DrawRun(List<DrawItem> items, int start, int count)
+    {
+        var first = items[start];
+        if (!_meshes.TryGet(first.Renderer.Mesh, out var surface, out _)) return;
+        var gpu = _textures.White;
+        var textured = first.Renderer.Material.MainTexture is { } texture && _textures.TryGet(texture, out gpu);
+        var program = textured ? (count > 1 ? _litTexturedInstanced : _litTextured) : (count > 1 ? _litInstanced : _lit);
+        program.SetVec3(program.Emission, new Vector3(first.Emission.R, first.Emission.G, first.Emission.B));
+        program.SetFloat(program.Unlit, first.Unlit ? 1f : 0f);
+        var map = program.Material.Maps;
+        map[0].Color = RaylibConvert.ToRaylib(first.Color);
+        map[0].Texture = textured ? gpu : _textures.White;
+        Submit(surface, program, items, start, count);
     }
 
     private void DrawOutlines(int width, int height)
     {
         var viewport = new Vector2(width, height);
-        Raylib_cs.Raylib.SetShaderValue(_outlineShader, _viewportLoc, viewport, ShaderUniformDataType.Vec2);
+        _outline.SetVec2(_outline.Viewport, viewport);
+        _outlineInstanced.SetVec2(_outlineInstanced.Viewport, viewport);
         Rlgl.SetCullFace(CULL_BACK);
-        for (var i = 0; i < _opaque.Count; i++)
+        var start = 0;
+        while (start < _outlined.Count)
         {
-            var item = _opaque[i];
-            if (item.Outline is not { } outline) continue;
-            if (!_meshes.TryGet(item.Renderer.Mesh, out _, out RlMesh hull)) continue;
-            Raylib_cs.Raylib.SetShaderValue(_outlineShader, _outlineWidthLoc, outline.Width, ShaderUniformDataType.Float);
-            _outlineMaterial.Maps[0].Color = RaylibConvert.ToRaylib(outline.Color);
-            Raylib_cs.Raylib.DrawMesh(hull, _outlineMaterial, RaylibConvert.ToRaylib(item.Model));
-            _drawCalls++;
+            var end = start + 1;
+            while (end < _outlined.Count && end - start < MAX_INSTANCES && SameOutline(_outlined[start], _outlined[end])) end++;
+            var first = _outlined[start];
+            var outline = first.Outline!;
+            if (_meshes.TryGet(first.Renderer.Mesh, out _, out RlMesh hull))
+            {
+                var program = end - start > 1 ? _outlineInstanced : _outline;
+                program.SetFloat(program.OutlineWidth, outline.Width);
+                program.Material.Maps[0].Color = RaylibConvert.ToRaylib(outline.Color);
+                Submit(hull, program, _outlined, start, end - start);
+            }
+            start = end;
         }
         Rlgl.SetCullFace(CULL_FRONT);
     }
 
-    private static int CompareDepth(Camera a, Camera b) => a.Depth.CompareTo(b.Depth);
-
-    private static int CompareOpaque(DrawItem a, DrawItem b)
+    private void Submit(RlMesh mesh, Program program, List<DrawItem> items, int start, int count)
     {
-        var q = a.Renderer.Material.RenderQueue.CompareTo(b.Renderer.Material.RenderQueue);
-        return q != 0 ? q : a.Order.CompareTo(b.Order);
+        if (count == 1)
+        {
+            Raylib_cs.Raylib.DrawMesh(mesh, program.Material, RaylibConvert.ToRaylib(items[start].Model));
+        }
+        else
+        {
+            for (var i = 0; i < count; i++) _instances[i] = RaylibConvert.ToRaylib(items[start + i].Model);
+            fixed (Matrix4x4* transforms = _instances) Raylib_cs.Raylib.DrawMeshInstanced(mesh, program.Material, transforms, count);
+        }
+        _drawCalls++;
+    }
+
+    private static bool SameLook(in DrawItem a, in DrawItem b) =>
+        a.Queue == b.Queue && a.MeshId == b.MeshId && a.Color == b.Color && a.Emission == b.Emission
+        && a.Unlit == b.Unlit && a.TextureId == b.TextureId
+        && ReferenceEquals(a.Renderer.Mesh, b.Renderer.Mesh);
+
+    private static bool SameOutline(in DrawItem a, in DrawItem b) =>
+        a.MeshId == b.MeshId && a.Outline!.Color == b.Outline!.Color && a.Outline.Width == b.Outline.Width;
+
+    private static int CompareLook(DrawItem a, DrawItem b)
+    {
+        var c = a.Queue.CompareTo(b.Queue);
+        if (c != 0) return c;
+        c = a.MeshId.CompareTo(b.MeshId);
+        if (c != 0) return c;
+        c = a.TextureId.CompareTo(b.TextureId);
+        if (c != 0) return c;
+        c = CompareColor(a.Color, b.Color);
+        if (c != 0) return c;
+        c = CompareColor(a.Emission, b.Emission);
+        if (c != 0) return c;
+        c = a.Unlit.CompareTo(b.Unlit);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    }
+
+    private static int CompareOutline(DrawItem a, DrawItem b)
+    {
+        var c = a.MeshId.CompareTo(b.MeshId);
+        if (c != 0) return c;
+        c = CompareColor(a.Outline!.Color, b.Outline!.Color);
+        if (c != 0) return c;
+        c = a.Outline.Width.CompareTo(b.Outline.Width);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    }
+
+    private static int CompareColor(Color a, Color b)
+    {
+        var c = a.R.CompareTo(b.R);
+        if (c != 0) return c;
+        c = a.G.CompareTo(b.G);
+        if (c != 0) return c;
+        c = a.B.CompareTo(b.B);
+        return c != 0 ? c : a.A.CompareTo(b.A);
     }
 
     private static int CompareBackToFront(DrawItem a, DrawItem b)
     {
-        var q = a.Renderer.Material.RenderQueue.CompareTo(b.Renderer.Material.RenderQueue);
+        var q = a.Queue.CompareTo(b.Queue);
         if (q != 0) return q;
         var d = b.Distance.CompareTo(a.Distance);
         return d != 0 ? d : a.Order.CompareTo(b.Order);
@@ -284,7 +419,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        Raylib_cs.Raylib.UnloadShader(_litShader);
-        Raylib_cs.Raylib.UnloadShader(_outlineShader);
+        _lit.Unload();
+        _litInstanced.Unload();
+        _litTextured.Unload();
+        _litTexturedInstanced.Unload();
+        _outline.Unload();
+        _outlineInstanced.Unload();
     }
 }

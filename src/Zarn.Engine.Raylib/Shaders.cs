@@ -40,10 +40,31 @@ internal static class Shaders
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        """ + LIGHTING;
+
+    /// <summary>The same without a texture, which is most surfaces here; a texture fetch is dear on a software rasteriser.</summary>
+    public const string LIT_UNTEXTURED_FRAGMENT = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 emissionColor;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = colDiffuse * fragColor;
+        """ + LIGHTING;
+
+    private const string LIGHTING = """
             vec3 n = normalize(fragNormal);
             // A softened lambert term keeps the shadow side readable.
-            float lambert = max(dot(n, -lightDirection), 0.0);
-            float wrapped = lambert * 0.8 + 0.2 * max(dot(n, -lightDirection) * 0.5 + 0.5, 0.0);
+            float facing = dot(n, -lightDirection);
+            float wrapped = max(facing, 0.0) * 0.8 + 0.2 * max(facing * 0.5 + 0.5, 0.0);
             vec3 lit = base.rgb * (ambientColor + lightColor * wrapped) + emissionColor;
             finalColor = vec4(mix(lit, base.rgb + emissionColor, unlit), base.a);
         }
@@ -79,6 +100,49 @@ internal static class Shaders
         void main()
         {
             finalColor = colDiffuse;
+        }
+        """;
+
+    /// <summary>Surfaces drawn many at once: each instance brings its model matrix as a vertex attribute.</summary>
+    public const string LIT_INSTANCED_VERTEX = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string OUTLINE_INSTANCED_VERTEX = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform vec2 viewportSize;
+        uniform float outlineWidth;
+        void main()
+        {
+            vec4 clip = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            vec3 worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            vec2 offset = (matProjection * vec4(mat3(matView) * worldNormal, 0.0)).xy;
+            float len = length(offset);
+            if (len > 1e-6) offset /= len;
+            clip.xy += offset * outlineWidth * 2.0 / viewportSize * clip.w;
+            gl_Position = clip;
         }
         """;
 }

@@ -65,7 +65,8 @@ public static class Program
             if (measureFrames > 0) return MeasureFps(host, measureFrames);
             if (capturePath is not null)
             {
-                host.RunFrames(frames);
+                // The capture draws the last of the frames.
+                host.RunFrames(frames - 1);
                 host.CaptureScreenshot(capturePath);
                 Console.WriteLine($"Captured frame {host.FramesRun} to {Path.GetFullPath(capturePath)}");
                 return 0;
@@ -80,11 +81,13 @@ public static class Program
         Application.TargetFrameRate = 0;
         // Warm up: first frames upload meshes and rasterise fonts.
         host.RunFrames(30);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         var ran = host.RunFrames(frames);
         var seconds = clock.Elapsed.TotalSeconds;
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Math.Max(1, ran);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Average over {ran} frames: {ran / seconds:F1} frames per second ({seconds * 1000.0 / ran:F2} ms a frame, {host.DrawCalls} mesh draw calls, {Screen.Width} x {Screen.Height})"));
+            $"Average over {ran} frames: {ran / seconds:F1} frames per second ({seconds * 1000.0 / ran:F2} ms a frame, {host.DrawCalls} mesh draw calls, {Screen.Width} x {Screen.Height}, {allocated} bytes allocated a frame)"));
         return 0;
     }
 

@@ -20,6 +20,29 @@ public static class ShowcaseFigures
 
     private static readonly Dictionary<Color, Material> Materials = new();
 
+    public const string IDLE = "Idle";
+    public const string CHEER = "Cheer";
+
+    /// <summary>The figures' state machine: an idle bob and sway, and a hop with a spin while "Cheer" is set.</summary>
+    public static AnimatorController Controller { get; } = MakeController();
+
+    private static AnimatorController MakeController()
+    {
+        var controller = new AnimatorController("Showcase Figure");
+        controller.AddBool(CHEER);
+        var idle = controller.AddState(IDLE, new AnimationClip(IDLE, 1.6f, loop: true).Bone(
+            "Pivot",
+            position: t => new Vector3(0f, 0.07f * (1f - MathF.Cos(2f * MathF.PI * t)), 0f),
+            rotation: t => Rotations.Euler(0f, 14f * MathF.Sin(2f * MathF.PI * t), 0f)));
+        var cheer = controller.AddState(CHEER, new AnimationClip(CHEER, 0.55f, loop: true).Bone(
+            "Pivot",
+            position: t => new Vector3(0f, 0.55f * MathF.Sin(MathF.PI * t), 0f),
+            rotation: t => Rotations.Euler(0f, 360f * t, 0f)));
+        idle.AddTransition(cheer, 0.1f).When(CHEER, true);
+        cheer.AddTransition(idle, 0.15f).When(CHEER, false);
+        return controller;
+    }
+
     /// <summary>Builds a figure of a kind under a parent, standing at a position; returns its root.</summary>
     public static GameObject Build(int kind, Transform? parent, Vector3 position, float yaw, float phase, int layer = Layers.DEFAULT)
     {
@@ -30,11 +53,12 @@ public static class ShowcaseFigures
         outline.Color = OutlineColor;
         outline.Width = 2f;
 
+        root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         var pivot = new GameObject("Pivot", root.Transform);
-        var bob = pivot.AddComponent<Bobbing>();
-        bob.Phase = phase;
-        bob.BaseYaw = yaw;
-        bob.Speed = 2.6f + kind * 0.35f;
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = Controller;
+        animator.Speed = 0.85f + kind * 0.1f;
+        animator.Play(IDLE, 0, phase - MathF.Floor(phase));
 
         var body = BodyColors[kind];
         Part("Base", pivot.Transform, Mesh.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(0.95f, 0.04f, 0.95f), Darker(body, 0.55f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarn.Engine;
+using Zarn.Engine.UI;
 
 namespace Zarn.RnD.Showcase;
 
@@ -30,16 +31,23 @@ public static class ShowcaseScene
         light.Intensity = 0.75f;
 
         var cameraObject = new GameObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(0f, 21f, -17.5f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 0.8f));
+        cameraObject.Transform.Position = new Vector3(0f, 27f, -16f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 0f, -0.6f));
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 42f;
+        camera.FieldOfView = 44f;
         camera.ClearColor = Color.FromHex("#2B3A55");
         camera.CullingMask = Layers.Everything & ~(1 << Layers.RUNTIME_RENDERER);
 
         BuildBoard();
-        BuildFigures();
-        BuildPortrait();
+        var figures = BuildFigures();
+        var portrait = BuildPortrait();
+
+        Ui.EventSystem();
+        var view = ShowcaseView.Build(portrait);
+        var director = new GameObject("Showcase Director").AddComponent<ShowcaseDirector>();
+        director.View = view;
+        director.Burst = BuildEffects();
+        foreach (var figure in figures) director.AddFigure(figure);
     }
 
     /// <summary>The centre of a cell on the board (y = 0).</summary>
@@ -68,8 +76,9 @@ public static class ShowcaseScene
         }
     }
 
-    private static void BuildFigures()
+    private static List<Animator> BuildFigures()
     {
+        var animators = new List<Animator>();
         var figures = new GameObject("Figures");
         var placed = 0;
         for (var row = 0; row < ROWS && placed < FIGURES; row++)
@@ -80,29 +89,60 @@ public static class ShowcaseScene
                 if (row is 4 or 5) continue;
                 var enemy = row > 4;
                 var kind = (row * 7 + column * 3) % ShowcaseFigures.KIND_COUNT;
-                ShowcaseFigures.Build(kind, figures.Transform, CellCentre(column, row), enemy ? 180f : 0f, placed * 0.7f);
+                var figure = ShowcaseFigures.Build(kind, figures.Transform, CellCentre(column, row), enemy ? 180f : 0f, placed * 0.37f);
+                animators.Add(figure.GetComponent<Animator>()!);
                 placed++;
             }
         }
+        return animators;
     }
 
-    private static void BuildPortrait()
+    /// <summary>Sparkles drifting up along the empty battle line, and a burst for each click.</summary>
+    private static ParticleSystem BuildEffects()
+    {
+        var sparkles = new GameObject("Sparkles").AddComponent<ParticleSystem>();
+        sparkles.Transform.Position = new Vector3(0f, 0.2f, 0f);
+        sparkles.Shape = ParticleSystemShapeType.CONE;
+        sparkles.ShapeRadius = 5f;
+        sparkles.ShapeAngle = 10f;
+        sparkles.RateOverTime = 28f;
+        sparkles.StartLifetime = new FloatRange(1.2f, 2.2f);
+        sparkles.StartSpeed = new FloatRange(0.5f, 1.3f);
+        sparkles.StartSize = new FloatRange(0.16f, 0.34f);
+        sparkles.StartColor = new ColorRange(Color.FromHex("#FFE27A"), Color.FromHex("#9FE8FF"));
+        sparkles.ColorOverLifetime = ColorRange.FadeOut;
+        sparkles.MaxParticles = 200;
+
+        var burst = new GameObject("Burst").AddComponent<ParticleSystem>();
+        burst.Transform.Position = new Vector3(0f, 0.8f, 0f);
+        burst.Shape = ParticleSystemShapeType.SPHERE;
+        burst.ShapeRadius = 0.4f;
+        burst.RateOverTime = 0f;
+        burst.Loop = false;
+        burst.StartLifetime = new FloatRange(0.6f, 1.1f);
+        burst.StartSpeed = new FloatRange(3f, 6.5f);
+        burst.StartSize = new FloatRange(0.3f, 0.55f);
+        burst.StartColor = new ColorRange(Color.FromHex("#FFD15C"), Color.FromHex("#FFFFFF"));
+        burst.ColorOverLifetime = ColorRange.FadeOut;
+        burst.GravityModifier = 0.9f;
+        burst.MaxParticles = 400;
+        return burst;
+    }
+
+    private static RenderTexture BuildPortrait()
     {
         var texture = new RenderTexture(PORTRAIT_SIZE, PORTRAIT_SIZE, "Portrait");
         ShowcaseFigures.Build(0, null, PortraitStage, 200f, 0f, Layers.RUNTIME_RENDERER);
 
         var cameraObject = new GameObject("Portrait Camera");
         cameraObject.Layer = Layers.RUNTIME_RENDERER;
-        cameraObject.Transform.Position = PortraitStage + new Vector3(0f, 1.3f, -2.6f);
-        cameraObject.Transform.LookAt(PortraitStage + new Vector3(0f, 0.8f, 0f));
+        cameraObject.Transform.Position = PortraitStage + new Vector3(0f, 1.5f, -3.1f);
+        cameraObject.Transform.LookAt(PortraitStage + new Vector3(0f, 0.75f, 0f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 35f;
         camera.CullingMask = 1 << Layers.RUNTIME_RENDERER;
         camera.ClearColor = Color.FromHex("#F3E9D2");
         camera.TargetTexture = texture;
-        PortraitTexture = texture;
+        return texture;
     }
-
-    /// <summary>The portrait's texture in the loaded showcase.</summary>
-    public static RenderTexture? PortraitTexture { get; private set; }
 }

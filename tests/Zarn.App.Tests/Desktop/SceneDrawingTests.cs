@@ -36,69 +36,75 @@ public class SceneDrawingTests
     [SkippableFact]
     public void The_world_is_neither_mirrored_nor_upside_down()
     {
-        using var host = Window.Open();
-        var camera = MakeCamera();
-        MakeBox("Right", new Vector3(2f, 0f, 6f), Color.Red);
-        MakeBox("Left", new Vector3(-2f, 0f, 6f), Color.Blue);
-        MakeBox("Up", new Vector3(0f, 2f, 6f), Color.Green);
-        host.RunFrames(3);
+        Window.Run(host =>
+        {
+            var camera = MakeCamera();
+            MakeBox("Right", new Vector3(2f, 0f, 6f), Color.Red);
+            MakeBox("Left", new Vector3(-2f, 0f, 6f), Color.Blue);
+            MakeBox("Up", new Vector3(0f, 2f, 6f), Color.Green);
+            host.RunFrames(3);
 
-        var frame = host.CaptureScreenshot(Window.ScreenshotPath("orientation.png"));
+            var frame = host.CaptureScreenshot(Window.ScreenshotPath("orientation.png"));
 
-        // A camera looking along +z sees +x on the right and +y at the top (screen origin bottom-left).
-        var right = camera.WorldToScreenPoint(new Vector3(2f, 0f, 6f));
-        var left = camera.WorldToScreenPoint(new Vector3(-2f, 0f, 6f));
-        var up = camera.WorldToScreenPoint(new Vector3(0f, 2f, 6f));
-        Assert.True(right.X > Screen.Width / 2f && left.X < Screen.Width / 2f && up.Y > Screen.Height / 2f);
-        AssertColorNear(Color.Red, frame.GetPixel((int)right.X, (int)right.Y), "box at +x");
-        AssertColorNear(Color.Blue, frame.GetPixel((int)left.X, (int)left.Y), "box at -x");
-        AssertColorNear(Color.Green, frame.GetPixel((int)up.X, (int)up.Y), "box at +y");
-        AssertColorNear(Background, frame.GetPixel(Screen.Width / 2, Screen.Height / 4), "below the middle");
+            // A camera looking along +z sees +x on the right and +y at the top (screen origin bottom-left).
+            var right = camera.WorldToScreenPoint(new Vector3(2f, 0f, 6f));
+            var left = camera.WorldToScreenPoint(new Vector3(-2f, 0f, 6f));
+            var up = camera.WorldToScreenPoint(new Vector3(0f, 2f, 6f));
+            Assert.True(right.X > Screen.Width / 2f && left.X < Screen.Width / 2f && up.Y > Screen.Height / 2f);
+            AssertColorNear(Color.Red, frame.GetPixel((int)right.X, (int)right.Y), "box at +x");
+            AssertColorNear(Color.Blue, frame.GetPixel((int)left.X, (int)left.Y), "box at -x");
+            AssertColorNear(Color.Green, frame.GetPixel((int)up.X, (int)up.Y), "box at +y");
+            AssertColorNear(Background, frame.GetPixel(Screen.Width / 2, Screen.Height / 4), "below the middle");
+        });
     }
 
     [SkippableFact]
     public void A_nearer_object_hides_a_farther_one_whatever_the_drawing_order()
     {
-        using var host = Window.Open();
-        var camera = MakeCamera();
-        MakeBox("Near", new Vector3(0f, 0f, 4f), Color.Yellow);
-        var far = MakeBox("Far", new Vector3(0f, 0f, 8f), Color.Blue);
-        far.Transform.LocalScale = new Vector3(3f);
-        host.RunFrames(2);
+        Window.Run(host =>
+        {
+            var camera = MakeCamera();
+            MakeBox("Near", new Vector3(0f, 0f, 4f), Color.Yellow);
+            var far = MakeBox("Far", new Vector3(0f, 0f, 8f), Color.Blue);
+            far.Transform.LocalScale = new Vector3(3f);
+            host.RunFrames(2);
 
-        var frame = host.CaptureFrame();
-        var centre = camera.WorldToScreenPoint(new Vector3(0f, 0f, 4f));
-        AssertColorNear(Color.Yellow, frame.GetPixel((int)centre.X, (int)centre.Y), "centre");
-        var beside = camera.WorldToScreenPoint(new Vector3(1.2f, 0f, 8f));
-        AssertColorNear(Color.Blue, frame.GetPixel((int)beside.X, (int)beside.Y), "beside the near box");
+            var frame = host.CaptureFrame();
+            var centre = camera.WorldToScreenPoint(new Vector3(0f, 0f, 4f));
+            AssertColorNear(Color.Yellow, frame.GetPixel((int)centre.X, (int)centre.Y), "centre");
+            var beside = camera.WorldToScreenPoint(new Vector3(1.2f, 0f, 8f));
+            AssertColorNear(Color.Blue, frame.GetPixel((int)beside.X, (int)beside.Y), "beside the near box");
+        });
     }
 
     [SkippableFact]
     public void An_outline_rings_the_object_and_its_children_in_its_colour()
     {
-        using var host = Window.Open();
-        var camera = MakeCamera();
-        var parent = MakeBox("Ball", new Vector3(-1.5f, 0f, 6f), Color.White, Mesh.Sphere);
-        var child = MakeBox("Child", new Vector3(1.5f, 0f, 6f), Color.White, Mesh.Sphere);
-        child.Transform.SetParent(parent.Transform);
-        var outline = parent.GameObject.AddComponent<Outline>();
-        outline.Color = new Color(1f, 0f, 1f);
-        outline.Width = 4f;
-        MakeBox("Plain", new Vector3(0f, 2f, 6f), Color.White, Mesh.Sphere);
-        host.RunFrames(2);
-
-        var frame = host.CaptureScreenshot(Window.ScreenshotPath("outline.png"));
-        foreach (var (x, name) in new[] { (-1.5f, "parent"), (1.5f, "child"), (0f, "plain") })
+        Window.Run(host =>
         {
-            var y = name == "plain" ? 2f : 0f;
-            var centre = camera.WorldToScreenPoint(new Vector3(x, y, 6f));
-            var top = camera.WorldToScreenPoint(new Vector3(x, y + 0.5f, 6f));
-            var radius = (int)MathF.Round(top.Y - centre.Y);
-            AssertColorNear(Color.White, frame.GetPixel((int)centre.X, (int)centre.Y), name + " body");
-            // Just outside the sphere's silhouette, above it.
-            var ringed = HasColorInColumn(frame, (int)centre.X, (int)centre.Y + radius - 1, (int)centre.Y + radius + 6, new Color(1f, 0f, 1f));
-            Assert.True(ringed == (name != "plain"), $"outline beside the {name}: {ringed}");
-        }
+            var camera = MakeCamera();
+            var parent = MakeBox("Ball", new Vector3(-1.5f, 0f, 6f), Color.White, Mesh.Sphere);
+            var child = MakeBox("Child", new Vector3(1.5f, 0f, 6f), Color.White, Mesh.Sphere);
+            child.Transform.SetParent(parent.Transform);
+            var outline = parent.GameObject.AddComponent<Outline>();
+            outline.Color = new Color(1f, 0f, 1f);
+            outline.Width = 4f;
+            MakeBox("Plain", new Vector3(0f, 2f, 6f), Color.White, Mesh.Sphere);
+            host.RunFrames(2);
+
+            var frame = host.CaptureScreenshot(Window.ScreenshotPath("outline.png"));
+            foreach (var (x, name) in new[] { (-1.5f, "parent"), (1.5f, "child"), (0f, "plain") })
+            {
+                var y = name == "plain" ? 2f : 0f;
+                var centre = camera.WorldToScreenPoint(new Vector3(x, y, 6f));
+                var top = camera.WorldToScreenPoint(new Vector3(x, y + 0.5f, 6f));
+                var radius = (int)MathF.Round(top.Y - centre.Y);
+                AssertColorNear(Color.White, frame.GetPixel((int)centre.X, (int)centre.Y), name + " body");
+                // Just outside the sphere's silhouette, above it.
+                var ringed = HasColorInColumn(frame, (int)centre.X, (int)centre.Y + radius - 1, (int)centre.Y + radius + 6, new Color(1f, 0f, 1f));
+                Assert.True(ringed == (name != "plain"), $"outline beside the {name}: {ringed}");
+            }
+        });
     }
 
     private static bool HasColorInColumn(Zarn.Engine.Raylib.CapturedFrame frame, int x, int fromY, int toY, Color color)
@@ -114,22 +120,48 @@ public class SceneDrawingTests
     [SkippableFact]
     public void A_camera_with_a_target_texture_draws_there_and_not_on_the_screen()
     {
-        using var host = Window.Open();
-        var screenCamera = MakeCamera();
-        screenCamera.CullingMask = ~(1 << Layers.RUNTIME_RENDERER);
-        var portrait = MakeCamera();
-        portrait.Transform.Position = new Vector3(50f, 0f, 0f);
-        portrait.CullingMask = 1 << Layers.RUNTIME_RENDERER;
-        portrait.TargetTexture = new RenderTexture(64, 64);
-        portrait.ClearColor = Color.Green;
-        var hidden = MakeBox("Hidden", new Vector3(0f, 0f, 4f), Color.Red);
-        hidden.GameObject.Layer = Layers.RUNTIME_RENDERER;
-        host.RunFrames(2);
+        Window.Run(host =>
+        {
+            var screenCamera = MakeCamera();
+            screenCamera.CullingMask = ~(1 << Layers.RUNTIME_RENDERER);
+            var portrait = MakeCamera();
+            portrait.Transform.Position = new Vector3(50f, 0f, 0f);
+            portrait.CullingMask = 1 << Layers.RUNTIME_RENDERER;
+            portrait.TargetTexture = new RenderTexture(64, 64);
+            portrait.ClearColor = Color.Green;
+            var hidden = MakeBox("Hidden", new Vector3(0f, 0f, 4f), Color.Red);
+            hidden.GameObject.Layer = Layers.RUNTIME_RENDERER;
+            host.RunFrames(2);
 
-        var frame = host.CaptureFrame();
-        var centre = screenCamera.WorldToScreenPoint(new Vector3(0f, 0f, 4f));
-        AssertColorNear(Background, frame.GetPixel((int)centre.X, (int)centre.Y), "object on a masked-out layer");
-        // The texture camera's clear colour never reaches the screen.
-        AssertColorNear(Background, frame.GetPixel(5, 5), "corner of the screen");
+            var frame = host.CaptureFrame();
+            var centre = screenCamera.WorldToScreenPoint(new Vector3(0f, 0f, 4f));
+            AssertColorNear(Background, frame.GetPixel((int)centre.X, (int)centre.Y), "object on a masked-out layer");
+            // The texture camera's clear colour never reaches the screen.
+            AssertColorNear(Background, frame.GetPixel(5, 5), "corner of the screen");
+        });
+    }
+
+    [SkippableFact]
+    public void Transparent_surfaces_blend_back_to_front_whatever_their_creation_order()
+    {
+        Window.Run(host =>
+        {
+            var camera = MakeCamera();
+            // The nearer one is made first; drawn in creation order the blend would come out the other way.
+            foreach (var (z, color) in new[] { (4f, Color.Red), (6f, Color.Blue) })
+            {
+                var go = new GameObject("Glass");
+                go.Transform.Position = new Vector3(0f, 0f, z);
+                go.Transform.LocalScale = new Vector3(z * 0.5f, z * 0.5f, 1f);
+                go.AddComponent<MeshRenderer>().Material = new Material(color.WithAlpha(0.5f)) { Unlit = true, Blend = true };
+                go.GetComponent<MeshRenderer>()!.Mesh = Mesh.Quad;
+            }
+            host.RunFrames(1);
+
+            var frame = host.CaptureFrame();
+            var centre = camera.WorldToScreenPoint(new Vector3(0f, 0f, 4f));
+            // Far blue over black, then near red over that.
+            AssertColorNear(new Color(0.5f, 0f, 0.25f), frame.GetPixel((int)centre.X, (int)centre.Y), "blended centre");
+        });
     }
 }

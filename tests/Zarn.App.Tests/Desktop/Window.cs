@@ -1,23 +1,86 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+using Zarn.Engine;
 using Zarn.Engine.Raylib;
 
 namespace Zarn.App.Tests.Desktop;
 
-/// <summary>Opens the desktop window for a test, or skips the test with the reason when there is no display.</summary>
+/// <summary>
+/// The one desktop window of the test run. OpenGL drivers do not all survive closing a window and opening
+/// another in the same process, so the window is opened once, on a thread of its own that owns the GL
+/// context, and every window test runs there in turn on a freshly reset world. Without a display the tests
+/// are skipped with the reason.
+/// </summary>
 internal static class Window
 {
     public static readonly string RepositoryRoot = FindRepositoryRoot();
 
+    private static readonly BlockingCollection<(Action<DesktopHost> Body, TaskCompletionSource Done)> Queue = new();
+    private static readonly Lazy<string?> Opened = new(Start, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static DesktopHost? _host;
+
     public static string ScreenshotPath(string name) => Path.Combine(RepositoryRoot, "artifacts", "screenshots", name);
 
-    public static DesktopHost Open()
+    /// <summary>Runs a test body against the window on its thread, rethrowing what it throws.</summary>
+    public static void Run(Action<DesktopHost> body)
     {
-        Skip.IfNot(DesktopHost.CanOpenWindow(out var reason), reason);
-        var opened = DesktopHost.TryCreate(out var host, out reason);
-        Skip.IfNot(opened, "The desktop window could not be opened: " + reason);
-        // A fixed frame time keeps animation the same from run to run.
-        host!.FixedFrameTime = 1f / 60f;
-        Zarn.Engine.Application.TargetFrameRate = 0;
-        return host;
+        var failure = Opened.Value;
+        Skip.If(failure is not null, "The desktop window could not be opened: " + failure);
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Queue.Add((body, done));
+        try
+        {
+            done.Task.Wait();
+        }
+        catch (AggregateException e) when (e.InnerException is not null)
+        {
+            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+        }
+    }
+
+    private static string? Start()
+    {
+        var ready = new TaskCompletionSource<string?>();
+        var thread = new Thread(() => Loop(ready)) { IsBackground = true, Name = "Desktop window" };
+        thread.Start();
+        return ready.Task.Result;
+    }
+
+    private static void Loop(TaskCompletionSource<string?> ready)
+    {
+        if (!DesktopHost.TryCreate(out _host, out var reason))
+        {
+            ready.SetResult(reason);
+            return;
+        }
+        ready.SetResult(null);
+        foreach (var (body, done) in Queue.GetConsumingEnumerable())
+        {
+            try
+            {
+                Prepare(_host!);
+                body(_host!);
+                done.SetResult();
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        }
+    }
+
+    /// <summary>Every test starts from an empty world in a default-sized window, with a fixed frame time.</summary>
+    private static void Prepare(DesktopHost host)
+    {
+        host.ResetWorld();
+        if (Screen.Width != DesktopHost.DEFAULT_WIDTH || Screen.Height != DesktopHost.DEFAULT_HEIGHT)
+        {
+            host.SetWindowSize(DesktopHost.DEFAULT_WIDTH, DesktopHost.DEFAULT_HEIGHT);
+            host.RunFrames(2);
+            host.ResetWorld();
+        }
+        host.FixedFrameTime = 1f / 60f;
+        Application.TargetFrameRate = 0;
     }
 
     private static string FindRepositoryRoot()
