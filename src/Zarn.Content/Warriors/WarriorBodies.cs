@@ -7,7 +7,7 @@ namespace Zarn.Content.Warriors;
 /// <summary>
 /// Builds warrior bodies from their looks: the root (the view's object, which the fight moves, turns and
 /// scales), the animated "Model" below it with its bones, pieces, outline and state machine, the point shots
-/// leave from and the anchor of the health canvas above the head. One state machine per look is shared by
+/// leave from and the anchor above the head that the health canvas hangs on. One state machine per look is shared by
 /// every body of that look.
 /// </summary>
 public static class WarriorBodies
@@ -15,24 +15,19 @@ public static class WarriorBodies
     public const string MODEL = "Model";
     public const string PROJECTILE_SPAWN_POINT = "ProjectileSpawnPoint";
     public const string HEALTH_CANVAS = "HealthCanvas";
+    public const string HEALTH_ANCHOR = "HealthAnchor";
 
     /// <summary>How far above the top of the figure its bars float.</summary>
     public const float CANVAS_CLEARANCE = 0.35f;
 
     private static readonly Dictionary<WarriorLook, AnimatorController> Controllers = new();
 
-    /// <summary>Makes the attack and ability states' behaviours; set once, before the first body is built.</summary>
-    public static Func<StateMachineBehaviour>? AttackBehaviour { get; set; }
-
-    /// <inheritdoc cref="AttackBehaviour"/>
-    public static Func<StateMachineBehaviour>? AbilityBehaviour { get; set; }
-
     /// <summary>The shared state machine of a look.</summary>
     public static AnimatorController ControllerOf(WarriorLook look)
     {
         if (!Controllers.TryGetValue(look, out var controller))
         {
-            controller = WarriorClips.BuildController(look.Name, look.Plan, look.Style, AttackBehaviour, AbilityBehaviour);
+            controller = WarriorClips.BuildController(look.Name, look.Plan, look.Style);
             Controllers[look] = controller;
         }
         return controller;
@@ -51,7 +46,7 @@ public static class WarriorBodies
         animator.Controller = controller;
 
         var spawn = Parts.Pivot(PROJECTILE_SPAWN_POINT, shotFrom ?? rig.Torso, shotFrom is null ? new Vector3(0f, look.Plan.ShoulderHeight * 0.6f, 0.35f) : Vector3.Zero);
-        var canvas = Parts.Pivot(HEALTH_CANVAS, root.Transform, new Vector3(0f, look.Plan.Height + CANVAS_CLEARANCE, 0f));
+        var canvas = Parts.Pivot(HEALTH_ANCHOR, root.Transform, new Vector3(0f, look.Plan.Height + CANVAS_CLEARANCE, 0f));
 
         return new WarriorBody(
             root,

@@ -1,3 +1,4 @@
+using Zarn.Content.Art;
 using Zarn.Content.Projectiles;
 using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.WarriorService;
@@ -155,6 +156,9 @@ public static class WarriorCatalogue
 
     public const int ENEMIES_PER_ARENA = 4;
 
+    /// <summary>A fighter has an ability only with a cooldown above this many seconds.</summary>
+    public const float ABILITY_MIN_COOLDOWN = 0.5f;
+
     /// <summary>The enemies of an arena (0-based), whose gates draw from them.</summary>
     public static WarriorModel[] EnemiesOfArena(int arena) => EnemyModels[(arena * ENEMIES_PER_ARENA)..((arena + 1) * ENEMIES_PER_ARENA)];
 
@@ -168,11 +172,14 @@ public static class WarriorCatalogue
             Type = type,
             Class = warriorClass,
             Rarity = rarity,
-            Prefab = WarriorTemplates.For(look),
+            // Kinds whose ability runs on a cooldown show its progress; the berserker's rage has none.
+            Prefab = WarriorTemplates.For(look, abilityBar: abilityCooldown > ABILITY_MIN_COOLDOWN),
+            Icon = Portraits.Of(look.Name),
             Name = look.Name,
             Description = description,
             ProjectileModel = projectile,
             AbilityProjectileModel = abilityProjectile,
+            AbilityIcon = AbilityIcons.Of(type, warriorClass),
             IsAdvancedClass = advanced,
             AdvancedClassOption1 = option1,
             AdvancedClassOption2 = option2,
@@ -194,7 +201,8 @@ public static class WarriorCatalogue
             Type = type,
             Class = warriorClass,
             Rarity = COMMON,
-            Prefab = WarriorTemplates.For(look),
+            Prefab = WarriorTemplates.For(look, abilityBar: false),
+            Icon = Portraits.Of(look.Name),
             Name = look.Name,
             Description = description,
             ProjectileModel = projectile,

@@ -1,5 +1,6 @@
 using Zarn.Content.Art;
 using Zarn.Engine;
+using Zarn.Runtime.Features.FightService;
 using static Zarn.Content.Warriors.ClipBuilder;
 using R = Zarn.Content.Warriors.WarriorRig;
 
@@ -41,14 +42,10 @@ public static class WarriorClips
     /// <summary>
     /// The state machine of one kind. Which state plays follows from the parameters, by priority: dead, then
     /// performing the ability, attacking, running, celebrating, hero pose, else idle. The attack and ability
-    /// states get the behaviours made by <paramref name="attackBehaviour"/> and <paramref name="abilityBehaviour"/>.
+    /// states carry the fighter's trigger behaviours, which release the hit and the ability at
+    /// <see cref="TRIGGER_TIME"/> of each loop.
     /// </summary>
-    public static AnimatorController BuildController(
-        string name,
-        WarriorBodyPlan plan,
-        WarriorAnimationStyle style,
-        Func<StateMachineBehaviour>? attackBehaviour = null,
-        Func<StateMachineBehaviour>? abilityBehaviour = null)
+    public static AnimatorController BuildController(string name, WarriorBodyPlan plan, WarriorAnimationStyle style)
     {
         var controller = new AnimatorController(name);
         controller.AddBool(HERO_POSE);
@@ -68,8 +65,8 @@ public static class WarriorClips
         var celebrate = controller.AddState(CELEBRATE_STATE, Celebrate(plan));
         var heroPose = controller.AddState(HERO_POSE_STATE, HeroPose(plan, style.Attack));
         controller.DefaultState = idle;
-        if (attackBehaviour is not null) attack.AddBehaviour(attackBehaviour);
-        if (abilityBehaviour is not null) ability.AddBehaviour(abilityBehaviour);
+        attack.AddBehaviour(static () => new FighterAttackTriggerBehaviour { TriggerTime = TRIGGER_TIME });
+        ability.AddBehaviour(static () => new FighterAbilityTriggerBehaviour { TriggerTime = TRIGGER_TIME });
 
         controller.AddAnyStateTransition(death, 0.1f).When(IS_DEAD, true);
         controller.AddAnyStateTransition(ability, 0.05f).When(IS_DEAD, false).When(IS_PERFORMING_ABILITY, true);

@@ -1,16 +1,19 @@
 using System.Numerics;
+using Zarn.Content.Art;
 using Zarn.Content.Board;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
+using Zarn.Engine.UI;
 using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorService.Views;
 
 namespace Zarn.RnD.WarriorGallery;
 
 /// <summary>
 /// Lays the figures out and answers the keys: Space (or 1 to 7) picks the animation state, T the tiers
 /// (mixed, or all at tier 1, 2 or 3), S swaps the sides, M the backdrop, the left and right arrows turn the
-/// figures, Z frames the whole board or a close-up of a
-/// quarter of it.
+/// figures, Z frames the whole board or a close-up of a quarter of it.
 /// </summary>
 public sealed class GalleryController : Component
 {
@@ -19,13 +22,25 @@ public sealed class GalleryController : Component
     private static readonly int[] PlayerRows = [1, 3];
     private static readonly int[] EnemyRows = [5, 7, 9];
 
+    /// <summary>Camera placements: the whole board, then close-ups of each half's left and right three columns.</summary>
+    private static readonly (Vector3 Position, Vector3 Target, float FieldOfView)[] Views =
+    [
+        (new Vector3(0f, 25f, -23f), new Vector3(0f, 0f, 0.6f), 46f),
+        Closeup(-3f, -3.6f),
+        Closeup(3f, -3.6f),
+        Closeup(-3f, 5.8f),
+        Closeup(3f, 5.8f),
+    ];
+
     private readonly Camera _camera;
     private readonly MapView _map;
     private readonly List<Figure> _figures = new();
+    private Text? _caption;
     private int _state;
     private int _tierMode;
     private bool _swapped;
     private int _backdrop;
+    private int _view;
     private float _yaw = 180f;
 
     public GalleryController(Camera camera, MapView map)
@@ -38,13 +53,20 @@ public sealed class GalleryController : Component
 
     public int TierMode => _tierMode;
 
+    public int View => _view;
+
     public IReadOnlyList<Figure> Figures => _figures;
 
     protected override void Awake()
     {
         var holder = new GameObject("Figures").Transform;
-        Place(holder, PlayerWarriorLooks.All, PlayerRows, isPlayers: true);
-        Place(holder, EnemyWarriorLooks.All, EnemyRows, isPlayers: false);
+        Place(holder, WarriorCatalogue.Models, PlayerRows, isPlayers: true);
+        Place(holder, WarriorCatalogue.EnemyModels, EnemyRows, isPlayers: false);
+
+        var hud = Ui.Canvas("Caption", 10);
+        var bar = Ui.Panel("Bar", hud, Palette.Ink.WithAlpha(0.7f)).At(TextAnchor.UpperCenter).StretchX().Size(0f, 150f);
+        _caption = Ui.Text("Text", bar, "", 38f).Stretch(24f, 8f, 24f, 8f).Align(TextAnchor.MiddleCenter).TextColor(Color.White).Text;
+
         Apply();
         Frame();
     }
@@ -57,24 +79,15 @@ public sealed class GalleryController : Component
         {
             if (Input.GetKeyDown(Key.ALPHA_1 + i)) { _state = i; changed = true; }
         }
-        if (Input.GetKeyDown(Key.T)) { _tierMode = (_tierMode + 1) % 4; changed = true; }
+        if (Input.GetKeyDown(Key.T)) { _tierMode = (_tierMode + 1) % (WarriorTiers.COUNT + 1); changed = true; }
         if (Input.GetKeyDown(Key.S)) { _swapped = !_swapped; changed = true; }
-        if (Input.GetKeyDown(Key.M)) { _backdrop = (_backdrop + 1) % (_map.PveMaps.Length + 1); ShowBackdrop(); }
+        if (Input.GetKeyDown(Key.M)) { _backdrop = (_backdrop + 1) % (_map.PveMaps.Length + 1); ShowBackdrop(); changed = true; }
         if (Input.GetKeyDown(Key.LEFT_ARROW)) { _yaw -= 45f; changed = true; }
         if (Input.GetKeyDown(Key.RIGHT_ARROW)) { _yaw += 45f; changed = true; }
         if (Input.GetKeyDown(Key.Z)) { _view = (_view + 1) % Views.Length; Frame(); }
         if (changed) Apply();
+        foreach (var figure in _figures) figure.View.RotateCanvasTowardsCamera();
     }
-
-    /// <summary>Camera placements: the whole board, then close-ups of each half's left and right three columns.</summary>
-    private static readonly (Vector3 Position, Vector3 Target, float FieldOfView)[] Views =
-    [
-        (new Vector3(0f, 25f, -23f), new Vector3(0f, 0f, 0.6f), 46f),
-        Closeup(-3f, -3.6f),
-        Closeup(3f, -3.6f),
-        Closeup(-3f, 5.8f),
-        Closeup(3f, 5.8f),
-    ];
 
     private static (Vector3, Vector3, float) Closeup(float x, float z)
     {
@@ -82,27 +95,15 @@ public sealed class GalleryController : Component
         return (target + new Vector3(0f, 10.5f, -12.5f), target, 42f);
     }
 
-    private int _view;
-
-    public int View => _view;
-
-    private void Frame()
+    private void Place(Transform holder, IReadOnlyList<WarriorModel> models, int[] rows, bool isPlayers)
     {
-        var (position, target, fieldOfView) = Views[_view];
-        _camera.Transform.Position = position;
-        _camera.Transform.LookAt(target);
-        _camera.FieldOfView = fieldOfView;
-    }
-
-    private void Place(Transform holder, IReadOnlyList<WarriorLook> looks, int[] rows, bool isPlayers)
-    {
-        for (var i = 0; i < looks.Count; i++)
+        for (var i = 0; i < models.Count; i++)
         {
             var row = rows[i / BoardLayout.COLUMNS];
             var column = i % BoardLayout.COLUMNS;
-            var body = WarriorBodies.Build(holder, looks[i]);
-            body.Root.Transform.Position = BoardLayout.CellPosition(column, row);
-            _figures.Add(new Figure(body, isPlayers, column));
+            var view = WarriorView.Create(models[i].Prefab!, BoardLayout.CellPosition(column, row), Quaternion.Identity, holder, isPlayers,
+                static () => { }, static () => { });
+            _figures.Add(new Figure(models[i], view, isPlayers, column, i));
         }
     }
 
@@ -112,27 +113,49 @@ public sealed class GalleryController : Component
         _map.PvpMap?.SetActive(_backdrop == _map.PveMaps.Length);
     }
 
+    private void Frame()
+    {
+        var (position, target, fieldOfView) = Views[_view];
+        _camera.Transform.Position = position;
+        _camera.Transform.LookAt(target);
+        _camera.FieldOfView = fieldOfView;
+    }
+
     private void Apply()
     {
         foreach (var figure in _figures)
         {
             var tier = _tierMode == 0 ? figure.Column % WarriorTiers.COUNT + 1 : _tierMode;
-            figure.Body.Root.Transform.LocalScale = new Vector3(WarriorTiers.Sizes[tier - 1]);
-            figure.Body.Root.Transform.Rotation = Rotations.Euler(0f, _yaw, 0f);
             var yours = figure.IsPlayers != _swapped;
-            figure.Body.Outline.Color = yours ? Zarn.Content.Art.Palette.PlayerSide : Zarn.Content.Art.Palette.EnemySide;
-            figure.Body.Outline.Width = 3f;
+            var view = figure.View;
+            view.Init(yours, static () => { }, static () => { });
+            view.UpdateScale(WarriorTiers.Sizes[tier - 1]);
+            view.UpdateTierIndicators(tier);
+            view.SetRotation(Rotations.Euler(0f, _yaw, 0f), -1f);
+            view.InitHealthSlider(yours);
+            var maxHealth = figure.Model.Health * tier;
+            view.UpdateHealthSlider(maxHealth * (1f - 0.15f * (figure.Index % 4)), maxHealth);
+            view.SetAbilitySliderValue(0.25f + 0.25f * (figure.Index % 3));
+            view.SetSlidersActive(true);
+            view.SetUIActive(_state != 4);
 
-            var animator = figure.Body.Animator;
-            animator.SetBool(WarriorClips.IS_RUNNING, _state == 1);
-            animator.SetBool(WarriorClips.IS_ATTACKING, _state == 2);
-            animator.SetBool(WarriorClips.IS_PERFORMING_ABILITY, _state == 3);
-            animator.SetBool(WarriorClips.IS_DEAD, _state == 4);
-            animator.SetBool(WarriorClips.IS_CELEBRATING, _state == 5);
-            animator.SetBool(WarriorClips.HERO_POSE, _state == 6);
+            view.SetRunningAnimation(_state == 1);
+            view.SetAttackingAnimation(_state == 2, 0f);
+            // Straight on the state machine: the view's own ability and death calls start timers for the fight.
+            view.Animator.SetBool(WarriorView.IS_PERFORMING_ABILITY, _state == 3);
+            view.Animator.SetBool(WarriorView.IS_DEAD, _state == 4);
+            view.SetCelebrationAnimation(_state == 5);
+            view.SetHeroPoseAnimation(_state == 6);
+        }
+        if (_caption is not null)
+        {
+            var tiers = _tierMode == 0 ? "tiers 1-3 by column" : "tier " + _tierMode;
+            var backdrop = _backdrop < _map.PveMaps.Length ? ArenaBackdrops.PveThemes[_backdrop].Name : ArenaBackdrops.PvpTheme.Name;
+            _caption.Value = $"<color=#FFC83D>{States[_state]}</color>  ·  {tiers}  ·  {backdrop}{(_swapped ? "  ·  sides swapped" : "")}\n"
+                + "Space/1-7 state  T tier  S sides  M map  ←→ turn  Z view";
         }
     }
 
     /// <summary>One figure of the gallery.</summary>
-    public sealed record Figure(WarriorBody Body, bool IsPlayers, int Column);
+    public sealed record Figure(WarriorModel Model, WarriorView View, bool IsPlayers, int Column, int Index);
 }

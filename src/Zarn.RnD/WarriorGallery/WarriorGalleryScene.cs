@@ -1,6 +1,10 @@
 using System.Numerics;
+using Zarn.Content.Art;
 using Zarn.Content.Board;
+using Zarn.Content.Warriors;
 using Zarn.Engine;
+using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.RnD.WarriorGallery;
 
@@ -31,6 +35,8 @@ public static class WarriorGalleryScene
         camera.ClearColor = Color.FromHex("#26324A");
         camera.CullingMask = Layers.Everything & ~(1 << Layers.RUNTIME_RENDERER);
 
+        SpriteHelper.Instance = SpriteCatalogue.Shared;
+        WarriorView.Setup(camera, WarriorContent.WarriorViewSettings);
         var map = BoardLayout.Build(null);
         new GameObject("Gallery").AddComponent(new GalleryController(camera, map));
     }

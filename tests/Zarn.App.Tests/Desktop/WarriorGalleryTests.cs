@@ -12,13 +12,16 @@ namespace Zarn.App.Tests.Desktop;
 /// </summary>
 public class WarriorGalleryTests
 {
-    private static DesktopHost OpenGallery()
+    private static readonly string[] Quarters = ["players-left", "players-right", "enemies-left", "enemies-right"];
+
+    private static GalleryController OpenGallery(DesktopHost host)
     {
-        var host = Window.Open();
         DeveloperScenes.RegisterAll();
         host.LoadScene(WarriorGalleryScene.NAME);
         host.RunFrames(20);
-        return host;
+        var gallery = SceneObjects.FindFirst<GalleryController>();
+        Assert.NotNull(gallery);
+        return gallery;
     }
 
     private static void Tap(DesktopHost host, Key key, int times = 1)
@@ -45,16 +48,17 @@ public class WarriorGalleryTests
     }
 
     [SkippableFact]
-    public void Both_sides_outlines_show_on_the_whole_board()
+    public void The_whole_board_shows_both_sides_outlines_and_health_fills() => Window.Run(host =>
     {
-        using var host = OpenGallery();
+        OpenGallery(host);
         host.RunFrames(40);
 
         var frame = host.CaptureScreenshot(Window.ScreenshotPath("warrior-gallery.png"));
 
         Assert.True(CountNear(frame, Palette.PlayerSide) > 200, "the player's kinds carry the player's outline");
         Assert.True(CountNear(frame, Palette.EnemySide) > 200, "the enemies carry the opponent's outline");
-    }
+        Assert.True(CountNear(frame, Palette.PlayerHealth) > 100, "the player's health bars are green");
+    });
 
     [SkippableTheory]
     [InlineData(0, "idle")]
@@ -64,11 +68,11 @@ public class WarriorGalleryTests
     [InlineData(4, "death")]
     [InlineData(5, "celebrate")]
     [InlineData(6, "hero-pose")]
-    public void Each_animation_state_is_captured_close_up(int state, string name)
+    public void Each_animation_state_is_captured_close_up(int state, string name) => Window.Run(host =>
     {
-        using var host = OpenGallery();
+        var gallery = OpenGallery(host);
         Tap(host, Key.ALPHA_1 + state);
-        foreach (var quarter in new[] { "players-left", "players-right", "enemies-left", "enemies-right" })
+        foreach (var quarter in Quarters)
         {
             Tap(host, Key.Z);
             // Into the clip, so that swings and jumps are caught mid-way.
@@ -76,13 +80,19 @@ public class WarriorGalleryTests
             host.CaptureScreenshot(Window.ScreenshotPath($"warrior-gallery-{quarter}-{name}.png"));
         }
 
-        Assert.Equal(state, host.FindGallery().State);
-    }
+        Assert.Equal(state, gallery.State);
+        Assert.All(gallery.Figures, f => Assert.Equal(GalleryController.States[state] switch
+        {
+            "Hero pose" => "HeroPose",
+            "Death" => "Death",
+            var s => s,
+        }, f.View.Animator.GetCurrentStateInfo().Name));
+    });
 
     [SkippableFact]
-    public void Swapped_sides_and_the_largest_tier_are_captured()
+    public void Swapped_sides_and_the_largest_tier_are_captured() => Window.Run(host =>
     {
-        using var host = OpenGallery();
+        var gallery = OpenGallery(host);
         Tap(host, Key.S);
         Tap(host, Key.T, 3);
         Tap(host, Key.Z);
@@ -91,6 +101,18 @@ public class WarriorGalleryTests
 
         // The player's kinds now stand for an opponent: their outline is the opponent's colour.
         Assert.True(CountNear(frame, Palette.EnemySide) > 200);
-        Assert.Equal(3, host.FindGallery().TierMode);
-    }
+        Assert.Equal(3, gallery.TierMode);
+    });
+
+    [SkippableFact]
+    public void Every_backdrop_is_captured() => Window.Run(host =>
+    {
+        OpenGallery(host);
+        for (var i = 0; i < 5; i++)
+        {
+            host.RunFrames(5);
+            host.CaptureScreenshot(Window.ScreenshotPath($"warrior-gallery-backdrop-{i}.png"));
+            Tap(host, Key.M);
+        }
+    });
 }
