@@ -15,7 +15,7 @@ namespace Zarn.Content.Config;
 public static class GameConfig
 {
     /// <summary>The camera's authored framing of the fight: from behind the player's half, looking down the board.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 24f, -19f);
+    public static readonly Vector3 CameraPosition = new(0f, 20f, -19.6f);
 
     public static readonly Vector3 CameraTarget = new(0f, 0f, -1f);
 

@@ -4,7 +4,6 @@ using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.LevelService;
 using Zarn.Runtime.Installers;
-using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Content.Scenes;
 
@@ -39,7 +38,7 @@ public static class LevelScene
             AppConfig = GameConfig.AppConfig,
             SceneCamera = camera,
             CoroutineRunner = runner,
-            SpriteHelper = SpriteCatalogue,
+            SpriteHelper = Art.SpriteCatalogue.Shared,
         });
 
         var sun = new GameObject("Directional Light");
@@ -53,7 +52,4 @@ public static class LevelScene
 
         Ui.EventSystem();
     }
-
-    /// <summary>The scene's sprite catalogue, published by the composition root.</summary>
-    public static SpriteHelper SpriteCatalogue { get; } = new();
 }

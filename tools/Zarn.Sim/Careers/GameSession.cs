@@ -53,11 +53,12 @@ public sealed class GameSession : IDisposable
         return Installer;
     }
 
-    public void Dispose()
+    /// <summary>Takes a game's services out of the frame ticks and stops every timer; nothing of that game runs on.</summary>
+    public static void Forget(AppInstaller? installer)
     {
-        if (Installer is not null)
+        if (installer is not null)
         {
-            foreach (var service in new object?[] { Installer.ConnectionCheckerService, Installer.InputService, Installer.FightService, Installer.ProjectileService })
+            foreach (var service in new object?[] { installer.ConnectionCheckerService, installer.InputService, installer.FightService, installer.ProjectileService })
             {
                 if (service is not ITickable tickable) continue;
                 for (var i = 0; i < 4; i++) TickService.UnregisterTickable(tickable);
@@ -65,6 +66,11 @@ public sealed class GameSession : IDisposable
         }
         ZarnCoroutineRunner.ForceStopAll();
         ZarnCoroutineRunner.Tick(0f);
+    }
+
+    public void Dispose()
+    {
+        Forget(Installer);
         EngineLoop.ResetAll();
         if (!_ownsFolder) return;
         try
