@@ -36,7 +36,7 @@ public static class EnemyWarriorLooks
 
     public static WarriorLook Slime { get; } = new("Slime",
         new WarriorBodyPlan(0.36f, 0.1f, 0.5f, 0.1f, 0.18f, 0.3f, 0.95f, HeadForward: 0.3f),
-        new WarriorAnimationStyle(WarriorMotion.HOP, 0.7f, WarriorAbilityMotion.ATTACK, 0.7f), rig =>
+        new WarriorAnimationStyle(WarriorMotion.HOP, 0.7f, WarriorAbilityMotion.ATTACK, 0.7f, WarriorDeathMotion.MELT), rig =>
         {
             var goo = Color.FromHex("#5BDB7A");
             Parts.Ball("Blob", rig.Hips, new Vector3(0f, 0.05f, 0f), new Vector3(0.96f, 0.8f, 0.96f), goo);
@@ -49,7 +49,7 @@ public static class EnemyWarriorLooks
 
     public static WarriorLook Wolf { get; } = new("Wolf",
         new WarriorBodyPlan(0.55f, 0.04f, 0.32f, 0.6f, 0.42f, 0.34f, 1.2f, ShoulderForward: 0.34f, HeadForward: 0.58f, LegBack: 0.32f),
-        new WarriorAnimationStyle(WarriorMotion.BITE, 0.45f, WarriorAbilityMotion.ATTACK, 0.45f), rig =>
+        new WarriorAnimationStyle(WarriorMotion.BITE, 0.45f, WarriorAbilityMotion.ATTACK, 0.45f, WarriorDeathMotion.ROLL_OVER), rig =>
         {
             var fur = Color.FromHex("#7E828C");
             var light = Color.FromHex("#D5D8DE");
@@ -93,7 +93,8 @@ public static class EnemyWarriorLooks
         new WarriorAnimationStyle(WarriorMotion.SWORD, 0.6f, WarriorAbilityMotion.ATTACK, 0.6f), rig =>
         {
             SkeletonFrame(rig);
-            Parts.Box("Helmet", rig.Head, new Vector3(0f, 0.17f, -0.02f), new Vector3(0.46f, 0.12f, 0.46f), Rust);
+            Parts.Ball("Helmet", rig.Head, new Vector3(0f, 0.14f, -0.02f), new Vector3(0.5f, 0.26f, 0.5f), Rust);
+            Parts.Cone("Spike", rig.Head, new Vector3(0f, 0.3f, -0.02f), 0.1f, 0.14f, Rust);
             Sword(rig.HandR, 0.65f, Color.FromHex("#B7A48A"), Rust);
             return null;
         });
@@ -130,7 +131,7 @@ public static class EnemyWarriorLooks
         });
 
     public static WarriorLook Ghost { get; } = new("Ghost", Human with { HipHeight = 0.75f, Height = 1.75f },
-        new WarriorAnimationStyle(WarriorMotion.STAFF, 0.8f, WarriorAbilityMotion.ATTACK, 0.8f), rig =>
+        new WarriorAnimationStyle(WarriorMotion.STAFF, 0.8f, WarriorAbilityMotion.ATTACK, 0.8f, WarriorDeathMotion.MELT), rig =>
         {
             var mist = Color.FromHex("#D4ECFF");
             Parts.Piece("Shroud", rig.Hips, Mesh.Cone, new Vector3(0f, -0.15f, 0f), new Vector3(0.72f, 1.2f, 0.72f), mist, new Vector3(180f, 0f, 0f), glow: true);
@@ -169,7 +170,7 @@ public static class EnemyWarriorLooks
 
     public static WarriorLook Spider { get; } = new("Giant Spider",
         new WarriorBodyPlan(0.42f, 0.02f, 0.4f, 0.45f, 0.1f, 0.4f, 0.95f, ShoulderForward: 0.3f, HeadForward: 0.36f, LegBack: 0.05f),
-        new WarriorAnimationStyle(WarriorMotion.BITE, 0.45f, WarriorAbilityMotion.ATTACK, 0.45f), rig =>
+        new WarriorAnimationStyle(WarriorMotion.BITE, 0.45f, WarriorAbilityMotion.ATTACK, 0.45f, WarriorDeathMotion.ROLL_OVER), rig =>
         {
             var shell = Color.FromHex("#3A2A4A");
             var mark = Color.FromHex("#FF3A5A");

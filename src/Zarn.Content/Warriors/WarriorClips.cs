@@ -61,7 +61,7 @@ public static class WarriorClips
         var run = controller.AddState(RUN_STATE, Run(plan));
         var attack = controller.AddState(ATTACK_STATE, Attack(plan, style.Attack, style.AttackLength));
         var ability = controller.AddState(ABILITY_STATE, Ability(plan, style), speedParameter: ABILITY_ANIMATION_SPEED);
-        var death = controller.AddState(DEATH_STATE, Death(plan));
+        var death = controller.AddState(DEATH_STATE, Death(plan, style.Death));
         var celebrate = controller.AddState(CELEBRATE_STATE, Celebrate(plan));
         var heroPose = controller.AddState(HERO_POSE_STATE, HeroPose(plan, style.Attack));
         controller.DefaultState = idle;
@@ -99,16 +99,37 @@ public static class WarriorClips
         .Rotate(R.ARM_L, x: K(0, -45, .5, 35, 1, -45), z: K(0, -10))
         .Build(RUN_STATE, RUN_LENGTH, loop: true);
 
-    /// <summary>Falls on its back and lies still (the clip holds its last pose).</summary>
-    public static AnimationClip Death(WarriorBodyPlan plan) => new ClipBuilder(plan)
-        .Rotate("", x: K(0, 0, .15, 8, .7, -90, 1, -88))
-        .Move("", y: K(0, 0, .15, 0.1, .7, 0.25, 1, 0.22))
-        .Rotate(R.ARM_R, x: K(0, 0, .7, -150), z: K(0, 10, .7, 60))
-        .Rotate(R.ARM_L, x: K(0, 0, .7, -150), z: K(0, -10, .7, -60))
-        .Rotate(R.HEAD, x: K(0, 0, .7, -20))
-        .Rotate(R.LEG_R, x: K(0, 0, .6, -25, 1, -15))
-        .Rotate(R.LEG_L, x: K(0, 0, .6, -10, 1, -5))
-        .Build(DEATH_STATE, DEATH_LENGTH, loop: false);
+    /// <summary>Goes down and lies still (the clip holds its last pose).</summary>
+    public static AnimationClip Death(WarriorBodyPlan plan, WarriorDeathMotion motion = WarriorDeathMotion.FALL_BACK)
+    {
+        var b = new ClipBuilder(plan);
+        switch (motion)
+        {
+            case WarriorDeathMotion.ROLL_OVER:
+                b.Rotate("", z: K(0, 0, .15, -8, .7, 88, 1, 86))
+                    .Move("", y: K(0, 0, .7, plan.ShoulderWidth * 0.5, 1, plan.ShoulderWidth * 0.45))
+                    .Rotate(R.ARM_R, x: K(0, 0, .7, -30))
+                    .Rotate(R.ARM_L, x: K(0, 0, .7, 30))
+                    .Rotate(R.LEG_R, x: K(0, 0, .7, -30))
+                    .Rotate(R.LEG_L, x: K(0, 0, .7, 30))
+                    .Rotate(R.HEAD, x: K(0, 0, .7, 20));
+                break;
+            case WarriorDeathMotion.MELT:
+                b.Stretch(R.HIPS, wide: K(0, 1, .2, 0.9, .8, 1.5, 1, 1.55), tall: K(0, 1, .2, 1.15, .8, 0.18, 1, 0.15))
+                    .Move(R.HIPS, y: K(0, 0, .2, 0.05, .8, -plan.HipHeight * 0.7, 1, -plan.HipHeight * 0.75));
+                break;
+            default:
+                b.Rotate("", x: K(0, 0, .15, 8, .7, -90, 1, -88))
+                    .Move("", y: K(0, 0, .15, 0.1, .7, 0.25, 1, 0.22))
+                    .Rotate(R.ARM_R, x: K(0, 0, .7, -150), z: K(0, 10, .7, 60))
+                    .Rotate(R.ARM_L, x: K(0, 0, .7, -150), z: K(0, -10, .7, -60))
+                    .Rotate(R.HEAD, x: K(0, 0, .7, -20))
+                    .Rotate(R.LEG_R, x: K(0, 0, .6, -25, 1, -15))
+                    .Rotate(R.LEG_L, x: K(0, 0, .6, -10, 1, -5));
+                break;
+        }
+        return b.Build(DEATH_STATE, DEATH_LENGTH, loop: false);
+    }
 
     /// <summary>Jumps for joy, arms up.</summary>
     public static AnimationClip Celebrate(WarriorBodyPlan plan) => new ClipBuilder(plan)

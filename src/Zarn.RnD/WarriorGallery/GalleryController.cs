@@ -25,7 +25,7 @@ public sealed class GalleryController : Component
     /// <summary>Camera placements: the whole board, then close-ups of each half's left and right three columns.</summary>
     private static readonly (Vector3 Position, Vector3 Target, float FieldOfView)[] Views =
     [
-        (new Vector3(0f, 25f, -23f), new Vector3(0f, 0f, 0.6f), 46f),
+        (new Vector3(0f, 25f, -24f), new Vector3(0f, 0f, -0.8f), 46f),
         Closeup(-3f, -3.6f),
         Closeup(3f, -3.6f),
         Closeup(-3f, 5.8f),
@@ -36,6 +36,7 @@ public sealed class GalleryController : Component
     private readonly MapView _map;
     private readonly List<Figure> _figures = new();
     private Text? _caption;
+    private GameObject? _sheet;
     private int _state;
     private int _tierMode;
     private bool _swapped;
@@ -65,7 +66,7 @@ public sealed class GalleryController : Component
 
         var hud = Ui.Canvas("Caption", 10);
         var bar = Ui.Panel("Bar", hud, Palette.Ink.WithAlpha(0.7f)).At(TextAnchor.UpperCenter).StretchX().Size(0f, 150f);
-        _caption = Ui.Text("Text", bar, "", 38f).Stretch(24f, 8f, 24f, 8f).Align(TextAnchor.MiddleCenter).TextColor(Color.White).Text;
+        _caption = Ui.Text("Text", bar, "", 34f).Stretch(24f, 8f, 24f, 8f).Align(TextAnchor.MiddleCenter).TextColor(Color.White).Text;
 
         Apply();
         Frame();
@@ -85,8 +86,21 @@ public sealed class GalleryController : Component
         if (Input.GetKeyDown(Key.LEFT_ARROW)) { _yaw -= 45f; changed = true; }
         if (Input.GetKeyDown(Key.RIGHT_ARROW)) { _yaw += 45f; changed = true; }
         if (Input.GetKeyDown(Key.Z)) { _view = (_view + 1) % Views.Length; Frame(); }
+        if (Input.GetKeyDown(Key.C)) ToggleSheet();
         if (changed) Apply();
         foreach (var figure in _figures) figure.View.RotateCanvasTowardsCamera();
+    }
+
+    public bool SheetShown => _sheet is not null && _sheet.ActiveSelf;
+
+    private void ToggleSheet()
+    {
+        if (_sheet is null)
+        {
+            _sheet = CatalogueSheet.Build();
+            return;
+        }
+        _sheet.SetActive(!_sheet.ActiveSelf);
     }
 
     private static (Vector3, Vector3, float) Closeup(float x, float z)
@@ -152,7 +166,7 @@ public sealed class GalleryController : Component
             var tiers = _tierMode == 0 ? "tiers 1-3 by column" : "tier " + _tierMode;
             var backdrop = _backdrop < _map.PveMaps.Length ? ArenaBackdrops.PveThemes[_backdrop].Name : ArenaBackdrops.PvpTheme.Name;
             _caption.Value = $"<color=#FFC83D>{States[_state]}</color>  ·  {tiers}  ·  {backdrop}{(_swapped ? "  ·  sides swapped" : "")}\n"
-                + "Space/1-7 state  T tier  S sides  M map  ←→ turn  Z view";
+                + "Space/1-7 state  T tier  S sides  M map  ←→ turn  Z view  C art";
         }
     }
 

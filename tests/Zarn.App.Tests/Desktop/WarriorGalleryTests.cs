@@ -115,4 +115,15 @@ public class WarriorGalleryTests
             Tap(host, Key.M);
         }
     });
+
+    [SkippableFact]
+    public void The_sprite_catalogue_sheet_is_captured() => Window.Run(host =>
+    {
+        var gallery = OpenGallery(host);
+        Tap(host, Key.C);
+        host.RunFrames(3);
+
+        host.CaptureScreenshot(Window.ScreenshotPath("warrior-gallery-sprites.png"));
+        Assert.True(gallery.SheetShown);
+    });
 }

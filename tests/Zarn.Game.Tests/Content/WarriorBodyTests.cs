@@ -141,20 +141,21 @@ public sealed class WarriorBodyTests
         Assert.NotSame(a, c);
     }
 
-    [Fact]
-    public void A_dead_body_ends_lying_on_the_ground_and_stays_there()
+    [Theory]
+    [MemberData(nameof(AllLooks))]
+    public void A_dead_body_ends_down_on_the_ground_and_stays_there(WarriorLook look)
     {
         var host = new HeadlessHost();
-        var body = WarriorBodies.Build(null, PlayerWarriorLooks.Swordsman);
+        var body = WarriorBodies.Build(null, look);
         host.RunFrames(2);
         var standingHead = body.Rig.Head.Position.Y;
 
         body.Animator.SetBool(WarriorClips.IS_DEAD, true);
         host.RunSeconds(WarriorClips.DEATH_LENGTH + 0.5f);
-        var lying = body.Rig.Head.Position.Y;
+        var down = body.Rig.Head.Position.Y;
         host.RunSeconds(1f);
 
-        Assert.InRange(lying, 0.1f, standingHead * 0.5f);
-        Assert.Equal(lying, body.Rig.Head.Position.Y, 4);
+        Assert.InRange(down, 0f, standingHead * 0.5f);
+        Assert.Equal(down, body.Rig.Head.Position.Y, 4);
     }
 }

@@ -201,20 +201,7 @@ public partial class WarriorView : Component
             _transform.Position = position;
             return;
         }
-
-        var start = _transform.Position;
-        _repositionTimer = ZarnCoroutineRunner.Run(
-            this,
-            duration,
-            progress =>
-            {
-                if (EngineObject.Exists(_transform)) _transform.Position = Vector3.Lerp(start, position, Math.Clamp(progress, 0f, 1f));
-            },
-            () =>
-            {
-                _repositionTimer = null;
-                if (EngineObject.Exists(_transform)) _transform.Position = position;
-            });
+        MoveOverTime(position, duration);
     }
 
     public void StopRepositionTimer()
@@ -234,19 +221,7 @@ public partial class WarriorView : Component
             _transform.Rotation = tilted;
             return;
         }
-
-        var start = _transform.Rotation;
-        ZarnCoroutineRunner.Run(
-            this,
-            rotateDuration,
-            progress =>
-            {
-                if (EngineObject.Exists(this)) _transform.Rotation = Rotations.Slerp(start, tilted, progress);
-            },
-            () =>
-            {
-                if (EngineObject.Exists(this)) _transform.Rotation = tilted;
-            });
+        TurnOverTime(tilted, rotateDuration);
     }
 
     /// <summary>Scales the body; the health canvas is scaled inversely so that it keeps its size.</summary>
@@ -368,6 +343,40 @@ public partial class WarriorView : Component
     }
 
     protected override void Awake() => _transform = Transform;
+
+    // The timed moves and turns live apart from their callers, so that a placement at once allocates nothing.
+    private void MoveOverTime(Vector3 position, float duration)
+    {
+        var start = _transform.Position;
+        _repositionTimer = ZarnCoroutineRunner.Run(
+            this,
+            duration,
+            progress =>
+            {
+                if (EngineObject.Exists(_transform)) _transform.Position = Vector3.Lerp(start, position, Math.Clamp(progress, 0f, 1f));
+            },
+            () =>
+            {
+                _repositionTimer = null;
+                if (EngineObject.Exists(_transform)) _transform.Position = position;
+            });
+    }
+
+    private void TurnOverTime(Quaternion tilted, float duration)
+    {
+        var start = _transform.Rotation;
+        ZarnCoroutineRunner.Run(
+            this,
+            duration,
+            progress =>
+            {
+                if (EngineObject.Exists(this)) _transform.Rotation = Rotations.Slerp(start, tilted, progress);
+            },
+            () =>
+            {
+                if (EngineObject.Exists(this)) _transform.Rotation = tilted;
+            });
+    }
 
     private void TurnTowardsAbilityTarget(float progress)
     {

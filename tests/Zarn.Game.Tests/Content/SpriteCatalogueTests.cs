@@ -1,0 +1,150 @@
+using System.Reflection;
+using Zarn.Content.Art;
+using Zarn.Content.Currencies;
+using Zarn.Content.Warriors;
+using Zarn.Engine;
+using Zarn.Engine.UI;
+using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Utilities.Helpers;
+
+namespace Zarn.Game.Tests.Content;
+
+/// <summary>The catalogue drawn in code: complete, as long as its readers index it, and every picture its own.</summary>
+public sealed class SpriteCatalogueTests
+{
+    private static readonly SpriteHelper Catalogue = SpriteCatalogue.Shared;
+
+    private static IEnumerable<Sprite> AllSprites()
+    {
+        foreach (var property in typeof(SpriteHelper).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            switch (property.GetValue(Catalogue))
+            {
+                case Sprite sprite: yield return sprite; break;
+                case Sprite[] sprites: foreach (var s in sprites) yield return s; break;
+            }
+        }
+    }
+
+    /// <summary>The average colour of the covered pixels of a sprite.</summary>
+    private static Color Average(Sprite sprite)
+    {
+        var texture = (Texture2D)sprite.Texture;
+        float r = 0, g = 0, b = 0, weight = 0;
+        for (var y = 0; y < texture.Height; y += 2)
+        {
+            for (var x = 0; x < texture.Width; x += 2)
+            {
+                var c = texture.GetPixel(x, y);
+                r += c.R * c.A;
+                g += c.G * c.A;
+                b += c.B * c.A;
+                weight += c.A;
+            }
+        }
+        return weight <= 0f ? Color.Clear : new Color(r / weight, g / weight, b / weight);
+    }
+
+    private static float Difference(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+
+    [Fact]
+    public void Every_picture_and_colour_of_the_catalogue_is_drawn()
+    {
+        foreach (var property in typeof(SpriteHelper).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var value = property.GetValue(Catalogue);
+            Assert.True(value is not null, property.Name);
+            if (value is Array array) Assert.True(array.Length > 0, property.Name);
+            if (value is Color colour) Assert.True(colour.A > 0f, property.Name);
+        }
+        Assert.NotNull(Catalogue.DefaultFontAsset);
+    }
+
+    [Fact]
+    public void The_arrays_are_as_long_as_their_readers_index_them()
+    {
+        Assert.Equal(Enum.GetValues<WarriorRarity>().Length, Catalogue.CardRarityBackgrounds.Length);
+        Assert.Equal(Enum.GetValues<WarriorRarity>().Length, Catalogue.HeroMenuRarityBackgrounds.Length);
+        Assert.Equal(Enum.GetValues<WarriorClass>().Length, Catalogue.WarriorClassSprites.Length);
+        Assert.True(Catalogue.HeroTierIcons.Length >= WarriorTiers.COUNT);
+        Assert.True(Catalogue.HeroTierColors.Length >= WarriorTiers.COUNT);
+        Assert.Equal(WarriorTiers.COUNT, WarriorTiers.Sizes.Length);
+        // A gate's background is entry 2 − its band: three bands.
+        Assert.Equal(3, Catalogue.GateDifficultyBackgrounds.Length);
+        Assert.True(Catalogue.UserProfileIcons.Length >= 12);
+    }
+
+    [Fact]
+    public void Every_picture_is_its_own_and_slices_fit_inside_it()
+    {
+        var sprites = AllSprites().ToList();
+
+        Assert.Equal(sprites.Count, sprites.Select(s => s.Texture).Distinct().Count());
+        foreach (var sprite in sprites)
+        {
+            Assert.IsType<Texture2D>(sprite.Texture);
+            Assert.True(sprite.Border.X + sprite.Border.Z < sprite.Rect.Width, sprite.Name);
+            Assert.True(sprite.Border.Y + sprite.Border.W < sprite.Rect.Height, sprite.Name);
+            Assert.True(Average(sprite).A > 0f, $"{sprite.Name} is blank");
+        }
+    }
+
+    [Theory]
+    [InlineData("tiers")]
+    [InlineData("rarities")]
+    [InlineData("classes")]
+    [InlineData("sides")]
+    public void Pictures_that_must_be_told_apart_differ_in_colour(string group)
+    {
+        var sprites = group switch
+        {
+            "tiers" => Catalogue.HeroTierIcons,
+            "rarities" => Catalogue.CardRarityBackgrounds,
+            "classes" => Catalogue.WarriorClassSprites,
+            _ => [Catalogue.YourWarriorsHealthFill!, Catalogue.OpponentWarriorsHealthFill!],
+        };
+        var colours = sprites.Select(Average).ToArray();
+
+        for (var i = 0; i < colours.Length; i++)
+        {
+            for (var j = i + 1; j < colours.Length; j++) Assert.True(Difference(colours[i], colours[j]) > 0.15f, $"{group} {i} and {j} look alike");
+        }
+    }
+
+    [Fact]
+    public void Profile_pictures_differ_from_each_other_over_much_of_their_area()
+    {
+        var icons = Catalogue.UserProfileIcons.Select(s => (Texture2D)s.Texture).ToArray();
+
+        for (var i = 0; i < icons.Length; i++)
+        {
+            for (var j = i + 1; j < icons.Length; j++)
+            {
+                var differing = 0;
+                var total = 0;
+                for (var y = 0; y < icons[i].Height; y += 4)
+                {
+                    for (var x = 0; x < icons[i].Width; x += 4)
+                    {
+                        total++;
+                        if (Difference(icons[i].GetPixel(x, y), icons[j].GetPixel(x, y)) > 0.3f) differing++;
+                    }
+                }
+                Assert.True(differing > total / 4, $"profile pictures {i} and {j} look alike");
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_kind_enemy_and_gold_pack_has_an_icon_of_its_own()
+    {
+        var kinds = WarriorCatalogue.Models.Concat(WarriorCatalogue.EnemyModels).ToArray();
+        var icons = kinds.Select(m => m.Icon).ToArray();
+
+        Assert.All(icons, i => Assert.NotNull(i));
+        Assert.Equal(icons.Length, icons.Distinct().Count());
+        Assert.All(WarriorCatalogue.Models, m => Assert.NotNull(m.AbilityIcon));
+        Assert.All(GoldPacks.All, p => Assert.NotNull(p.Icon));
+        Assert.Equal(kinds.Length, Portraits.Names.Count());
+    }
+}
