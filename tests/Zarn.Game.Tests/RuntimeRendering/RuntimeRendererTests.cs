@@ -4,7 +4,7 @@ using Zarn.Runtime.Features.RuntimeRenderer;
 using Zarn.Runtime.Services.Implementations;
 using Zarn.Runtime.Services.Settings;
 
-namespace Zarn.Game.Tests.Portraits;
+namespace Zarn.Game.Tests.RuntimeRendering;
 
 public sealed class RuntimeRendererTests : IDisposable
 {
