@@ -84,20 +84,15 @@ public sealed class FightBot
         for (var pass = 0; pass < 2; pass++)
         {
             var offer = _fight.RollWarriors();
-            var bought = true;
-            while (bought)
+            var boughtAny = false;
+            for (var pick = BestPick(offer); pick >= 0; pick = BestPick(offer))
             {
-                bought = false;
-                var pick = BestPick(offer);
-                if (pick < 0) break;
-                if (_fight.TryBuyingAWarrior(offer[pick]!, null))
-                {
-                    offer[pick] = null;
-                    bought = true;
-                    // The merge follows a second after the purchase.
-                    _host.RunSeconds(1.2f);
-                }
+                if (!_fight.TryBuyingAWarrior(offer[pick]!, null)) break;
+                offer[pick] = null;
+                boughtAny = true;
             }
+            // The merges follow a second after the purchases.
+            if (boughtAny) _host.RunSeconds(1.3f);
             if (_fight.Tokens < REROLL_PRICE + 2 || !_fight.TrySpendTokens(REROLL_PRICE)) break;
         }
     }
