@@ -8,17 +8,18 @@ namespace Zarn.Content.Fight;
 /// the fight), tokens, timings, tier bonuses and the class ability tables.
 /// </summary>
 /// <remarks>
-/// Gate powers follow what a squad is worth by then: about 60 power a token spent, and some 9 tokens earned
-/// a round. The first gate is well below that, the second about even, the third above it and pays the most.
+/// Gate powers follow what a squad is worth by then, from about 380 in the first round to some 7700 in the
+/// last. The first gate is well below that, the second about even, the third above it and pays the most.
 /// </remarks>
 public static class FightTables
 {
     public const int NUMBER_OF_ROUNDS = 9;
 
-    private const float FIRST_ROUND_POWER = 420f;
-    private const float POWER_PER_ROUND = 520f;
+    // A squad's worth grows a little faster than the rounds: interest, merges and the opponent's rewards add up.
+    private const float FIRST_ROUND_POWER = 380f;
+    private const float POWER_GROWTH_EXPONENT = 1.3f;
 
-    private static readonly (float Low, float High)[] GateShares = [(0.55f, 0.7f), (0.85f, 1f), (1.15f, 1.35f)];
+    private static readonly (float Low, float High)[] GateShares = [(0.7f, 0.85f), (1f, 1.15f), (1.3f, 1.5f)];
 
     /// <summary>Tiers 1 to 5: three of a tier are worth a little less than one of the next, which takes one cell.</summary>
     public static float[] BonusesPerTier { get; } = [1f, 2.6f, 6.5f, 16f, 40f];
@@ -81,7 +82,7 @@ public static class FightTables
         var rounds = new PveRound[NUMBER_OF_ROUNDS + 1];
         for (var r = 0; r < rounds.Length; r++)
         {
-            var power = FIRST_ROUND_POWER + POWER_PER_ROUND * r;
+            var power = FIRST_ROUND_POWER * MathF.Pow(r + 1, POWER_GROWTH_EXPONENT);
             var gates = new Vector2[GateShares.Length];
             for (var g = 0; g < gates.Length; g++) gates[g] = new Vector2(power * GateShares[g].Low, power * GateShares[g].High);
             rounds[r] = new PveRound
