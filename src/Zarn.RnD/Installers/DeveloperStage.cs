@@ -10,10 +10,13 @@ public static class DeveloperStage
 {
     /// <summary>
     /// Developer scenes own warriors and write their files like the game does; they keep them in a folder of
-    /// their own so that a player's progress is never touched.
+    /// their own so that a player's progress is never touched. A folder chosen by a test or tool is kept.
     /// </summary>
-    public static void UseOwnSaveFolder() =>
-        Application.PersistentDataPath = Path.Combine(Application.DefaultPersistentDataPath(), "RnD");
+    public static void UseOwnSaveFolder()
+    {
+        var playersFolder = Application.DefaultPersistentDataPath();
+        if (Application.PersistentDataPath == playersFolder) Application.PersistentDataPath = Path.Combine(playersFolder, "RnD");
+    }
 
     /// <summary>The game's camera framing of the board.</summary>
     public static Camera GameCamera()

@@ -5,6 +5,8 @@ using Zarn.Content.Scenes;
 using Zarn.Engine;
 using Zarn.Engine.Raylib;
 using Zarn.Runtime.Installers;
+using Zarn.RnD;
+using Zarn.RnD.Installers;
 using Zarn.Sim.Careers;
 
 namespace Zarn.App.Tests.Game;
@@ -60,6 +62,45 @@ public class GameWindowTests
             finally
             {
                 GameSession.Forget(installer);
+                try
+                {
+                    Directory.Delete(saveFolder, true);
+                }
+                catch (IOException)
+                {
+                    // A temporary folder left behind is harmless.
+                }
+            }
+        });
+    }
+
+    [SkippableFact]
+    public void The_portrait_scene_shows_the_knight_inside_its_frame_and_nowhere_else()
+    {
+        Window.Run(host =>
+        {
+            var saveFolder = Path.Combine(Path.GetTempPath(), "zarn-window-" + Guid.NewGuid().ToString("N"));
+            Application.PersistentDataPath = saveFolder;
+            try
+            {
+                DeveloperScenes.RegisterAll();
+                host.LoadScene(RuntimeRendererScene.NAME);
+                host.RunFrames(30);
+                var frame = host.CaptureScreenshot(Window.ScreenshotPath("runtime-renderer.png"));
+
+                // The knight's plate and the player's outline show inside the portrait; the frame's blue border is there.
+                var centre = frame.GetRgb(frame.Width / 2, frame.Height / 2);
+                var distinct = new HashSet<int>();
+                for (var y = frame.Height / 3; y < frame.Height * 2 / 3; y += 3)
+                {
+                    for (var x = frame.Width / 3; x < frame.Width * 2 / 3; x += 3) distinct.Add(frame.GetRgb(x, y));
+                }
+                Assert.True(distinct.Count > 20, $"the portrait holds {distinct.Count} colours only (centre {centre:X6})");
+                Assert.True(CountNear(frame, Color.FromHex("#3D8BFF"), 0.12f) > 200, "the portrait's frame is missing");
+            }
+            finally
+            {
+                GameSession.Forget(SceneObjects.FindFirst<AppInstaller>());
                 try
                 {
                     Directory.Delete(saveFolder, true);

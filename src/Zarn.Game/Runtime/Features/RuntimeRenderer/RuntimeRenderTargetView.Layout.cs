@@ -18,8 +18,8 @@ public sealed partial class RuntimeRenderTargetView
         anchor.Transform.LocalRotation = Rotations.Euler(0f, 155f, 0f);
 
         var cameraObject = new GameObject("Camera", root.Transform) { Layer = layer };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 1.3f, -6.5f);
-        cameraObject.Transform.LookAt(root.Transform.Position + new Vector3(0f, 0.9f, 0f));
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 1.2f, -5.2f);
+        cameraObject.Transform.LookAt(root.Transform.Position + new Vector3(0f, 1f, 0f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.Orthographic = false;
         camera.FieldOfView = 28f;
