@@ -61,11 +61,11 @@ public sealed class SaveFileFormatTests : IDisposable
     [InlineData("{ \"PlayerId\": \"exact\", \"Trophies\": 5 }", "exact", 5)]
     [InlineData("{ \"PlayerId\": \"only id\" }", "only id", 0)]
     [InlineData("{ \"Trophies\": 9 }", null, 9)]
-    [InlineData("{ \"playerid\": \"other case\", \"trophies\": 9 }", null, 0)]
-    public void ConstructorParameters_BindToTheMembersTheyNameIgnoringCase_WhileFileNamesMatchExactly(
-        string json, string? playerId, int trophies)
+    [InlineData("{ \"playerid\": \"other case\", \"trophies\": 9 }", "other case", 9)]
+    [InlineData("{ \"PLAYERID\": \"upper\", \"tROPHIES\": 2 }", "upper", 2)]
+    public void ConstructorParameters_AreMatchedToTheFilesNamesIgnoringCase(string json, string? playerId, int trophies)
     {
-        // The parameters playerId and trophies bind to PlayerId and Trophies; the file's names must be the members' own.
+        // The parameters playerId and trophies take the values of whichever names in the file equal theirs but for case.
         _folder.WriteFile("profileService", json);
 
         var loaded = new ProfileSaveData("fresh", -1).Load();

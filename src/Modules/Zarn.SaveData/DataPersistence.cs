@@ -28,6 +28,8 @@ public static class DataPersistence
         IndentCharacter = ' ',
         IndentSize = 2,
         NewLine = "\n",
+        // A file's names find their members, and a constructor's parameters, whatever their case.
+        PropertyNameCaseInsensitive = true,
         // Escapes everything outside 7-bit ASCII as \uXXXX; reading turns it back into the same text.
         Encoder = JavaScriptEncoder.Default,
     };

@@ -14,8 +14,10 @@ namespace Zarn.Content.Warriors;
 /// Balance in brief. Basic kinds are cheap and common; each has a role: the swordsman deals the most melee
 /// damage per token, the shield soaks (about twice the swordsman's health, half its damage), the archer and
 /// the mage strike from behind, the mage speeding up an ally. Advanced kinds enter the board at the top tier,
-/// so one is worth a whole merged line of basics; they cost about four basic warriors, roll rarely and have
-/// roughly one and a half times their basic kind's values, with stronger abilities. Attack clips are shorter
+/// so one is worth a whole merged line of basics; they roll rarely and have roughly one and a half times their
+/// basic kind's values, with stronger abilities. Their price is twice their basic kind's: a fighter's value grows
+/// with the merge amount per tier, so with half refunded on a sale, a promoted warrior sells for exactly what its
+/// nine basic warriors cost and merging never mints tokens. Attack clips are shorter
 /// than the attack interval, so that the swing never slows the attacks down.
 /// PvE enemies grow with their arena (about ×1.3 per arena), and every arena mixes two melee kinds, a tough
 /// one and a shooter.
@@ -25,41 +27,41 @@ public static class WarriorCatalogue
     // Advanced kinds first: the basic kinds name them as their promotions.
     public static WarriorModel Knight { get; } = Player(WarriorType.KNIGHT, OFFENSIVE, RARE, PlayerWarriorLooks.Knight,
         "A plated champion who leaps in with a crushing, stunning blow.",
-        price: 8, rollWeight: 3, attackRate: 1.0f, sqrRange: 0f, damage: 34f, health: 380f,
+        price: 4, rollWeight: 3, attackRate: 1.0f, sqrRange: 0f, damage: 34f, health: 380f,
         "Stunning Blow", "Leaps at the target with a heavy blow that stuns it.", abilityCooldown: 8f, advanced: true);
 
     public static WarriorModel Berserker { get; } = Player(WarriorType.BERSERKER, OFFENSIVE, EPIC, PlayerWarriorLooks.Berserker,
         "Two axes and no fear. The more it bleeds, the harder it hits.",
-        price: 9, rollWeight: 2, attackRate: 0.85f, sqrRange: 0f, damage: 36f, health: 330f,
+        price: 4, rollWeight: 2, attackRate: 0.85f, sqrRange: 0f, damage: 36f, health: 330f,
         "Rage", "When badly hurt it rages: harder blows, faster swings, quicker feet.", abilityCooldown: 0f, advanced: true);
 
     public static WarriorModel Ranger { get; } = Player(WarriorType.RANGER, RANGED, RARE, PlayerWarriorLooks.Ranger,
         "A hooded hunter whose arrows find more than one mark.",
-        price: 8, rollWeight: 3, attackRate: 1.15f, sqrRange: 48f, damage: 26f, health: 230f,
+        price: 4, rollWeight: 3, attackRate: 1.15f, sqrRange: 48f, damage: 26f, health: 230f,
         "Triple Shot", "Looses a strong arrow at its target and two more at the nearest enemies.", abilityCooldown: 7f, advanced: true,
         projectile: ProjectileModels.RangerArrow, abilityProjectile: ProjectileModels.RangerArrowAbility);
 
     public static WarriorModel Sniper { get; } = Player(WarriorType.SNIPER, RANGED, EPIC, PlayerWarriorLooks.Sniper,
         "Shoots from the far end of the field, slowly and very hard.",
-        price: 9, rollWeight: 2, attackRate: 1.8f, sqrRange: 100f, damage: 52f, health: 190f,
+        price: 4, rollWeight: 2, attackRate: 1.8f, sqrRange: 100f, damage: 52f, health: 190f,
         "Aimed Shot", "Kneels and fires one devastating arrow.", abilityCooldown: 9f, advanced: true,
         projectile: ProjectileModels.SniperArrow, abilityProjectile: ProjectileModels.SniperArrowAbility);
 
     public static WarriorModel Sorcerer { get; } = Player(WarriorType.SORCERER, MAGIC, RARE, PlayerWarriorLooks.Sorcerer,
         "Master of dark orbs and heavy blasts.",
-        price: 8, rollWeight: 3, attackRate: 1.4f, sqrRange: 40f, damage: 36f, health: 210f,
+        price: 6, rollWeight: 3, attackRate: 1.4f, sqrRange: 40f, damage: 36f, health: 210f,
         "Arcane Blast", "Hurls a blast of dark magic for heavy damage.", abilityCooldown: 8f, advanced: true,
         projectile: ProjectileModels.SorcererBall, abilityProjectile: ProjectileModels.SorcererBallAbility);
 
     public static WarriorModel Healer { get; } = Player(WarriorType.HEALER, MAGIC, LEGENDARY, PlayerWarriorLooks.Healer,
         "Keeps the line standing, one wounded friend at a time.",
-        price: 10, rollWeight: 2, attackRate: 1.4f, sqrRange: 36f, damage: 24f, health: 240f,
+        price: 6, rollWeight: 2, attackRate: 1.4f, sqrRange: 36f, damage: 24f, health: 240f,
         "Mend", "Heals the most wounded ally.", abilityCooldown: 5f, advanced: true,
         projectile: ProjectileModels.HealerBall);
 
     public static WarriorModel Paladin { get; } = Player(WarriorType.PALADIN, DEFENSIVE, RARE, PlayerWarriorLooks.Paladin,
         "A golden wall with a hammer, and a light that mends the whole squad.",
-        price: 8, rollWeight: 3, attackRate: 1.2f, sqrRange: 0f, damage: 20f, health: 600f,
+        price: 4, rollWeight: 3, attackRate: 1.2f, sqrRange: 0f, damage: 20f, health: 600f,
         "Holy Light", "Heals every ally, itself included.", abilityCooldown: 10f, advanced: true);
 
     public static WarriorModel Swordsman { get; } = Player(WarriorType.SWORDSMAN, OFFENSIVE, COMMON, PlayerWarriorLooks.Swordsman,

@@ -36,6 +36,9 @@ public sealed class EventSystem : Component
     /// <summary>Every UI ray-cast target under a screen point, front to back (the list is cleared first).</summary>
     public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results) => UiRaycaster.RaycastAll(screenPoint, results);
 
+    /// <summary>Every UI ray-cast target under the record's position, front to back (the list is cleared first).</summary>
+    public void RaycastAll(PointerEventData eventData, List<RaycastResult> results) => UiRaycaster.RaycastAll(eventData.Position, results);
+
     /// <summary>Whether the pointer was over a UI ray-cast target at the last dispatch.</summary>
     public bool IsPointerOverGameObject() => Exists(PointerEventData.PointerEnter);
 

@@ -9,8 +9,8 @@ public sealed class PointerEventData
 
     public EventSystem? EventSystem { get; }
 
-    /// <summary>Pointer position in screen pixels, origin bottom-left.</summary>
-    public Vector2 Position { get; internal set; }
+    /// <summary>Pointer position in screen pixels, origin bottom-left. Code that keeps its own record to ray-cast with sets it.</summary>
+    public Vector2 Position { get; set; }
 
     /// <summary>Movement since the previous frame.</summary>
     public Vector2 Delta { get; internal set; }

@@ -70,6 +70,28 @@ public sealed class InputServiceTests : IDisposable
     }
 
     [Fact]
+    public void After_its_first_use_the_interface_test_allocates_nothing()
+    {
+        Ui.EventSystem();
+        var canvas = Ui.Canvas("HUD");
+        Ui.Panel("Bottom bar", canvas).At(TextAnchor.LowerCenter).StretchX().Size(0f, 300f);
+        Ui.Panel("Top bar", canvas).At(TextAnchor.UpperCenter).StretchX().Size(0f, 200f);
+        Vector2[] points = [new(270f, 50f), new(270f, 900f), new(270f, 480f)];
+        foreach (var point in points) _input.IsPointerOverUIObject(point);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var over = 0;
+        foreach (var point in points)
+        {
+            if (_input.IsPointerOverUIObject(point)) over++;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, over);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Without_an_event_system_nothing_is_over_the_interface()
     {
         var canvas = Ui.Canvas("HUD");

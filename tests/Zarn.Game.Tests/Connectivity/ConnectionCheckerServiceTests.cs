@@ -79,6 +79,24 @@ public sealed class ConnectionCheckerServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_first_three_seconds_are_counted_in_real_time_even_while_the_game_is_paused()
+    {
+        Time.TimeScale = 0f;
+        _online = false;
+        _service.Run();
+
+        _host.RunFrames(11);
+        Assert.Empty(_announced);
+
+        _host.Step();
+        Assert.Equal([false], _announced);
+        _online = true;
+        _host.Step();
+        Assert.Equal([false, true], _announced);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Nothing_is_watched_before_run()
     {
         _online = false;

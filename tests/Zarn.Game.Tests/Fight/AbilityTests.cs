@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.FightService.Settings;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
 
@@ -359,6 +360,43 @@ public sealed class AbilityTests : IDisposable
         Assert.Empty(_fixture.Projectiles.All);
         Assert.Empty(_fixture.Events);
         Assert.Equal(1f, ally.MageAbilityAttackSpeedMultiplier);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 3)]
+    [InlineData(4, 3, 3)]
+    [InlineData(5, 1, 4)]
+    [InlineData(9, 3, 4)]
+    [InlineData(10, 1, 5)]
+    public void TheAbilityTables_AreReadAtTheLevelDividedByFive_WhateverTheTier(int level, int tier, int blocks)
+    {
+        _fixture.Dispose();
+        var warriorSettings = FightFixture.DefaultWarriorSettings();
+        var settings = FightFixture.DefaultSettings();
+        _fixture = new FightFixture(
+            new WarriorSettings
+            {
+                BonusesPerLevel = Enumerable.Repeat(1f, 10).ToArray(),
+                BerserkerRageHealthLimit = warriorSettings.BerserkerRageHealthLimit,
+                DamageWeight = warriorSettings.DamageWeight,
+                HealthWeight = warriorSettings.HealthWeight,
+            },
+            new FightServiceSettings
+            {
+                BonusesPerTier = settings.BonusesPerTier,
+                FighterSizes = settings.FighterSizes,
+                MergeAmount = settings.MergeAmount,
+                ShieldAbilityNumbersOfBlocks = [3, 4, 5],
+            });
+        var model = _fixture.Model(WarriorType.SHIELD, cooldown: 2f);
+        var warrior = new Warrior(model, 1, true, new WarriorSaveData(model.Type, level, 0), false);
+        var shield = new Fighter(warrior, tier, false, _fixture.Service.AttackAction, _fixture.Service.AbilityAction);
+        shield.InitForFight();
+        _fixture.Service.Attackers.Add(shield);
+
+        _fixture.Service.AbilityAction(shield);
+
+        Assert.Equal(blocks, shield.NumberOfBlocks);
     }
 
     [Fact]

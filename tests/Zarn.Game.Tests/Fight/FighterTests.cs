@@ -168,6 +168,46 @@ public sealed class FighterTests : IDisposable
         Assert.Equal(SquareCellState.AVAILABLE, step.State);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NothingOfARound_CarriesOverIntoTheNext(bool startOfRound)
+    {
+        var archer = _fixture.Spawn(_fixture.Model(WarriorType.ARCHER, sqrRange: 100f, cooldown: 5f), true, 0, 0);
+        var enemy = _fixture.Spawn(_fixture.Model(WarriorType.SWORDSMAN), false, 0, 9);
+        archer.AttackSpeed = 2f;
+        archer.AttackSpeedHits = 2;
+        archer.NumberOfBlocks = 3;
+        archer.StunTimer = 1f;
+        archer.MageAbilityAttackSpeedMultiplier = 1.5f;
+        archer.MageAbilityAttackSpeedTimer = 2f;
+        archer.HitTimer = 0.7f;
+        archer.AbilityTimer = -1f;
+        archer.RageAbilityActivated = true;
+        archer.NextHitIsCritical = true;
+        archer.Target = enemy;
+        archer.AbilityTarget = archer;
+        archer.Died = true;
+
+        if (startOfRound) archer.InitForFight();
+        else archer.HandleFightEnded();
+
+        Assert.False(archer.Died);
+        Assert.Equal(1f, archer.AttackSpeed);
+        // Boosted shots left over would keep the archer on its ability swing and hold off its next ability.
+        Assert.Equal(0, archer.AttackSpeedHits);
+        Assert.Equal(0, archer.NumberOfBlocks);
+        Assert.Equal(-1f, archer.StunTimer);
+        Assert.Equal(1f, archer.MageAbilityAttackSpeedMultiplier);
+        Assert.Equal(-1f, archer.MageAbilityAttackSpeedTimer);
+        Assert.Equal(0f, archer.HitTimer);
+        Assert.Equal(5f, archer.AbilityTimer);
+        Assert.False(archer.RageAbilityActivated);
+        Assert.False(archer.NextHitIsCritical);
+        Assert.Null(archer.Target);
+        Assert.Null(archer.AbilityTarget);
+    }
+
     [Fact]
     public void DiedInFight_LeavesTheBoard_AndTheBodyHidesASecondLater()
     {

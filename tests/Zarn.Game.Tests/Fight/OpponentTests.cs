@@ -61,6 +61,20 @@ public sealed class OpponentTests : FightTests
     }
 
     [Fact]
+    public void An_arena_enemy_the_warrior_service_does_not_know_brings_no_candidates()
+    {
+        var slinger = Fixture.Warriors.PveEnemyWarriors.Single(w => ReferenceEquals(w.Model, Models.Slinger));
+
+        // The arena names its enemies by model; one without a warrior comes as none.
+        Service.UpdatePossiblePveEnemiesPerRound([null, slinger]);
+
+        var perRound = Service.PossiblePveEnemiesPerRound;
+        Assert.Empty(perRound[0]);
+        Assert.Equal(10, perRound[1].Count);
+        Assert.All(perRound[1], f => Assert.Same(slinger, f.Warrior));
+    }
+
+    [Fact]
     public void A_pve_fighter_is_found_by_model_and_tier()
     {
         var slinger = Service.GetPveEnemyFighter(Models.Slinger, 4);
@@ -159,14 +173,15 @@ public sealed class OpponentTests : FightTests
     [Fact]
     public void Choosing_the_warriors_fills_each_gate_near_its_round_power_band()
     {
-        var chosen = 0;
-        Service.OnWarriorsChosen += () => chosen++;
+        // The listeners hear of the choice before the gates are filled.
+        var gateSizesWhenChosen = new List<int>();
+        Service.OnWarriorsChosen += () => gateSizesWhenChosen.AddRange(Service.FightersBehindGates.Select(g => g.Count));
         Service.HandleFightStarted();
         GameRandom.InitState(11);
 
         Service.HandleWarriorsChosen();
 
-        Assert.Equal(1, chosen);
+        Assert.Equal([0, 0, 0], gateSizesWhenChosen);
         var bands = Fixture.Settings.PveRounds[0].MinMaxGatePowers;
         for (var gate = 0; gate < 3; gate++)
         {
@@ -222,15 +237,18 @@ public sealed class OpponentTests : FightTests
     }
 
     [Theory]
-    [InlineData(0, 100f)]
-    [InlineData(1, 75f)]
-    [InlineData(2, 50f)]
-    [InlineData(3, 25f)]
-    [InlineData(4, 0f)]
-    [InlineData(6, 0f)]
-    public void Gate_difficulty_compares_the_gate_s_power_with_the_player_s(int enemies, float expected)
+    [InlineData(2, 0, 100f)]
+    [InlineData(2, 1, 75f)]
+    [InlineData(2, 2, 50f)]
+    [InlineData(2, 3, 25f)]
+    [InlineData(2, 4, 0f)]
+    [InlineData(2, 6, 0f)]
+    // Without a squad of one's own an empty gate is still nothing to fear and any enemy is out of reach.
+    [InlineData(0, 0, 100f)]
+    [InlineData(0, 1, 0f)]
+    public void Gate_difficulty_compares_the_gate_s_power_with_the_player_s(int own, int enemies, float expected)
     {
-        GiveThePlayer(Models.Swordsman, 1, 2);
+        GiveThePlayer(Models.Swordsman, 1, own);
         var enemy = Fixture.Warriors.PvpEnemyWarriors.First(w => ReferenceEquals(w.Model, Models.Swordsman));
         var gate = Enumerable.Range(0, enemies).Select(_ => new Fighter(enemy, 1)).ToList();
         Service.SetFightersBehindGate(1, gate);

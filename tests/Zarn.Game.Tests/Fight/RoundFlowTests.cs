@@ -61,6 +61,22 @@ public sealed class RoundFlowTests : FightTests
     }
 
     [Theory]
+    [InlineData(0, true, 30)]
+    [InlineData(12, true, 18)]
+    [InlineData(30, true, 0)]
+    [InlineData(31, false, 30)]
+    public void Spending_tokens_pays_only_what_is_held_and_reports_the_new_count(int amount, bool spent, int left)
+    {
+        Service.HandleFightStarted();
+        _events.Clear();
+
+        Assert.Equal(spent, Service.TrySpendTokens(amount));
+
+        Assert.Equal(left, Service.Tokens);
+        Assert.Equal(spent ? [$"tokens {left} (round 0)"] : [], _events);
+    }
+
+    [Theory]
     [InlineData(25, 10, FightResult.VICTORY, 1, 5, 4, 2)]
     [InlineData(25, 10, FightResult.DEFEAT, 1, 5, 0, 2)]
     [InlineData(9, 10, FightResult.VICTORY, 2, 5, 6, 0)]
@@ -216,11 +232,17 @@ public sealed class RoundFlowTests : FightTests
         Fixture.Host.RunSeconds(1.5f);
         var squad = Service.Attackers.ToList();
         var homes = squad.Select(f => f.DefaultCell).ToList();
+        var respawnedAt = new List<System.Numerics.Vector3>();
+        Service.OnFighterRespawn += respawnedAt.Add;
 
         Fight(0, StrongEnemies(2));
         Assert.Equal(FightResult.DEFEAT, _roundsEnded[0].Result);
         Assert.All(squad, f => Assert.True(f.Died));
+        var fallen = Service.Attackers.ToList();
         LetTheSquadRespawn();
+
+        // Each fighter is announced, in the order they fell, where its formation cell is.
+        Assert.Equal(fallen.Select(f => f.DefaultCell!.Position), respawnedAt);
 
         // They rejoin in their order of death.
         Assert.Equal(squad.ToHashSet(), Service.Attackers.ToHashSet());
@@ -237,6 +259,22 @@ public sealed class RoundFlowTests : FightTests
         }
         Assert.Equal(2, _events.Count(e => e == "respawn"));
         Assert.All(Service.PveEnemyPool, f => Assert.Null(f.CurrentCell));
+    }
+
+    [Fact]
+    public void All_fighters_lists_the_pools_the_fallen_the_participants_and_both_sides_in_that_order()
+    {
+        Service.HandleFightStarted();
+        Service.TryBuyingAWarrior(Fixture.Owned(Fixture.Models.Swordsman), null);
+        Service.TryBuyingAWarrior(Fixture.Owned(Fixture.Models.Archer), null);
+        Service.SetFightersBehindGate(0, StrongEnemies(2));
+        Service.HandleGateSelected(0);
+        Assert.True(Fixture.Host.RunUntil(() => Service.DeadAttackers.Count == 1, 60_000));
+
+        var expected = Service.PvpEnemyPool.Concat(Service.PveEnemyPool).Concat(Service.DeadAttackers)
+            .Concat(Service.Fighters).Concat(Service.Attackers).Concat(Service.Defenders);
+        Assert.Equal(expected, Service.AllFighters);
+        Assert.NotSame(Service.AllFighters, Service.AllFighters);
     }
 
     [Fact]

@@ -296,6 +296,33 @@ public sealed class SquadBuildingTests : FightTests
         Assert.True(survivor.Warrior.IsYours);
     }
 
+    // One merge call can promote groups of several kinds (two purchases inside the merge delay); the buyer's
+    // choice belongs to one of them and must not turn another kind into it.
+    [Theory]
+    [InlineData("Swordsman", "Berserker", new[] { "Berserker" })]
+    [InlineData("Archer", "Sniper", new[] { "Sniper" })]
+    [InlineData("Archer", "Knight", new[] { "Ranger", "Sniper" })]
+    [InlineData("Swordsman", "Ranger", new[] { "Knight", "Berserker" })]
+    [InlineData("Shield", "Sniper", new[] { "Paladin" })]
+    public void A_chosen_advanced_class_only_applies_to_the_kind_it_belongs_to(string kind, string chosen, string[] possible)
+    {
+        var fixture = Use(new RoundsFixture(startingModels: models => models.All, initPools: false));
+        var model = fixture.Models.All.Single(m => m.Name == kind);
+        var chosenModel = fixture.Models.All.Single(m => m.Name == chosen);
+
+        for (var seed = 0; seed < 6; seed++)
+        {
+            Zarn.Engine.GameRandom.InitState(seed);
+            var fighters = Enumerable.Range(0, 3).Select(_ => new Fighter(fixture.Owned(model), 2, false, _ => { }, _ => { })).ToList();
+
+            fixture.Service.MergeFightersThatCanBeMerged(fighters, chosenModel);
+
+            var survivor = Assert.Single(fighters);
+            Assert.Equal(3, survivor.Tier);
+            Assert.Contains(survivor.Warrior.Name, possible);
+        }
+    }
+
     [Fact]
     public void The_opponent_is_promoted_into_advanced_classes_the_player_does_not_own()
     {

@@ -18,6 +18,8 @@ public sealed class SplashScreenServiceTests : IDisposable
     private HeadlessHost _host = null!;
     private GameObject _splash = null!;
     private GameObject _loading = null!;
+    private GameObject _splashBackground = null!;
+    private GameObject _loadingBackground = null!;
     private SliderUIView _slider = null!;
     private Image _fill = null!;
     private Text _text = null!;
@@ -42,7 +44,11 @@ public sealed class SplashScreenServiceTests : IDisposable
     {
         _host = new HeadlessHost(FRAME, resetWorld: false);
         var canvas = Ui.Canvas("Splash");
+        _splashBackground = Ui.Panel("SplashScreenBackground", canvas.Transform).GameObject;
+        _loadingBackground = Ui.Panel("LoadingScreenBackground", canvas.Transform).GameObject;
+        _loadingBackground.SetActive(false);
         _splash = Ui.Panel("SplashScreen", canvas.Transform).GameObject;
+        _splash.SetActive(false);
         _loading = Ui.Panel("LoadingScreen", canvas.Transform).GameObject;
         _fill = Ui.Image("Fill", _loading.Transform).Image!;
         _slider = _loading.AddComponent(new SliderUIView { Fill = _fill });
@@ -50,13 +56,18 @@ public sealed class SplashScreenServiceTests : IDisposable
         _service = new GameObject("SplashScreenService").AddComponent(new SplashScreenService
         {
             SplashScreen = _splash,
+            SplashScreenBackground = _splashBackground,
             LoadingScreen = _loading,
+            LoadingScreenBackground = _loadingBackground,
             LoadingSlider = _slider,
             LoadingSliderText = _text,
             DefaultLoadTime = defaultLoadTime,
             SplashScreenDuration = 2.5f,
         });
     }
+
+    /// <summary>Which of the splash picture, its background, the loading screen and its background show.</summary>
+    private bool[] Shown() => [_splash.ActiveSelf, _splashBackground.ActiveSelf, _loading.ActiveSelf, _loadingBackground.ActiveSelf];
 
     /// <summary>Runs until loading begins; the splash lasts 2.5 s.</summary>
     private void RunSplash()
@@ -70,15 +81,13 @@ public sealed class SplashScreenServiceTests : IDisposable
         Start();
         _host.Step();
         Assert.Equal(SplashScreenService.TARGET_FRAME_RATE, Application.TargetFrameRate);
-        Assert.True(_splash.ActiveSelf);
-        Assert.False(_loading.ActiveSelf);
+        Assert.Equal([true, true, false, false], Shown());
 
         _host.RunSeconds(2.25f);
         Assert.False(_service.StartedLoading);
 
         RunSplash();
-        Assert.False(_splash.ActiveSelf);
-        Assert.True(_loading.ActiveSelf);
+        Assert.Equal([false, false, true, true], Shown());
         Assert.Equal(1f, _slider.MaxValue);
     }
 

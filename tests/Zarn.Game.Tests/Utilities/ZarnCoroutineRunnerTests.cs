@@ -94,7 +94,11 @@ public sealed class ZarnCoroutineRunnerTests : IDisposable
     [Fact]
     public void Stop_ByAnotherOwner_HasNoEffect_ByTheOwner_StopsWithoutTheEndAction()
     {
+        ZarnTimer? held = null;
+        Assert.False(held);
         var timer = Start("t", 0.2f);
+        held = timer;
+        Assert.True(held);
 
         timer.Stop(new object());
         timer.Stop(new EqualToEverything());

@@ -29,16 +29,20 @@ public sealed class WarriorTests
         Assert.True(warrior.IsUnlocked);
     }
 
-    [Fact]
-    public void A_given_record_is_used_as_it_is()
+    [Theory]
+    [InlineData(4, 7)]
+    [InlineData(9, 0)]   // above the starting clamp
+    [InlineData(0, -2)]  // below it: a record keeps what it is given
+    public void A_given_record_is_used_as_it_is(int level, int duplicates)
     {
-        var record = new WarriorSaveData(WarriorType.MAGE, 4, 7);
+        var record = new WarriorSaveData(WarriorType.MAGE, level, duplicates);
 
         var warrior = new Warrior(WarriorFixtures.Model(WarriorType.MAGE), 1, true, record, true);
 
         Assert.Same(record, warrior.SaveData);
-        Assert.Equal(4, warrior.Level);
-        Assert.Equal(7, warrior.Duplicates);
+        Assert.Equal((level, duplicates), (record.Level, record.Duplicates));
+        Assert.Equal(level, warrior.Level);
+        Assert.Equal(duplicates, warrior.Duplicates);
     }
 
     [Theory]

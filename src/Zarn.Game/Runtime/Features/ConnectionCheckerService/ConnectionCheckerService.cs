@@ -21,7 +21,7 @@ public sealed class ConnectionCheckerService : IConnectionCheckerService, ITicka
 
     public void Tick(float deltaTime, float unscaledDeltaTime)
     {
-        // Unscaled time: the scaled clock stands still while this service holds the game paused.
+        // Counted on unscaled time, so that a pause set elsewhere before the first check cannot hold the watch off.
         if (_checkTimer < CHECK_DELAY)
         {
             _checkTimer += unscaledDeltaTime;

@@ -70,7 +70,7 @@ public sealed partial class FightService
 
     private Fighter CreatePoolFighter(Warrior warrior, int tier) => new(warrior, tier, true, AttackAction, AbilityAction);
 
-    public void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior> warriors)
+    public void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior?> warriors)
     {
         _allPossiblePveEnemyFightersPerRound.Clear();
         var tierCount = _settings.BonusesPerTier.Length;
@@ -80,12 +80,14 @@ public sealed partial class FightService
             var candidates = new List<Fighter>();
             for (var j = 0; j < POSSIBLE_PVE_WARRIORS_PER_ROUND && j < warriors.Count; j++)
             {
-                if (!pveRound.PossibleEnemies.IsPossible(j)) continue;
+                // An arena enemy the warrior service does not know comes as none and brings no candidates.
+                var warrior = warriors[j];
+                if (warrior is null || !pveRound.PossibleEnemies.IsPossible(j)) continue;
                 for (var tier = 1; tier <= tierCount; tier++)
                 {
                     for (var copy = 0; copy < PVE_FIGHTERS_PER_WARRIOR_AND_TIER; copy++)
                     {
-                        var fighter = FindPveFighter(warriors[j], tier, candidates);
+                        var fighter = FindPveFighter(warrior, tier, candidates);
                         if (fighter is not null) candidates.Add(fighter);
                     }
                 }

@@ -297,11 +297,14 @@ public sealed class Fighter : ICellOccupier, IProjectileShooter, IProjectileTarg
         RefreshHealthBar();
     }
 
+    /// <summary>Fresh per-round state: nothing of an ability, a stun or a blessing carries over into the next round.</summary>
     public void Reset()
     {
         Died = false;
         IsDestroyed = false;
         AttackSpeed = 1f;
+        // Boosted archer shots left from the last round would otherwise hold off its ability at normal speed.
+        AttackSpeedHits = 0;
         NumberOfBlocks = 0;
         StunTimer = -1f;
         MageAbilityAttackSpeedMultiplier = 1f;

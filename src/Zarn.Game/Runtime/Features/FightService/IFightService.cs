@@ -125,8 +125,8 @@ public interface IFightService
     /// <summary>Joins the frame ticks and fills the roll list.</summary>
     void Run();
 
-    /// <summary>Rebuilds the PvE candidates of every round from the current arena's PvE warriors.</summary>
-    void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior> warriors);
+    /// <summary>Rebuilds the PvE candidates of every round from the current arena's PvE warriors; a missing one (none) brings no candidates.</summary>
+    void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior?> warriors);
 
     bool TrySpendTokens(int amount);
 

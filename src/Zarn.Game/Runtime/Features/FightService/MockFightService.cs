@@ -106,7 +106,7 @@ public sealed class MockFightService : IFightService
     {
     }
 
-    public void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior> warriors)
+    public void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior?> warriors)
     {
     }
 
@@ -116,7 +116,7 @@ public sealed class MockFightService : IFightService
     {
     }
 
-    public Warrior?[] RollWarriors() => new Warrior?[4];
+    public Warrior?[] RollWarriors() => [];
 
     public void HandleWarriorsChosen()
     {

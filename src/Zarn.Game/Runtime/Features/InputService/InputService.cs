@@ -14,6 +14,7 @@ public sealed class InputService : IInputService, ITickable
     public const int UI_LAYER = 5;
 
     private readonly List<RaycastResult> _raycastResults = new();
+    private PointerEventData? _eventDataCurrentPosition;
 
     public Action<Vector2>? OnClickDown { get; set; }
 
@@ -35,8 +36,11 @@ public sealed class InputService : IInputService, ITickable
         var eventSystem = EventSystem.Current;
         if (!EngineObject.Exists(eventSystem)) return false;
 
+        _eventDataCurrentPosition ??= new PointerEventData(eventSystem);
+        _eventDataCurrentPosition.Position = mousePosition;
+
         _raycastResults.Clear();
-        eventSystem.RaycastAll(mousePosition, _raycastResults);
+        eventSystem.RaycastAll(_eventDataCurrentPosition, _raycastResults);
         foreach (var hit in _raycastResults)
         {
             if (hit.Layer == UI_LAYER) return true;

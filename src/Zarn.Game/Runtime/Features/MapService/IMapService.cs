@@ -29,13 +29,22 @@ public interface IMapService
 
     void Init(MapView mapView);
 
-    /// <summary>The free cells to walk through, in order, towards the nearest cell held by the other side.</summary>
+    /// <summary>
+    /// The free cells to walk through, in order, towards the nearest cell held by the other side. The list is
+    /// the service's own and is refilled by the next call; copy it to keep it.
+    /// </summary>
     List<SquareCell> FindPath(SquareCell start, bool isYours);
 
-    /// <summary>Every cell reachable over free cells with its cheapest route, in order of first discovery.</summary>
+    /// <summary>
+    /// Every cell reachable over free cells with its cheapest route, in order of first discovery. The map and
+    /// its routes are the service's own and are refilled by the next call; copy them to keep them.
+    /// </summary>
     OrderedDictionary<SquareCell, List<SquareCell>> FindReachableCellsWithPaths(SquareCell start);
 
-    /// <summary>Every cell reachable over free cells, in order of first discovery, the start first.</summary>
+    /// <summary>
+    /// Every cell reachable over free cells, in order of first discovery, the start first. The list is the
+    /// service's own and is refilled by the next call; copy it to keep it.
+    /// </summary>
     List<SquareCell> FindReachableCells(SquareCell start);
 
     /// <summary>Shows the backdrop of the PvP arena or of one PvE arena level.</summary>

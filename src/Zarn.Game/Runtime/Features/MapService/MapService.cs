@@ -26,6 +26,13 @@ public sealed class MapService : IMapService
     private readonly Dictionary<SquareCell, float> _costs = new();
     private readonly Dictionary<SquareCell, SquareCell> _cameFrom = new();
 
+    // The queries' answers. Each query hands out its own buffer, refilled by its next call, so that the fight's
+    // per-frame searches allocate nothing once the buffers have grown to the board's size.
+    private readonly List<SquareCell> _path = new();
+    private readonly List<SquareCell> _reached = new();
+    private readonly OrderedDictionary<SquareCell, List<SquareCell>> _paths = new();
+    private readonly List<List<SquareCell>> _spareRoutes = new();
+
     private MapView? _mapView;
     private bool _isClicked;
 
@@ -148,7 +155,8 @@ public sealed class MapService : IMapService
             }
         }
 
-        var path = new List<SquareCell>();
+        var path = _path;
+        path.Clear();
         if (target is null) return path;
 
         // Walk back from the target, leaving out both the target and the start.
@@ -164,7 +172,12 @@ public sealed class MapService : IMapService
     {
         _openList.Clear();
         _costs.Clear();
-        var paths = new OrderedDictionary<SquareCell, List<SquareCell>> { [start] = [start] };
+        var paths = _paths;
+        for (var i = 0; i < paths.Count; i++) ReturnRoute(paths.GetAt(i).Value);
+        paths.Clear();
+        var startRoute = RentRoute();
+        startRoute.Add(start);
+        paths.Add(start, startRoute);
         _openList.Add(new OpenEntry(start, 0f));
         _costs[start] = 0f;
 
@@ -179,8 +192,18 @@ public sealed class MapService : IMapService
                 if (_costs.TryGetValue(next, out var known) && known <= newCost) continue;
                 _costs[next] = newCost;
                 _openList.Add(new OpenEntry(next, newCost));
-                var path = new List<SquareCell>(paths[cell]) { next };
-                paths[next] = path;
+                // The route to the cell just taken out, with the neighbour appended; a cheaper route replaces the old one in place.
+                if (paths.TryGetValue(next, out var route))
+                {
+                    route.Clear();
+                }
+                else
+                {
+                    route = RentRoute();
+                    paths.Add(next, route);
+                }
+                route.AddRange(paths[cell]);
+                route.Add(next);
             }
         }
 
@@ -191,7 +214,9 @@ public sealed class MapService : IMapService
     {
         _openList.Clear();
         _costs.Clear();
-        var reached = new List<SquareCell> { start };
+        var reached = _reached;
+        reached.Clear();
+        reached.Add(start);
         _openList.Add(new OpenEntry(start, 0f));
         _costs[start] = 0f;
 
@@ -220,6 +245,22 @@ public sealed class MapService : IMapService
         var pveMaps = _mapView.PveMaps;
         for (var i = 0; i < pveMaps.Length; i++) pveMaps[i].SetActive(i == pveMapIndex && !isPvp);
         _mapView.PvpMap?.SetActive(isPvp);
+    }
+
+    // No route is longer than the board, so a route made at that capacity never grows when it is reused.
+    private List<SquareCell> RentRoute()
+    {
+        var last = _spareRoutes.Count - 1;
+        if (last < 0) return new List<SquareCell>(All.Length);
+        var route = _spareRoutes[last];
+        _spareRoutes.RemoveAt(last);
+        return route;
+    }
+
+    private void ReturnRoute(List<SquareCell> route)
+    {
+        route.Clear();
+        _spareRoutes.Add(route);
     }
 
     // The cheapest entry, the earliest appended among equals; taken out of the list.

@@ -11,8 +11,8 @@ public sealed class WarriorSaveData
     public WarriorSaveData(WarriorType type, int level, int duplicates)
     {
         Type = type;
-        Level = Math.Max(1, level);
-        Duplicates = Math.Max(0, duplicates);
+        Level = level;
+        Duplicates = duplicates;
     }
 
     public WarriorType Type { get; }

@@ -84,7 +84,8 @@ public sealed class WarriorService : IWarriorService
         foreach (var record in _saveData.AsReadOnly)
         {
             // A hand-edited or foreign file must not stop the game: unknown kinds and repeats are kept in the
-            // file but not spawned, and levels outside the ladder are brought back onto it.
+            // file but not spawned, levels outside the ladder are brought back onto it and a negative card count
+            // becomes 0.
             if (record is null) continue;
             var model = FindModel(record.Type);
             if (model is null || FindOwned(record.Type) is not null)
@@ -94,6 +95,8 @@ public sealed class WarriorService : IWarriorService
             }
             record.Save = _saveData.Save;
             if (record.Level > maxLevel) record.SetLevel(maxLevel);
+            else if (record.Level < 1) record.SetLevel(1);
+            if (record.Duplicates < 0) record.SetDuplicates(0);
             SpawnWarrior(model, record, true);
         }
 

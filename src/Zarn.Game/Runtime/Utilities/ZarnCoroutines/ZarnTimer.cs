@@ -50,4 +50,7 @@ public sealed class ZarnTimer
 
     /// <summary>Stops the timer whoever started it. No end action.</summary>
     public void ForceStop() => IsRunning = false;
+
+    /// <summary>A handle tests true when it exists: holders test it before they stop their timer.</summary>
+    public static implicit operator bool(ZarnTimer? timer) => timer is not null;
 }
