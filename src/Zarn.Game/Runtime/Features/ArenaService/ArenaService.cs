@@ -95,8 +95,7 @@ public sealed class ArenaService : IArenaService
     {
         var arena = CurrentArena;
         if (arena is null) return;
-        // Entries stay where their model is, none included: the fight reads the n-th kind by position.
-        _fightService.UpdatePossiblePveEnemiesPerRound(_warriorService.GetPveWarriorsByModels(arena.WarriorModelsYouFight)!);
+        _fightService.UpdatePossiblePveEnemiesPerRound(_warriorService.GetPveWarriorsByModels(arena.WarriorModelsYouFight));
     }
 
     private void HandleFightEnded(FightEndedParams fightEndedParams)
