@@ -68,13 +68,19 @@ public static class Program
         }
 
         var careers = new SortedDictionary<int, List<FightRecord>>();
+        var stuck = new List<(int Seed, int Fight)>();
         foreach (var (process, output) in processes)
         {
             process.WaitForExit();
             foreach (var line in output.Result.Split('\n'))
             {
-                if (!line.StartsWith("R,", StringComparison.Ordinal)) continue;
                 var f = line.TrimEnd('\r').Split(',');
+                if (f[0] == "S")
+                {
+                    stuck.Add((int.Parse(f[1], CultureInfo.InvariantCulture), int.Parse(f[2], CultureInfo.InvariantCulture)));
+                    continue;
+                }
+                if (f[0] != "R") continue;
                 var seed = int.Parse(f[1], CultureInfo.InvariantCulture);
                 if (!careers.TryGetValue(seed, out var list)) careers[seed] = list = new List<FightRecord>();
                 list.Add(new FightRecord(int.Parse(f[2], CultureInfo.InvariantCulture), int.Parse(f[3], CultureInfo.InvariantCulture),
@@ -90,7 +96,12 @@ public static class Program
         {
             if (!careers.ContainsKey(seed)) careers[seed] = new List<FightRecord>();
         }
-        Console.Write(CareerReport.Write(careers.Values.ToList(), Arenas.All.Length, options.MaxFights));
+        var neededWins = Arenas.All.Select(a => a.Wins).ToArray();
+        Console.Write(CareerReport.Write(careers.Values.ToList(), neededWins, options.MaxFights));
+        stuck.Sort();
+        Console.WriteLine(stuck.Count == 0
+            ? "every fight ended"
+            : $"careers cut short by a fight that never ended: {stuck.Count} ({string.Join(", ", stuck.Select(s => $"seed {s.Seed} fight {s.Fight}"))})");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"({clock.Elapsed.TotalSeconds:F0} s with {workers} workers)"));
         return 0;
     }
@@ -102,11 +113,13 @@ public static class Program
         var c = CultureInfo.InvariantCulture;
         for (var seed = options.Seed; seed < options.Seed + options.Careers; seed++)
         {
-            foreach (var r in CareerRunner.Run(seed, options.MaxFights))
+            var records = CareerRunner.Run(seed, options.MaxFights, out var stuckAt);
+            foreach (var r in records)
             {
                 Console.WriteLine(string.Create(c,
                     $"R,{seed},{r.Fight},{r.Arena},{(int)r.Result},{r.RoundsWon},{r.Trophies},{r.Gold},{r.Diamonds},{r.WarriorLevels},{r.Warriors}"));
             }
+            if (stuckAt >= 0) Console.WriteLine(string.Create(c, $"S,{seed},{stuckAt}"));
             Console.Out.Flush();
         }
         return 0;

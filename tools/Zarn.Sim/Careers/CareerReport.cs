@@ -9,8 +9,9 @@ public static class CareerReport
 {
     private static readonly int[] Checkpoints = [5, 10, 20, 30, 45, 60, 80, 100, 125, 150];
 
-    public static string Write(IReadOnlyList<List<FightRecord>> careers, int arenaCount, int maxFights)
+    public static string Write(IReadOnlyList<List<FightRecord>> careers, int[] neededWins, int maxFights)
     {
+        var arenaCount = neededWins.Length;
         var text = new StringBuilder();
         var c = CultureInfo.InvariantCulture;
         text.AppendLine(c, $"{careers.Count} careers, at most {maxFights} fights each");
@@ -23,6 +24,7 @@ public static class CareerReport
             foreach (var career in careers)
             {
                 var inArena = 0;
+                var winsInArena = 0;
                 var passed = false;
                 foreach (var record in career)
                 {
@@ -31,15 +33,18 @@ public static class CareerReport
                         fights++;
                         inArena++;
                         rounds += record.RoundsWon;
-                        if (record.Result == FightResult.VICTORY) won++;
+                        if (record.Result == FightResult.VICTORY)
+                        {
+                            won++;
+                            winsInArena++;
+                        }
                     }
                     else if (record.Arena > arena)
                     {
                         passed = true;
                     }
                 }
-                // The last arena counts as passed by the career ending before its fight budget.
-                if (arena == arenaCount - 1 && career.Count > 0 && career.Count < maxFights && career[^1].Arena == arena) passed = true;
+                if (arena == arenaCount - 1 && winsInArena >= neededWins[arena]) passed = true;
                 if (passed) toPass.Add(inArena);
             }
             toPass.Sort();
@@ -65,7 +70,7 @@ public static class CareerReport
             text.AppendLine(c, $"{checkpoint,11}  {at.Count,7}  {at.Average(r => r.Arena + 1),10:F2}  {at.Average(r => r.Trophies),13:F0}  {at.Average(r => r.Gold),9:F0}  {at.Average(r => r.Diamonds),13:F0}  {at.Average(r => r.WarriorLevels),11:F1}  {at.Average(r => r.Warriors),13:F1}");
         }
 
-        var finished = careers.Count(career => career.Count > 0 && career.Count < maxFights);
+        var finished = careers.Count(career => career.Count(r => r.Arena == arenaCount - 1 && r.Result == FightResult.VICTORY) >= neededWins[^1]);
         text.AppendLine();
         text.AppendLine(c, $"careers that passed the last arena: {finished}/{careers.Count}");
         return text.ToString();

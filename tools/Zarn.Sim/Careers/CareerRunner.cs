@@ -14,8 +14,10 @@ public static class CareerRunner
 {
     public const float FRAME_TIME = 1f / 20f;
 
-    public static List<FightRecord> Run(int seed, int maxFights)
+    /// <summary>Plays a career; <paramref name="stuckAt"/> is the fight that never ended, or -1.</summary>
+    public static List<FightRecord> Run(int seed, int maxFights, out int stuckAt)
     {
+        stuckAt = -1;
         GameRandom.InitState(seed);
         using var session = new GameSession(FRAME_TIME);
         var installer = session.Boot();
@@ -42,7 +44,7 @@ public static class CareerRunner
             var ended = bot.Play();
             if (ended is null)
             {
-                Log.Warning($"Career {seed}: fight {n} did not end.");
+                stuckAt = n;
                 break;
             }
             SpendBetweenFights(warriors, currency, lootBoxes);
