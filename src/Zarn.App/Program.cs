@@ -1,16 +1,25 @@
-using Zarn.Engine;
+using Zarn.Content.Scenes;
+using Zarn.Engine.Raylib;
 
 namespace Zarn.App;
 
-/// <summary>The player's executable. Until the window exists it runs the headless host on an empty scene.</summary>
+/// <summary>The player's executable: opens the game's window on the start scene, which loads the game scene.</summary>
 public static class Program
 {
-    public static void Main()
+    public static int Main()
     {
-        SceneManager.Register("Empty", () => { });
-        var host = new HeadlessHost();
-        host.LoadScene("Empty");
-        host.RunFrames(60);
-        Log.Info($"Merge Gates: the headless host ran {host.FramesRun} frames of an empty scene; the window comes next.");
+        if (!DesktopHost.TryCreate(out var host, out var reason))
+        {
+            Console.Error.WriteLine("Merge Gates could not open its window: " + reason);
+            return 1;
+        }
+
+        using (host)
+        {
+            GameScenes.RegisterAll();
+            host!.LoadScene(SplashScene.NAME);
+            host.Run();
+        }
+        return 0;
     }
 }

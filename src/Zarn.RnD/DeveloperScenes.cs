@@ -1,4 +1,5 @@
 using Zarn.RnD.FightSandbox;
+using Zarn.RnD.Installers;
 using Zarn.RnD.Showcase;
 using Zarn.RnD.WarriorGallery;
 
@@ -12,6 +13,11 @@ public static class DeveloperScenes
         (ShowcaseScene.NAME, "a board of animated outlined figures, a portrait render texture and interface widgets", ShowcaseScene.Build),
         (FightSandboxScene.NAME, "two fixed squads fight round after round on the real fight service; R restarts, B and N switch squads, F speeds up", FightSandboxScene.Build),
         (WarriorGalleryScene.NAME, "every warrior kind and PvE enemy on the board; keys switch animation, tier, side, backdrop, facing", WarriorGalleryScene.Build),
+        (AttackAnimationScene.NAME, "one warrior close up; space toggles its attack loop, each hit logged", AttackAnimationScene.Build),
+        (FightScene.NAME, "the board with the fight's own services and no screens", FightScene.Build),
+        (HeroesTiltScene.NAME, "the starting kinds in rising tiers under the game camera; space resets, R turns them", HeroesTiltScene.Build),
+        (RuntimeRendererScene.NAME, "a knight in hero pose drawn into an interface portrait", RuntimeRendererScene.Build),
+        (SeparatedSliderScene.NAME, "a segmented bar fed a maximum and a value every frame", SeparatedSliderScene.Build),
     };
 
     public static IEnumerable<(string Name, string Description)> List()

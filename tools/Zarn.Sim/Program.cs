@@ -15,6 +15,7 @@ namespace Zarn.Sim;
 /// --pvp-power P (the arena's factor on the PvP opponent's power, default 1),
 /// --jobs J (worker processes, default up to 8), --verbose (one line per fight).
 /// Exits with 1 when an invariant was violated or a fight did not end.
+/// <c>careers ...</c> runs the career mode instead (see <see cref="Careers.CareerProgram"/>).
 /// </summary>
 public static class Program
 {
@@ -22,6 +23,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] is "careers" or "career-worker") return Careers.CareerProgram.Run(args);
         var seeds = 300;
         var firstSeed = 1;
         var level = 1;

@@ -23,11 +23,14 @@ public static class ArenaBackdrops
     public static readonly ArenaTheme Ember = new("Ember Peaks",
         Color.FromHex("#2E1C1C"), Color.FromHex("#927068"), Color.FromHex("#7A5A52"), Color.FromHex("#4A2E2A"), Color.FromHex("#171010"), ArenaScenery.EMBER);
 
+    public static readonly ArenaTheme Citadel = new("Storm Citadel",
+        Color.FromHex("#2C3550"), Color.FromHex("#A9B8D6"), Color.FromHex("#8A9BBE"), Color.FromHex("#5E6B8C"), Color.FromHex("#1B2136"), ArenaScenery.CRYPT);
+
     public static readonly ArenaTheme Colosseum = new("Colosseum",
         Color.FromHex("#C49A5E"), Color.FromHex("#EDD9A8"), Color.FromHex("#DAC08A"), Color.FromHex("#B48C58"), Color.FromHex("#7D6E62"), ArenaScenery.COLOSSEUM);
 
     /// <summary>The PvE arenas' backdrops, by arena level − 1.</summary>
-    public static IReadOnlyList<ArenaTheme> PveThemes { get; } = [Meadow, Crypt, Forest, Ember];
+    public static IReadOnlyList<ArenaTheme> PveThemes { get; } = [Meadow, Crypt, Forest, Ember, Citadel];
 
     public static ArenaTheme PvpTheme => Colosseum;
 

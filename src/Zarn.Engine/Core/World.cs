@@ -8,6 +8,8 @@ internal static class World
 {
     private static readonly List<GameObject> Objects = new();
     private static readonly List<Component> Registry = new();
+    // The components with a frame step, in creation order: the frame walks these, not every component.
+    private static readonly List<Component> Updatables = new();
     private static readonly List<EngineObject> PendingDestroy = new();
     private static readonly List<Component> PendingAwake = new();
     private static int _buildDepth;
@@ -23,6 +25,7 @@ internal static class World
     {
         component.RegistryIndex = Registry.Count;
         Registry.Add(component);
+        if (component.WantsUpdates) Updatables.Add(component);
         if (_buildDepth > 0)
         {
             PendingAwake.Add(component);
@@ -93,10 +96,10 @@ internal static class World
     internal static void RunUpdate()
     {
         // The count is re-read each step so that components created during the walk update this frame.
-        for (var i = 0; i < Registry.Count; i++)
+        for (var i = 0; i < Updatables.Count; i++)
         {
-            var c = Registry[i];
-            if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.WantsUpdates) continue;
+            var c = Updatables[i];
+            if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             if (!c.Started)
             {
                 c.Started = true;
@@ -109,10 +112,10 @@ internal static class World
 
     internal static void RunLateUpdate()
     {
-        for (var i = 0; i < Registry.Count; i++)
+        for (var i = 0; i < Updatables.Count; i++)
         {
-            var c = Registry[i];
-            if (c.IsDestroyed || !c.Started || !c.IsActiveAndEnabled || !c.WantsUpdates) continue;
+            var c = Updatables[i];
+            if (c.IsDestroyed || !c.Started || !c.IsActiveAndEnabled) continue;
             c.LateUpdate();
         }
     }
@@ -192,6 +195,7 @@ internal static class World
             Registry[write++] = c;
         }
         Registry.RemoveRange(write, Registry.Count - write);
+        Updatables.RemoveAll(c => c.IsDestroyed);
         _registryHasHoles = false;
     }
 
@@ -245,6 +249,7 @@ internal static class World
         }
         Objects.Clear();
         Registry.Clear();
+        Updatables.Clear();
         PendingDestroy.Clear();
         PendingAwake.Clear();
         _buildDepth = 0;

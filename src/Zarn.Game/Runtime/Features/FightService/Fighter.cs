@@ -290,6 +290,9 @@ public sealed class Fighter : ICellOccupier, IProjectileShooter, IProjectileTarg
         if (View is not null)
         {
             View.SetRotation(IsYours ? Quaternion.Identity : FACING_ROTATION, FIGHT_TURN_DURATION);
+            // A pool fighter that fell in an earlier round comes back standing, not in its death pose.
+            View.StopDeathTimer();
+            View.SetDeathAnimation(false);
             View.SetActive(true);
             View.InitHealthSlider(IsYours);
         }

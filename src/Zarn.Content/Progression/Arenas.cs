@@ -1,0 +1,112 @@
+using Zarn.Content.Warriors;
+using Zarn.Runtime.Features.ArenaService;
+using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.WarriorService;
+using static Zarn.Runtime.Features.FightService.Records.FightResult;
+
+namespace Zarn.Content.Progression;
+
+/// <summary>
+/// The arena ladder, five arenas in order, each with its own enemies, a PvP opponent a little stronger than
+/// the last and more wins to pass it. The first is gentle: the tutorial is played there, its first fights are
+/// scripted wins and its opponents are well below the player. The first three unlock the berserker, the sniper
+/// and the healer.
+/// </summary>
+public static class Arenas
+{
+    public const int TROPHIES_PER_VICTORY = 30;
+    public const int TROPHIES_PER_DEFEAT = -10;
+
+    public static ArenaModel Meadow { get; } = new()
+    {
+        Id = 0,
+        Name = "Green Meadow",
+        Icons = ArenaArt.Emblem(0),
+        ProfileIcon = ArenaArt.Badge(0),
+        Wins = 3,
+        PvpPowerMultiplier = 1f,
+        SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
+        {
+            CurrentArenaProgress = 0, Multiplier1 = 0.85f, Multiplier2 = 0.9f, Multiplier3 = 0.9f,
+        },
+        RoundAfterDefeatPowerMultiplier = 0.7f,
+        WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(0),
+        WarriorModelsYouUnlock = [WarriorCatalogue.Berserker],
+        PredefinedResults = [VICTORY, VICTORY],
+    };
+
+    public static ArenaModel Crypt { get; } = new()
+    {
+        Id = 1,
+        Name = "Bone Crypt",
+        Icons = ArenaArt.Emblem(1),
+        ProfileIcon = ArenaArt.Badge(1),
+        Wins = 5,
+        PvpPowerMultiplier = 1.25f,
+        SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
+        {
+            CurrentArenaProgress = 0, Multiplier1 = 0.9f, Multiplier2 = 1f, Multiplier3 = 0.95f,
+        },
+        RoundAfterDefeatPowerMultiplier = 0.8f,
+        WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(1),
+        WarriorModelsYouUnlock = [WarriorCatalogue.Sniper],
+        PredefinedResults = [VICTORY, DEFEAT],
+    };
+
+    public static ArenaModel Forest { get; } = new()
+    {
+        Id = 2,
+        Name = "Dark Forest",
+        Icons = ArenaArt.Emblem(2),
+        ProfileIcon = ArenaArt.Badge(2),
+        Wins = 6,
+        PvpPowerMultiplier = 1.8f,
+        RoundAfterDefeatPowerMultiplier = 0.85f,
+        WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(2),
+        WarriorModelsYouUnlock = [WarriorCatalogue.Healer],
+        PredefinedResults = [VICTORY],
+    };
+
+    public static ArenaModel Ember { get; } = new()
+    {
+        Id = 3,
+        Name = "Ember Peaks",
+        Icons = ArenaArt.Emblem(3),
+        ProfileIcon = ArenaArt.Badge(3),
+        Wins = 8,
+        PvpPowerMultiplier = 2.5f,
+        SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
+        {
+            CurrentArenaProgress = 0, Multiplier1 = 0.95f, Multiplier2 = 1f, Multiplier3 = 1.05f,
+        },
+        RoundAfterDefeatPowerMultiplier = 0.9f,
+        WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(3),
+    };
+
+    public static ArenaModel Citadel { get; } = new()
+    {
+        Id = 4,
+        Name = "Storm Citadel",
+        Icons = ArenaArt.Emblem(4),
+        ProfileIcon = ArenaArt.Badge(4),
+        Wins = 10,
+        PvpPowerMultiplier = 3.6f,
+        SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
+        {
+            CurrentArenaProgress = 0, Multiplier1 = 1f, Multiplier2 = 1.05f, Multiplier3 = 1.1f,
+        },
+        RoundAfterDefeatPowerMultiplier = 0.95f,
+        // The ladder's hardest enemies of every kind.
+        WarriorModelsYouFight = [WarriorCatalogue.Demon, WarriorCatalogue.Golem, WarriorCatalogue.Orc, WarriorCatalogue.Dragonling],
+    };
+
+    /// <summary>The arenas in ladder order.</summary>
+    public static ArenaModel[] All { get; } = [Meadow, Crypt, Forest, Ember, Citadel];
+
+    public static ArenaServiceSettings ArenaServiceSettings { get; } = new()
+    {
+        Models = All,
+        TrophiesPerVictory = TROPHIES_PER_VICTORY,
+        TrophiesPerDefeat = TROPHIES_PER_DEFEAT,
+    };
+}

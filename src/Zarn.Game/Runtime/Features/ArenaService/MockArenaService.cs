@@ -1,0 +1,15 @@
+namespace Zarn.Runtime.Features.ArenaService;
+
+/// <summary>Stand-in for reduced scenes: there is no current arena, fights grant no trophies and Run does nothing.</summary>
+public sealed class MockArenaService : IArenaService
+{
+    public Arena? CurrentArena => null;
+
+    public int TrophiesPerVictory => 0;
+
+    public int TrophiesPerDefeat => 0;
+
+    public void Run()
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Zarn.Runtime.Features.CameraService;
+
+/// <summary>Stand-in for reduced scenes: it leaves the camera alone.</summary>
+public sealed class MockCameraService : ICameraService
+{
+}

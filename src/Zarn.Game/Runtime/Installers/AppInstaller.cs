@@ -1,0 +1,253 @@
+using Zarn.Engine;
+using Zarn.Inject;
+using Zarn.Runtime.Features.ArenaService;
+using Zarn.Runtime.Features.CameraService;
+using Zarn.Runtime.Features.ConnectionCheckerService;
+using Zarn.Runtime.Features.CurrencyService;
+using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.InputService;
+using Zarn.Runtime.Features.LevelService;
+using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.ProjectileService;
+using Zarn.Runtime.Features.UserService;
+using Zarn.Runtime.Features.VFX;
+using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Services.Implementations;
+using Zarn.Runtime.Services.Interfaces;
+using Zarn.Runtime.Services.MockImplementations;
+using Zarn.Runtime.Utilities.Helpers;
+using Zarn.Utilities.ZarnCoroutines;
+
+namespace Zarn.Runtime.Installers;
+
+/// <summary>
+/// The game's composition root, a component of the game scene created before any other so that its frame
+/// entry runs first. On creation it publishes the scene's camera, runner and sprite catalogue, builds every
+/// service in a fixed order with explicit arguments, initialises and runs them in a second fixed order and
+/// marks the game as loaded. Every frame it ticks the services and then the timers.
+/// </summary>
+public class AppInstaller : Component
+{
+    protected AppConfig? _appConfig;
+    protected Camera? _mainCamera;
+    protected CoroutineRunner? _coroutineRunner;
+    protected SpriteHelper? _spriteHelper;
+
+    protected IConnectionCheckerService? _connectionCheckerService;
+    protected IRuntimeRendererService? _runtimeRendererService;
+    protected IInputService? _inputService;
+    protected ILevelService? _levelService;
+    protected ICurrencyService? _currencyService;
+    protected IMapService? _mapService;
+    protected IProjectileService? _projectileService;
+    protected IWarriorService? _warriorService;
+    protected IUserService? _userService;
+    protected IFightService? _fightService;
+    protected ILootBoxService? _lootBoxService;
+    protected IArenaService? _arenaService;
+    protected ICameraService? _cameraService;
+    protected IHUDUIService? _hudUIService;
+    protected IVfxService? _vfxService;
+    protected ITutorialService? _tutorialService;
+
+    /// <summary>The scene camera, published at start-up before any service is built.</summary>
+    public static Camera? MainCamera { get; private set; }
+
+    /// <summary>False until start-up has completed; set as its very last step.</summary>
+    public static bool GameLoaded { get; private set; }
+
+    /// <summary>The authored settings of every service.</summary>
+    public AppConfig? AppConfig
+    {
+        get => _appConfig;
+        init => _appConfig = value;
+    }
+
+    /// <summary>The scene camera the installer publishes as <see cref="MainCamera"/>.</summary>
+    public Camera? SceneCamera
+    {
+        get => _mainCamera;
+        init => _mainCamera = value;
+    }
+
+    /// <summary>The scene's routine runner, published as the runner instance.</summary>
+    public CoroutineRunner? CoroutineRunner
+    {
+        get => _coroutineRunner;
+        init => _coroutineRunner = value;
+    }
+
+    /// <summary>The scene's sprite catalogue, published as <see cref="SpriteHelper.Instance"/>.</summary>
+    public SpriteHelper? SpriteHelper
+    {
+        get => _spriteHelper;
+        init => _spriteHelper = value;
+    }
+
+    protected AppConfig Config => _appConfig ?? throw new InvalidOperationException("The installer has no AppConfig.");
+
+    protected Camera SceneMainCamera => _mainCamera ?? throw new InvalidOperationException("The installer has no main camera.");
+
+    public IConnectionCheckerService? ConnectionCheckerService => _connectionCheckerService;
+
+    public IRuntimeRendererService? RuntimeRendererService => _runtimeRendererService;
+
+    public IInputService? InputService => _inputService;
+
+    public ILevelService? LevelService => _levelService;
+
+    public ICurrencyService? CurrencyService => _currencyService;
+
+    public IMapService? MapService => _mapService;
+
+    public IProjectileService? ProjectileService => _projectileService;
+
+    public IWarriorService? WarriorService => _warriorService;
+
+    public IUserService? UserService => _userService;
+
+    public IFightService? FightService => _fightService;
+
+    public ILootBoxService? LootBoxService => _lootBoxService;
+
+    public IArenaService? ArenaService => _arenaService;
+
+    public ICameraService? CameraService => _cameraService;
+
+    public IHUDUIService? HUDUIService => _hudUIService;
+
+    public IVfxService? VfxService => _vfxService;
+
+    public ITutorialService? TutorialService => _tutorialService;
+
+    // Start-up. A failure in any step ends start-up there and the game stays not loaded.
+    protected override void Awake()
+    {
+        GameLoaded = false;
+        PublisherSdk.OnInitializationFinished += OnInitFinished;
+        MainCamera = _mainCamera;
+        Application.TargetFrameRate = Config.TargetFrameRate;
+        Input.MultiTouchEnabled = true;
+        Zarn.CoroutineRunner.SetInstance(_coroutineRunner);
+        Zarn.Runtime.Utilities.Helpers.SpriteHelper.Instance = _spriteHelper;
+        ConstructServices();
+        Run();
+        ZarnCoroutineRunner.Init();
+        GameLoaded = true;
+    }
+
+    // The frame entry: services first, then the timers, which always run on scaled time.
+    protected override void Update()
+    {
+        var deltaTime = Time.DeltaTime;
+        var unscaledDeltaTime = Time.UnscaledDeltaTime;
+        TickService.Tick(deltaTime, unscaledDeltaTime);
+        ZarnCoroutineRunner.Tick(deltaTime);
+    }
+
+    protected override void OnDestroy() => PublisherSdk.OnInitializationFinished -= OnInitFinished;
+
+    public void OnInitFinished(bool adConsent, bool analyticsConsent) =>
+        Log.Info($"PublisherSdk initialised: ad consent {adConsent}, analytics consent {analyticsConsent}");
+
+    protected virtual void ConstructServices()
+    {
+        ConstructConnectionCheckerService();
+        ConstructRuntimeRendererService();
+        ConstructInputService();
+        ConstructLevelService();
+        ConstructCurrencyService();
+        ConstructMapService();
+        ConstructProjectileService();
+        ConstructWarriorService();
+        ConstructUserService();
+        ConstructFightService();
+        ConstructLootBoxService();
+        ConstructArenaService();
+        ConstructCameraService();
+        ConstructHUDUIService();
+        ConstructVfxService();
+        ConstructTutorialService();
+    }
+
+    protected virtual void Run()
+    {
+        InitMapService();
+        InitWarriorService();
+        InitUserService();
+        InitFightService();
+        RunConnectionCheckerService();
+        RunInputService();
+        RunCurrencyService();
+        RunWarriorService();
+        RunFightService();
+        RunArenaService();
+        _hudUIService!.HandleGameLoaded();
+        _tutorialService!.HandleGameLoaded();
+        PublisherSdk.GameStarted(0);
+    }
+
+    protected virtual void ConstructConnectionCheckerService() =>
+        _connectionCheckerService = new Features.ConnectionCheckerService.ConnectionCheckerService();
+
+    protected virtual void ConstructRuntimeRendererService() =>
+        _runtimeRendererService = new RuntimeRendererService(Config.RuntimeRendererServiceSettings);
+
+    protected virtual void ConstructInputService() => _inputService = new Features.InputService.InputService();
+
+    protected virtual void ConstructLevelService() => _levelService = new Features.LevelService.LevelService();
+
+    protected virtual void ConstructCurrencyService() =>
+        _currencyService = new Features.CurrencyService.CurrencyService(Config.CurrencyServiceSettings);
+
+    protected virtual void ConstructMapService() =>
+        _mapService = new Features.MapService.MapService(SceneMainCamera, _inputService!, Config.MapServiceSettings);
+
+    protected virtual void ConstructProjectileService() => _projectileService = new Features.ProjectileService.ProjectileService();
+
+    protected virtual void ConstructWarriorService() =>
+        _warriorService = new Features.WarriorService.WarriorService(SceneMainCamera, _currencyService!, Config.WarriorServiceSettings);
+
+    protected virtual void ConstructUserService() => _userService = new Features.UserService.UserService(Config.UserServiceSettings);
+
+    protected virtual void ConstructFightService() =>
+        _fightService = new Features.FightService.FightService(_mapService!, _projectileService!, _warriorService!,
+            Config.FightServiceSettings);
+
+    protected virtual void ConstructLootBoxService() =>
+        _lootBoxService = new LootBoxService(_currencyService!, _warriorService!, Config.LootBoxServiceSettings);
+
+    protected virtual void ConstructArenaService() =>
+        _arenaService = new Features.ArenaService.ArenaService(_warriorService!, _userService!, _fightService!,
+            Config.ArenaServiceSettings);
+
+    protected virtual void ConstructCameraService() =>
+        _cameraService = new Features.CameraService.CameraService(SceneMainCamera, _fightService!, Config.CameraServiceSettings);
+
+    // The flow controller, the effects and the tutorial hold their doubles until they are built.
+    protected virtual void ConstructHUDUIService() => _hudUIService = new MockHUDUIService();
+
+    protected virtual void ConstructVfxService() => _vfxService = new MockVfxService();
+
+    protected virtual void ConstructTutorialService() => _tutorialService = new MockTutorialService();
+
+    protected virtual void InitMapService() => _mapService!.Init(_levelService!.LevelView!.MapView!);
+
+    protected virtual void InitWarriorService() => _warriorService!.Init();
+
+    protected virtual void InitUserService() => _userService!.Init();
+
+    protected virtual void InitFightService() => _fightService!.Init();
+
+    protected virtual void RunConnectionCheckerService() => _connectionCheckerService!.Run();
+
+    protected virtual void RunInputService() => _inputService!.Run();
+
+    protected virtual void RunCurrencyService() => _currencyService!.Run();
+
+    protected virtual void RunWarriorService() => _warriorService!.Run();
+
+    protected virtual void RunFightService() => _fightService!.Run();
+
+    protected virtual void RunArenaService() => _arenaService!.Run();
+}

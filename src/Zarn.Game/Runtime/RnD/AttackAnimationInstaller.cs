@@ -1,0 +1,78 @@
+using Zarn.Engine;
+using Zarn.Runtime.Features.CurrencyService;
+using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.ProjectileService;
+using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Installers;
+
+namespace Zarn.Runtime.RnD;
+
+/// <summary>
+/// Developer scene for tuning attack clips: one warrior stands alone; the space key toggles attacking, and
+/// while it attacks its hit timer runs down and drives the attack animation as in a fight, at the chosen
+/// time scale. The hit and ability moments only write to the log.
+/// </summary>
+public sealed class AttackAnimationInstaller : AppInstaller
+{
+    private WarriorModel? _warriorModel;
+    private float _timeScale = 1f;
+    private Fighter? _fighter;
+    private bool _isAttacking;
+
+    public WarriorModel? WarriorModel
+    {
+        get => _warriorModel;
+        init => _warriorModel = value;
+    }
+
+    /// <summary>The engine time scale applied every frame.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value;
+    }
+
+    public Fighter? Fighter => _fighter;
+
+    public bool IsAttacking => _isAttacking;
+
+    protected override void ConstructServices()
+    {
+        _currencyService = new MockCurrencyService();
+        _mapService = new MockMapService();
+        _projectileService = new MockProjectileService();
+        ConstructWarriorService();
+        ConstructFightService();
+    }
+
+    protected override void Run()
+    {
+        if (_warriorModel is null) return;
+        var warrior = _warriorService!.SpawnWarrior(_warriorModel, null, false);
+        if (warrior is null) return;
+        _fighter = new Fighter(warrior, 1, false, _ => Log.Info("attack action"), _ => Log.Info("ability action"));
+        _fighter.HitTimer = _fighter.AttackRate;
+    }
+
+    // Replaces the installer's frame entry: nothing here ticks services or timers.
+    protected override void Update()
+    {
+        Time.TimeScale = _timeScale;
+        if (Input.GetKeyDown(Key.SPACE)) _isAttacking = !_isAttacking;
+
+        var fighter = _fighter;
+        if (fighter?.View is not { } view) return;
+        if (_isAttacking)
+        {
+            fighter.HitTimer -= Time.DeltaTime;
+            if (fighter.HitTimer < 0f) fighter.HitTimer = fighter.AttackRate;
+            view.SetAttackingAnimation(true, fighter.HitTimer);
+        }
+        else
+        {
+            view.SetAttackingAnimation(false, 0f);
+            fighter.HitTimer = fighter.AttackRate;
+        }
+    }
+}

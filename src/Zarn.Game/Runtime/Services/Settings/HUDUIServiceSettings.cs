@@ -1,0 +1,6 @@
+namespace Zarn.Runtime.Services.Settings;
+
+/// <summary>The flow controller's screens and timings; its screens have no authored values yet.</summary>
+public sealed class HUDUIServiceSettings
+{
+}

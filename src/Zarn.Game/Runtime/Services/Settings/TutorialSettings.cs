@@ -1,0 +1,6 @@
+namespace Zarn.Runtime.Services.Settings;
+
+/// <summary>The tutorial's steps; none are authored yet.</summary>
+public sealed class TutorialSettings
+{
+}

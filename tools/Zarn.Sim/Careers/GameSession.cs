@@ -1,0 +1,85 @@
+using Zarn.Content.Scenes;
+using Zarn.Engine;
+using Zarn.Inject;
+using Zarn.Runtime.Installers;
+using Zarn.Utilities.ZarnCoroutines;
+
+namespace Zarn.Sim.Careers;
+
+/// <summary>
+/// One run of the real game on the headless host, from the start scene to the loaded game scene, with its own
+/// save folder. Disposing it takes its services out of the frame ticks and stops its timers, so the next
+/// session in the same process starts clean.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    public const int SCREEN_WIDTH = 1080;
+    public const int SCREEN_HEIGHT = 1920;
+
+    private readonly bool _ownsFolder;
+
+    /// <param name="frameTime">Seconds each frame advances.</param>
+    /// <param name="saveFolder">The persistent data folder; a fresh temporary one when none is given.</param>
+    public GameSession(float frameTime, string? saveFolder = null)
+    {
+        Host = new HeadlessHost(frameTime, SCREEN_WIDTH, SCREEN_HEIGHT);
+        _ownsFolder = saveFolder is null;
+        SaveFolder = saveFolder ?? Path.Combine(Path.GetTempPath(), "zarn-session-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(SaveFolder);
+        Application.PersistentDataPath = SaveFolder;
+        GameScenes.RegisterAll();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string SaveFolder { get; }
+
+    public AppInstaller? Installer { get; private set; }
+
+    /// <summary>Opens the start scene and runs until the game scene has loaded; false if it never does.</summary>
+    public bool BootFromSplash(int maxFrames = 20_000)
+    {
+        Host.LoadScene(SplashScene.NAME);
+        var loaded = Host.RunUntil(() => SceneManager.ActiveScene.Name == LevelScene.NAME && AppInstaller.GameLoaded, maxFrames);
+        Installer = SceneObjects.FindFirst<AppInstaller>();
+        return loaded && Installer is not null;
+    }
+
+    /// <summary>Opens the game scene directly, as the start scene would.</summary>
+    public AppInstaller Boot()
+    {
+        Host.LoadScene(LevelScene.NAME);
+        Installer = SceneObjects.FindFirst<AppInstaller>() ?? throw new InvalidOperationException("The game scene has no composition root.");
+        return Installer;
+    }
+
+    /// <summary>Takes a game's services out of the frame ticks and stops every timer; nothing of that game runs on.</summary>
+    public static void Forget(AppInstaller? installer)
+    {
+        if (installer is not null)
+        {
+            foreach (var service in new object?[] { installer.ConnectionCheckerService, installer.InputService, installer.FightService, installer.ProjectileService })
+            {
+                if (service is not ITickable tickable) continue;
+                for (var i = 0; i < 4; i++) TickService.UnregisterTickable(tickable);
+            }
+        }
+        ZarnCoroutineRunner.ForceStopAll();
+        ZarnCoroutineRunner.Tick(0f);
+    }
+
+    public void Dispose()
+    {
+        Forget(Installer);
+        EngineLoop.ResetAll();
+        if (!_ownsFolder) return;
+        try
+        {
+            Directory.Delete(SaveFolder, true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder left behind is harmless.
+        }
+    }
+}
