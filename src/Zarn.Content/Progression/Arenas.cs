@@ -24,7 +24,7 @@ public static class Arenas
         Icons = ArenaArt.Emblem(0),
         ProfileIcon = ArenaArt.Badge(0),
         Wins = 3,
-        PvpPowerMultiplier = 1f,
+        PvpPowerMultiplier = 0.95f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
             CurrentArenaProgress = 0, Multiplier1 = 0.85f, Multiplier2 = 0.9f, Multiplier3 = 0.9f,
@@ -42,7 +42,7 @@ public static class Arenas
         Icons = ArenaArt.Emblem(1),
         ProfileIcon = ArenaArt.Badge(1),
         Wins = 5,
-        PvpPowerMultiplier = 1.25f,
+        PvpPowerMultiplier = 0.95f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
             CurrentArenaProgress = 0, Multiplier1 = 0.9f, Multiplier2 = 1f, Multiplier3 = 0.95f,
@@ -60,7 +60,7 @@ public static class Arenas
         Icons = ArenaArt.Emblem(2),
         ProfileIcon = ArenaArt.Badge(2),
         Wins = 6,
-        PvpPowerMultiplier = 1.8f,
+        PvpPowerMultiplier = 0.99f,
         RoundAfterDefeatPowerMultiplier = 0.85f,
         WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(2),
         WarriorModelsYouUnlock = [WarriorCatalogue.Healer],
@@ -74,10 +74,10 @@ public static class Arenas
         Icons = ArenaArt.Emblem(3),
         ProfileIcon = ArenaArt.Badge(3),
         Wins = 8,
-        PvpPowerMultiplier = 2.5f,
+        PvpPowerMultiplier = 1f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
-            CurrentArenaProgress = 0, Multiplier1 = 0.95f, Multiplier2 = 1f, Multiplier3 = 1.05f,
+            CurrentArenaProgress = 0, Multiplier1 = 0.95f, Multiplier2 = 1f, Multiplier3 = 1.02f,
         },
         RoundAfterDefeatPowerMultiplier = 0.9f,
         WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(3),
@@ -90,10 +90,10 @@ public static class Arenas
         Icons = ArenaArt.Emblem(4),
         ProfileIcon = ArenaArt.Badge(4),
         Wins = 10,
-        PvpPowerMultiplier = 3.6f,
+        PvpPowerMultiplier = 1.02f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
-            CurrentArenaProgress = 0, Multiplier1 = 1f, Multiplier2 = 1.05f, Multiplier3 = 1.1f,
+            CurrentArenaProgress = 0, Multiplier1 = 1f, Multiplier2 = 1.02f, Multiplier3 = 1.04f,
         },
         RoundAfterDefeatPowerMultiplier = 0.95f,
         // The ladder's hardest enemies of every kind.

@@ -12,6 +12,10 @@ namespace Zarn.Game.Tests.Content;
 /// <summary>The ladder, the safes, the opponents and the fight tables: complete, in order and as long as their readers index them.</summary>
 public sealed class ProgressionContentTests
 {
+    // The last round is the PvP round that decides the fight; its overrides are the third multiplier.
+    private static float DecidingRoundMultiplier(Runtime.Features.ArenaService.ArenaModel arena) =>
+        arena.PvpPowerMultiplier * (arena.SpecificArenaFightPvpMultipliers is { CurrentArenaProgress: >= 0 } o ? o.Multiplier3 : 1f);
+
     [Fact]
     public void The_ladder_has_five_arenas_or_more_in_order_each_harder_to_pass_and_each_with_its_backdrop()
     {
@@ -24,7 +28,8 @@ public sealed class ProgressionContentTests
         for (var i = 1; i < arenas.Length; i++)
         {
             Assert.True(arenas[i].Wins > arenas[i - 1].Wins, $"{arenas[i].Name} needs no more wins than the arena before it");
-            Assert.True(arenas[i].PvpPowerMultiplier > arenas[i - 1].PvpPowerMultiplier, $"{arenas[i].Name} is no harder than the arena before it");
+            Assert.True(DecidingRoundMultiplier(arenas[i]) > DecidingRoundMultiplier(arenas[i - 1]),
+                $"{arenas[i].Name}'s deciding PvP round is no harder than the arena before it");
         }
         Assert.All(arenas, a =>
         {
@@ -51,8 +56,8 @@ public sealed class ProgressionContentTests
     {
         var first = Arenas.All[0];
 
-        Assert.Equal(Arenas.All.Min(a => a.PvpPowerMultiplier), first.PvpPowerMultiplier);
-        Assert.True(first.PvpPowerMultiplier < 1f);
+        Assert.Equal(Arenas.All.Min(DecidingRoundMultiplier), DecidingRoundMultiplier(first));
+        Assert.True(DecidingRoundMultiplier(first) < 1f);
         Assert.NotEmpty(first.PredefinedResults);
         Assert.All(first.PredefinedResults, r => Assert.Equal(FightResult.VICTORY, r));
         Assert.True(Arenas.TROPHIES_PER_VICTORY > 0 && Arenas.TROPHIES_PER_DEFEAT <= 0);
