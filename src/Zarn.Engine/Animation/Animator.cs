@@ -16,7 +16,7 @@ namespace Zarn.Engine;
 /// began is blended into the new state's pose (positions and scales lerped, rotations slerped).
 /// While a transition runs, the current state is already its destination.
 /// </remarks>
-public sealed class Animator : Component
+public sealed class Animator : SteppedComponent
 {
     /// <summary>
     /// The largest part of a loop one behaviour update covers: a longer advance is split, so that a behaviour
@@ -51,8 +51,6 @@ public sealed class Animator : Component
     private Vector3[] _fromScale = [];
 
     private HashSet<int>? _warned;
-
-    internal int AnimatorsIndex = -1;
 
     /// <summary>The state machine to play. Setting it starts over in its default state with default parameters.</summary>
     public AnimatorController? Controller
@@ -190,7 +188,7 @@ public sealed class Animator : Component
     protected internal override bool WantsUpdates => false;
 
     /// <summary>One animation step of the frame.</summary>
-    internal void Step(float deltaTime)
+    internal override void Step(float deltaTime)
     {
         var controller = _controller;
         if (controller is null || _state < 0) return;

@@ -16,7 +16,7 @@ namespace Zarn.Engine;
 /// effects are repeatable under a seed and never shift the game's own random sequence.
 /// Hosts draw <see cref="Particles"/>, transforming positions by <see cref="ParticleToWorld"/>.
 /// </remarks>
-public sealed class ParticleSystem : Component
+public sealed class ParticleSystem : SteppedComponent
 {
     /// <summary>Gravity in world units per second squared for a gravity modifier of 1.</summary>
     public const float Gravity = 9.81f;
@@ -33,8 +33,6 @@ public sealed class ParticleSystem : Component
     private double _emitAccumulator;
     private ParticleRandom _random;
     private int? _randomSeed;
-
-    internal int SystemsIndex = -1;
 
     /// <summary>Seconds of one emission cycle (at least 0.05).</summary>
     public float Duration
@@ -179,7 +177,7 @@ public sealed class ParticleSystem : Component
     protected internal override bool WantsUpdates => false;
 
     /// <summary>One particle step of the frame.</summary>
-    internal void Step(float deltaTime)
+    internal override void Step(float deltaTime)
     {
         if (_startPending)
         {

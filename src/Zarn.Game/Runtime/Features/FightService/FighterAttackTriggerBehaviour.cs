@@ -1,39 +1,11 @@
-using Zarn.Engine;
 using Zarn.Runtime.Features.WarriorService.Views;
 
 namespace Zarn.Runtime.Features.FightService;
 
-/// <summary>
-/// On a warrior's attack state: releases the hit once per loop of the clip, at the trigger point, while
-/// "IsAttacking" is on. The warrior view is the animated object's parent.
-/// </summary>
-public sealed class FighterAttackTriggerBehaviour : StateMachineBehaviour
+/// <summary>On a warrior's attack state: releases the hit at the trigger point of each loop while "IsAttacking" is on.</summary>
+public sealed class FighterAttackTriggerBehaviour : FighterTriggerBehaviour
 {
-    private float _triggerTime = 0.5f;
-    private WarriorView? _warriorView;
-    private int _loopCounter = -1;
+    protected override int Parameter => WarriorView.IS_ATTACKING;
 
-    /// <summary>Point of each loop (0..1 of the clip) at which the hit is released.</summary>
-    public float TriggerTime
-    {
-        get => _triggerTime;
-        init => _triggerTime = value;
-    }
-
-    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo)
-    {
-        _warriorView ??= animator.Transform.Parent?.GameObject.GetComponent<WarriorView>();
-        _loopCounter = -1;
-    }
-
-    public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo)
-    {
-        var n = stateInfo.NormalizedTime;
-        var k = (int)n;
-        if (animator.GetBool(WarriorView.IS_ATTACKING) && k != _loopCounter && n - k >= _triggerTime)
-        {
-            _loopCounter = k;
-            _warriorView?.Attack();
-        }
-    }
+    protected override void Release(WarriorView view) => view.Attack();
 }
