@@ -74,7 +74,7 @@ public static class Arenas
         Icons = ArenaArt.Emblem(3),
         ProfileIcon = ArenaArt.Badge(3),
         Wins = 8,
-        PvpPowerMultiplier = 1f,
+        PvpPowerMultiplier = 0.96f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
             CurrentArenaProgress = 0, Multiplier1 = 0.95f, Multiplier2 = 1f, Multiplier3 = 1.02f,
@@ -90,7 +90,7 @@ public static class Arenas
         Icons = ArenaArt.Emblem(4),
         ProfileIcon = ArenaArt.Badge(4),
         Wins = 10,
-        PvpPowerMultiplier = 1.02f,
+        PvpPowerMultiplier = 0.97f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
             CurrentArenaProgress = 0, Multiplier1 = 1f, Multiplier2 = 1.02f, Multiplier3 = 1.04f,
