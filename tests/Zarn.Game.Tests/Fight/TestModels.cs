@@ -73,33 +73,24 @@ public sealed class TestModels
 
     private static WarriorModel Melee(WarriorType type, string name, int price, float damage, float health,
         int rollWeight = 0, bool advanced = false, bool pveEnemy = false, WarriorModel? option1 = null, WarriorModel? option2 = null) =>
-        new()
-        {
-            Type = type,
-            Name = name,
-            Class = WarriorClass.OFFENSIVE,
-            Prefab = WarriorViewTestTemplate.Create(name),
-            Price = price,
-            RollWeight = rollWeight,
-            IsAdvancedClass = advanced,
-            IsPveEnemy = pveEnemy,
-            AdvancedClassOption1 = option1,
-            AdvancedClassOption2 = option2,
-            AttackRate = 0.8f,
-            SqrRange = 0f,
-            Damage = damage,
-            Health = health,
-            AbilityCooldown = 4f,
-        };
+        Model(type, name, WarriorClass.OFFENSIVE, null, null, attackRate: 0.8f, sqrRange: 0f, abilityCooldown: 4f,
+            price, damage, health, rollWeight, advanced, pveEnemy, option1, option2);
 
     private static WarriorModel Ranged(WarriorType type, string name, ProjectileModel projectile, ProjectileModel abilityProjectile,
         int price, float damage, float health, int rollWeight = 0, bool advanced = false, bool pveEnemy = false,
         WarriorModel? option1 = null, WarriorModel? option2 = null) =>
+        Model(type, name, WarriorClass.RANGED, projectile, abilityProjectile, attackRate: 1f, sqrRange: 17f, abilityCooldown: 5f,
+            price, damage, health, rollWeight, advanced, pveEnemy, option1, option2);
+
+    private static WarriorModel Model(WarriorType type, string name, WarriorClass warriorClass,
+        ProjectileModel? projectile, ProjectileModel? abilityProjectile, float attackRate, float sqrRange, float abilityCooldown,
+        int price, float damage, float health, int rollWeight, bool advanced, bool pveEnemy,
+        WarriorModel? option1, WarriorModel? option2) =>
         new()
         {
             Type = type,
             Name = name,
-            Class = WarriorClass.RANGED,
+            Class = warriorClass,
             Prefab = WarriorViewTestTemplate.Create(name),
             ProjectileModel = projectile,
             AbilityProjectileModel = abilityProjectile,
@@ -109,10 +100,10 @@ public sealed class TestModels
             IsPveEnemy = pveEnemy,
             AdvancedClassOption1 = option1,
             AdvancedClassOption2 = option2,
-            AttackRate = 1f,
-            SqrRange = 17f,
+            AttackRate = attackRate,
+            SqrRange = sqrRange,
             Damage = damage,
             Health = health,
-            AbilityCooldown = 5f,
+            AbilityCooldown = abilityCooldown,
         };
 }
