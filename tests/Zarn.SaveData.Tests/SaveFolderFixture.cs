@@ -36,7 +36,10 @@ public sealed class SaveFolderFixture : IDisposable
 
     public string ReadFile(string file) => File.ReadAllText(PathOf(file));
 
-    private void Record(LogLevel level, string message) => Messages.Add((level, message));
+    private void Record(LogLevel level, string message)
+    {
+        lock (Messages) Messages.Add((level, message));
+    }
 
     public void Dispose()
     {

@@ -20,6 +20,7 @@ public static class DataPersistence
 
     /// <summary>Appended to the path of an unreadable save file that is kept aside for the player.</summary>
     public const string CORRUPT_EXTENSION = ".corrupt";
+    public const int MAX_FILE_BYTES = 1024 * 1024;
 
     private static readonly JsonSerializerOptions Options = new()
     {

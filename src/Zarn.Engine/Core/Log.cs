@@ -4,6 +4,11 @@ namespace Zarn.Engine;
 public static class Log
 {
     public const string FILE_NAME = "log.txt";
+    public const string PREVIOUS_FILE_NAME = "log.1.txt";
+    public const long DEFAULT_MAX_FILE_BYTES = 5 * 1024 * 1024;
+    public static long MaxFileBytes { get; set; } = DEFAULT_MAX_FILE_BYTES;
+    public static Func<string, Stream> OpenFile { get; set; } = OpenAppending;
+    public static Stream OpenAppending(string path) => new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
 
     private static readonly object Gate = new();
     private static StreamWriter? _file;
@@ -60,7 +65,7 @@ public static class Log
             if (_file is null)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                _file = new StreamWriter(OpenFile(path)) { AutoFlush = true };
             }
             _file.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff") + " " + line);
         }
