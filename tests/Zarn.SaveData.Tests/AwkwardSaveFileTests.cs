@@ -118,6 +118,33 @@ public sealed class AwkwardSaveFileTests : IDisposable
         Assert.Single(Directory.GetFiles(_folder.SaveFolder));
     }
 
+    [Fact]
+    public void A_save_that_fails_while_the_log_disk_is_full_still_reports_both_errors_and_does_not_throw()
+    {
+        // The log file sits on a full disk (Linux's /dev/full), and the save itself fails too.
+        var logPath = Path.Combine(_folder.Root, Log.FILE_NAME);
+        if (File.Exists("/dev/full")) File.CreateSymbolicLink(logPath, "/dev/full");
+        else Directory.CreateDirectory(logPath);
+        Directory.CreateDirectory(_folder.PathOf(OptionsSaveData.FILE));
+        var stderr = Console.Error;
+        Console.SetError(TextWriter.Null);
+        Log.FileEnabled = true;
+        try
+        {
+            var thrown = Record.Exception(() => new OptionsSaveData { Volume = 2 }.Save());
+
+            Assert.Null(thrown);
+        }
+        finally
+        {
+            Log.FileEnabled = false;
+            Log.Close();
+            Console.SetError(stderr);
+        }
+        Assert.Equal(new[] { LogLevel.ERROR, LogLevel.ERROR }, _folder.Messages.Select(m => m.Level));
+        Assert.Equal("Failed to save data to: " + _folder.PathOf(OptionsSaveData.FILE), _folder.Messages[0].Message);
+    }
+
     /// <summary>A valid record padded with whitespace to exactly the given size.</summary>
     private static string BigButValidJson(int size)
     {

@@ -44,6 +44,7 @@ public sealed class SaveFolderFixture : IDisposable
     public void Dispose()
     {
         Log.MessageLogged -= Record;
+        DataPersistence.TemporaryPathOf = DataPersistence.UniqueTemporaryPath;
         Log.FileEnabled = _previousFileLog;
         Application.PersistentDataPath = _previousPath;
         if (Directory.Exists(SaveFolder) && !OperatingSystem.IsWindows())

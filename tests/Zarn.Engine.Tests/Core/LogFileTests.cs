@@ -91,7 +91,7 @@ public sealed class LogFileTests : IDisposable
 
         Assert.InRange(new FileInfo(LogPath).Length, 1, 2_000);
         Assert.InRange(new FileInfo(PreviousLogPath).Length, 1_000, 2_000);
-        Assert.Equal(new[] { Log.FILE_NAME, Log.PREVIOUS_FILE_NAME }, Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
+        Assert.Equal(new[] { Log.FILE_NAME, Log.PREVIOUS_FILE_NAME }.Order(), Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
         var kept = File.ReadAllLines(PreviousLogPath).Concat(File.ReadAllLines(LogPath)).ToList();
         Assert.EndsWith(lines[^1], kept[^1]);
         // What is kept is the newest lines, in order, without gaps.
