@@ -59,6 +59,23 @@ public sealed class AwkwardSaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_record_too_large_to_be_read_back_is_not_written_and_the_old_file_stays()
+    {
+        // A junk file of a million empty records, each written out in full, would blow up on the next save.
+        var path = _folder.PathOf(OptionsSaveData.FILE);
+        new OptionsSaveData { PlayerName = "kept" }.Save();
+
+        new OptionsSaveData { PlayerName = new string('x', DataPersistence.MAX_FILE_BYTES) }.Save();
+
+        Assert.Equal(2, _folder.Messages.Count);
+        Assert.Equal((LogLevel.ERROR, "Failed to save data to: " + path), _folder.Messages[0]);
+        Assert.StartsWith("Error ", _folder.Messages[1].Message);
+        Assert.Contains(DataPersistence.MAX_FILE_BYTES.ToString(), _folder.Messages[1].Message);
+        Assert.Equal("kept", new OptionsSaveData().Load().PlayerName);
+        Assert.Single(Directory.GetFiles(_folder.SaveFolder));
+    }
+
+    [Fact]
     public void A_record_that_fails_to_serialise_logs_both_errors_and_leaves_the_old_file()
     {
         var path = _folder.PathOf(ExplodingSaveData.FILE);

@@ -60,6 +60,11 @@ public static class DataPersistence
         try
         {
             var bytes = JsonSerializer.SerializeToUtf8Bytes(data, Options);
+            // Loading would set such a file aside as junk, so it is not written in the first place.
+            if (bytes.Length > MAX_FILE_BYTES)
+            {
+                throw new InvalidDataException("The record takes " + bytes.Length + " bytes, more than a save file may hold (" + MAX_FILE_BYTES + ").");
+            }
             var directory = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(directory) && !Directory.Exists(directory)) Directory.CreateDirectory(directory);
 
@@ -100,24 +105,24 @@ public static class DataPersistence
                 Log.Warning("Save file exists but could not be read, starting from defaults and leaving it untouched: " + path + " (" + read.Failure + ")");
                 return null;
             case ReadOutcome.TOO_LARGE:
-                KeepCorruptCopy(path);
+                MoveAside(path);
                 Log.Warning("Save file is larger than " + MAX_FILE_BYTES + " bytes, starting from defaults: " + path);
                 return null;
         }
         UnreadFiles.Release(path);
-        return Parse<T>(path, read.Text!);
+        return Parse<T>(path, read.Bytes!);
     }
 
-    private static T? Parse<T>(string path, string text) where T : class
+    private static T? Parse<T>(string path, byte[] bytes) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options);
+            return JsonSerializer.Deserialize<T>(SaveFileReader.TextOf(bytes), Options);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
         {
             // Anything the record can't be built from (bad JSON, wrong value kinds, a constructor that refuses).
-            KeepCorruptCopy(path);
+            KeepCorruptCopy(path, bytes);
             Log.Warning("Save file could not be read, starting from defaults: " + path);
             return null;
         }
@@ -125,13 +130,27 @@ public static class DataPersistence
 
     internal static string UniqueTemporaryPath(string path) => path + "." + Guid.NewGuid().ToString("N") + TEMPORARY_EXTENSION;
 
-    private static void KeepCorruptCopy(string path)
+    /// <summary>The next save overwrites the file, so the unusable one is kept for whoever wants to look at it.</summary>
+    private static void KeepCorruptCopy(string path, byte[] bytes)
     {
-        // The next save overwrites the file, so the unusable one is kept for whoever wants to look at it.
         var copyPath = path + CORRUPT_EXTENSION;
         try
         {
-            File.Copy(path, copyPath, true);
+            File.WriteAllBytes(copyPath, bytes);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Could not keep a copy of the unreadable save file at: " + copyPath + " (" + e.Message + ")");
+        }
+    }
+
+    /// <summary>An oversized file is renamed rather than copied, so that junk never takes twice its room on disk.</summary>
+    private static void MoveAside(string path)
+    {
+        var copyPath = path + CORRUPT_EXTENSION;
+        try
+        {
+            File.Move(path, copyPath, true);
         }
         catch (Exception e)
         {
