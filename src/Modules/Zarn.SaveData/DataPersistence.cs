@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -86,7 +85,7 @@ public static class DataPersistence
 
     /// <summary>
     /// The stored record, or null when there is none: no folder, no file, a file holding null, a file that exists
-    /// but can't be read (left untouched), or a file too large or not parsing as the record (first copied aside
+    /// but can't be read (left untouched), or a file too large or not parsing as the record (first kept aside
     /// with ".corrupt" appended).
     /// </summary>
     public static T? Load<T>(string folder, string file) where T : class
@@ -99,6 +98,7 @@ public static class DataPersistence
         switch (read.Outcome)
         {
             case ReadOutcome.MISSING:
+                UnreadFiles.Release(path);
                 return null;
             case ReadOutcome.UNREADABLE:
                 UnreadFiles.Protect(path);
