@@ -154,7 +154,8 @@ public sealed class DataPersistenceTests : IDisposable
 
     /// <summary>
     /// Takes write permission away from the folder. Where permission bits don't bind (running as root, or on
-    /// Windows), the temporary file's place is taken by a folder instead so that the write still fails.
+    /// Windows), the temporary file's place is taken by a folder instead so that the write still fails; the
+    /// temporary name is pinned for that (the fixture restores it).
     /// </summary>
     private static void MakeReadOnly(string folder, string targetPath)
     {
@@ -174,6 +175,8 @@ public sealed class DataPersistenceTests : IDisposable
             return;
         }
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        Directory.CreateDirectory(targetPath + DataPersistence.TEMPORARY_EXTENSION);
+        var temporaryPath = targetPath + DataPersistence.TEMPORARY_EXTENSION;
+        DataPersistence.TemporaryPathOf = _ => temporaryPath;
+        Directory.CreateDirectory(temporaryPath);
     }
 }

@@ -36,11 +36,15 @@ public sealed class SaveFolderFixture : IDisposable
 
     public string ReadFile(string file) => File.ReadAllText(PathOf(file));
 
-    private void Record(LogLevel level, string message) => Messages.Add((level, message));
+    private void Record(LogLevel level, string message)
+    {
+        lock (Messages) Messages.Add((level, message));
+    }
 
     public void Dispose()
     {
         Log.MessageLogged -= Record;
+        DataPersistence.TemporaryPathOf = DataPersistence.UniqueTemporaryPath;
         Log.FileEnabled = _previousFileLog;
         Application.PersistentDataPath = _previousPath;
         if (Directory.Exists(SaveFolder) && !OperatingSystem.IsWindows())

@@ -1,12 +1,24 @@
+using System.Text;
+
 namespace Zarn.Engine;
 
-/// <summary>The engine log: three levels, written to the console and to a log file in the persistent data folder.</summary>
+/// <summary>
+/// The engine log: three levels, written to the console and to a log file in the persistent data folder.
+/// Logging never takes the game down: a file that fails is closed and left, with one line to stderr.
+/// The file is capped and rolled over to one previous file.
+/// </summary>
 public static class Log
 {
     public const string FILE_NAME = "log.txt";
 
+    /// <summary>The log file before the last roll-over; older lines are dropped.</summary>
+    public const string PREVIOUS_FILE_NAME = "log.1.txt";
+
+    public const long DEFAULT_MAX_FILE_BYTES = 5 * 1024 * 1024;
+
     private static readonly object Gate = new();
-    private static StreamWriter? _file;
+    private static Stream? _file;
+    private static long _fileLength;
     private static string? _filePath;
     private static bool _fileFailed;
 
@@ -16,6 +28,12 @@ public static class Log
     public static bool ConsoleEnabled { get; set; } = true;
 
     public static bool FileEnabled { get; set; } = true;
+
+    /// <summary>A line that would take the log file past this size first rolls the file over.</summary>
+    public static long MaxFileBytes { get; set; } = DEFAULT_MAX_FILE_BYTES;
+
+    /// <summary>Opens the log file at a path for appending; replaceable so that a failing disk can be staged.</summary>
+    public static Func<string, Stream> OpenFile { get; set; } = OpenAppending;
 
     public static void Info(string message) => Write(LogLevel.INFO, message);
 
@@ -34,14 +52,27 @@ public static class Log
         };
         lock (Gate)
         {
-            if (ConsoleEnabled)
-            {
-                if (level == LogLevel.INFO) Console.Out.WriteLine(line);
-                else Console.Error.WriteLine(line);
-            }
+            if (ConsoleEnabled) WriteToConsole(level, line);
             if (FileEnabled) WriteToFile(line);
         }
         MessageLogged?.Invoke(level, message);
+    }
+
+    /// <summary>Unbuffered, so that closing after a failed write has nothing left to flush.</summary>
+    public static Stream OpenAppending(string path) =>
+        new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+
+    private static void WriteToConsole(LogLevel level, string line)
+    {
+        try
+        {
+            if (level == LogLevel.INFO) Console.Out.WriteLine(line);
+            else Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A closed console is no reason to stop; the file and the listeners still get the line.
+        }
     }
 
     private static void WriteToFile(string line)
@@ -49,27 +80,66 @@ public static class Log
         var path = Path.Combine(Application.PersistentDataPath, FILE_NAME);
         if (path != _filePath)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseFile();
             _filePath = path;
             _fileFailed = false;
         }
         if (_fileFailed) return;
         try
         {
-            if (_file is null)
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            }
-            _file.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff") + " " + line);
+            var bytes = Encoding.UTF8.GetBytes(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff") + " " + line + Environment.NewLine);
+            if (_file is null) Open(path);
+            if (_fileLength > 0 && _fileLength + bytes.Length > MaxFileBytes) RollOver(path);
+            _file!.Write(bytes, 0, bytes.Length);
+            _fileLength += bytes.Length;
+        }
+        catch (Exception e)
+        {
+            GiveUpOnFile(path, e);
+        }
+    }
+
+    private static void Open(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        _file = OpenFile(path);
+        _fileLength = _file.CanSeek ? _file.Length : 0;
+    }
+
+    private static void RollOver(string path)
+    {
+        CloseFile();
+        File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, PREVIOUS_FILE_NAME), true);
+        Open(path);
+    }
+
+    private static void GiveUpOnFile(string path, Exception e)
+    {
+        // The line is dropped and the file left alone for this run; the console and the listeners still get every line.
+        _fileFailed = true;
+        CloseFile();
+        try
+        {
+            Console.Error.WriteLine("[error] The log file can't be written, file logging stops: " + path + " (" + e.Message + ")");
+        }
+        catch (IOException)
+        {
+            // Nowhere left to say it.
+        }
+    }
+
+    private static void CloseFile()
+    {
+        var file = _file;
+        _file = null;
+        _fileLength = 0;
+        try
+        {
+            file?.Dispose();
         }
         catch (Exception)
         {
-            // A log file that can't be written must never stop the game; the console still has the line.
-            _fileFailed = true;
-            _file?.Dispose();
-            _file = null;
+            // Closing a file on a failed disk may fail again; the handle is gone either way.
         }
     }
 
@@ -78,8 +148,7 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseFile();
             _filePath = null;
             _fileFailed = false;
         }

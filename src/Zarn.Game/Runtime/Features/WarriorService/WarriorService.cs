@@ -81,16 +81,18 @@ public sealed class WarriorService : IWarriorService
     public void Run()
     {
         var maxLevel = _settings.WarriorSettings.BonusesPerLevel.Length;
+        var skipped = 0;
+        WarriorType firstSkipped = default;
         foreach (var record in _saveData.AsReadOnly)
         {
             // A hand-edited or foreign file must not stop the game: unknown kinds and repeats are kept in the
-            // file but not spawned, levels outside the ladder are brought back onto it and a negative card count
-            // becomes 0.
+            // file but not spawned (and counted in one warning), levels outside the ladder are brought back onto
+            // it and a negative card count becomes 0.
             if (record is null) continue;
             var model = FindModel(record.Type);
             if (model is null || FindOwned(record.Type) is not null)
             {
-                Log.Warning($"The warriors file holds a {record.Type} that can't be owned; it is skipped.");
+                if (skipped++ == 0) firstSkipped = record.Type;
                 continue;
             }
             record.Save = _saveData.Save;
@@ -99,6 +101,8 @@ public sealed class WarriorService : IWarriorService
             if (record.Duplicates < 0) record.SetDuplicates(0);
             SpawnWarrior(model, record, true);
         }
+        if (skipped == 1) Log.Warning($"The warriors file holds a {firstSkipped} that can't be owned; it is skipped.");
+        else if (skipped > 1) Log.Warning($"The warriors file holds {skipped} records that can't be owned (the first is a {firstSkipped}); they are skipped.");
 
         if (YourWarriors.Count > 0) return;
         foreach (var model in _settings.StartingWarriorModels) SpawnWarrior(model, null, true);

@@ -1,0 +1,35 @@
+using Zarn.Engine;
+
+namespace Zarn.SaveData;
+
+/// <summary>
+/// Save files that exist but could not be read at load: the player's progress may be in them, so this run never
+/// overwrites them. The first refused write says so once.
+/// </summary>
+internal static class UnreadFiles
+{
+    private static readonly Dictionary<string, bool> Protected = new();
+
+    public static void Protect(string path)
+    {
+        lock (Protected) Protected[path] = false;
+    }
+
+    public static void Release(string path)
+    {
+        lock (Protected) Protected.Remove(path);
+    }
+
+    /// <summary>True when the file is protected; logs one error the first time.</summary>
+    public static bool RefusesWrite(string path)
+    {
+        lock (Protected)
+        {
+            if (!Protected.TryGetValue(path, out var told)) return false;
+            if (told) return true;
+            Protected[path] = true;
+        }
+        Log.Error("Save file not written, because the existing one could not be read and is kept as it is: " + path);
+        return true;
+    }
+}

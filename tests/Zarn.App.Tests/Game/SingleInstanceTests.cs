@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Zarn.Engine;
+
+namespace Zarn.App.Tests.Game;
+
+/// <summary>The player's executable refuses to start a second time on a data folder that a running game holds.</summary>
+public sealed class SingleInstanceTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly string _dataHome = Path.Combine(Path.GetTempPath(), "zarn-instance-" + Guid.NewGuid().ToString("N"));
+
+    private string DataFolder => Path.Combine(_dataHome, Application.COMPANY_NAME, Application.PRODUCT_NAME);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataHome)) Directory.Delete(_dataHome, true);
+    }
+
+    [Fact]
+    public void A_second_instance_says_the_game_is_running_and_exits_without_touching_any_file()
+    {
+        Assert.True(DataFolderLock.TryAcquire(DataFolder, out var running));
+        using (running)
+        {
+            var (exitCode, stderr) = RunGame();
+
+            Assert.NotEqual(0, exitCode);
+            Assert.Contains("Merge Gates is already running.", stderr);
+            Assert.Equal(new[] { DataFolderLock.FILE_NAME }, Directory.GetFileSystemEntries(DataFolder).Select(Path.GetFileName));
+        }
+    }
+
+    [Fact]
+    public void Without_a_running_game_the_executable_gets_past_the_lock()
+    {
+        // No display is given, so the game stops at opening its window: proof that the lock let it through.
+        var (exitCode, stderr) = RunGame();
+
+        Assert.NotEqual(0, exitCode);
+        Assert.DoesNotContain("already running", stderr);
+        Assert.Contains("could not open its window", stderr);
+        Assert.True(DataFolderLock.TryAcquire(DataFolder, out var after), "the ended game still holds its folder");
+        after!.Dispose();
+    }
+
+    private (int ExitCode, string Stderr) RunGame()
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(GameAssembly());
+        start.Environment["XDG_DATA_HOME"] = _dataHome;
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        using var game = Process.Start(start)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        var stdout = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(Patience))
+        {
+            game.Kill(true);
+            Assert.Fail("the game did not exit within " + Patience.TotalSeconds + " s");
+        }
+        _ = stdout.Result;
+        return (game.ExitCode, stderr.Result);
+    }
+
+    /// <summary>Zarn.App.dll as built by the solution, in the same configuration as these tests.</summary>
+    private static string GameAssembly()
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var framework = output.Name;
+        var configuration = output.Parent!.Name;
+        var root = output;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Zarn.slnx"))) root = root.Parent;
+        Assert.NotNull(root);
+        var path = Path.Combine(root!.FullName, "src", "Zarn.App", "bin", configuration, framework, "Zarn.App.dll");
+        Assert.True(File.Exists(path), "build the solution first (dotnet build Zarn.slnx); missing " + path);
+        return path;
+    }
+}
