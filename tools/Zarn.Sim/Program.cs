@@ -14,58 +14,22 @@ namespace Zarn.Sim;
 /// (default mixed), --level L (upgrade level of the player's warriors, default 1), --arena A (0-based, default 0),
 /// --pvp-power P (the arena's factor on the PvP opponent's power, default 1),
 /// --jobs J (worker processes, default up to 8), --verbose (one line per fight).
-/// Exits with 1 when an invariant was violated or a fight did not end.
+/// Exits with 1 when an invariant was violated or a fight did not end, with 2 on a bad command line.
 /// <c>careers ...</c> runs the career mode instead (see <see cref="Careers.CareerProgram"/>).
 /// </summary>
 public static class Program
 {
-    private const string WORKER = "--worker";
-
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] is "careers" or "career-worker") return Careers.CareerProgram.Run(args);
-        var seeds = 300;
-        var firstSeed = 1;
-        var level = 1;
-        var arena = 0;
-        var jobs = Math.Clamp(Environment.ProcessorCount, 1, 8);
-        var gates = GatePolicy.MIXED;
-        var pvpPower = 1f;
-        var verbose = false;
-        var worker = false;
-        for (var i = 0; i < args.Length; i++)
+        var parsed = SimulationOptions.Read(args, out var error);
+        if (parsed is null) return UsageError(error!);
+        if (parsed.Help)
         {
-            var value = i + 1 < args.Length ? args[i + 1] : null;
-            switch (args[i])
-            {
-                case "--seeds" when TryInt(value, out seeds) && seeds > 0:
-                case "--first-seed" when TryInt(value, out firstSeed):
-                case "--level" when TryInt(value, out level) && level >= 1:
-                case "--arena" when TryInt(value, out arena) && arena >= 0:
-                case "--jobs" when TryInt(value, out jobs) && jobs >= 1:
-                    i++;
-                    break;
-                case "--gates" when value is not null && Enum.TryParse(value, ignoreCase: true, out gates):
-                    i++;
-                    break;
-                case "--pvp-power" when value is not null && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out pvpPower) && pvpPower > 0f:
-                    i++;
-                    break;
-                case "--verbose":
-                    verbose = true;
-                    break;
-                case WORKER:
-                    worker = true;
-                    break;
-                case "--help":
-                    PrintUsage();
-                    return 0;
-                default:
-                    Console.Error.WriteLine($"Unknown or incomplete option '{args[i]}'.");
-                    PrintUsage();
-                    return 2;
-            }
+            Console.WriteLine(SimulationOptions.Usage);
+            return 0;
         }
+        var (seeds, firstSeed, gates, level, arena, pvpPower, jobs, verbose, worker, _) = parsed;
 
         Log.ConsoleEnabled = false;
         var options = new FightBotOptions { GatePolicy = gates };
@@ -114,7 +78,7 @@ public static class Program
             var start = Self();
             foreach (var argument in new[]
                      {
-                         WORKER, "--seeds", Text(count), "--first-seed", Text(next), "--gates", gates.ToString(),
+                         SimulationOptions.WORKER, "--seeds", Text(count), "--first-seed", Text(next), "--gates", gates.ToString(),
                          "--level", Text(level), "--arena", Text(arena), "--pvp-power", pvpPower.ToString(CultureInfo.InvariantCulture),
                      })
             {
@@ -158,9 +122,11 @@ public static class Program
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static bool TryInt(string? text, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
-
-    private static void PrintUsage() =>
-        Console.WriteLine("Usage: Zarn.Sim [--seeds N] [--first-seed S] [--gates mixed|easy|medium|hard|sensible] [--level L] [--arena A] [--pvp-power P] [--jobs J] [--verbose]");
+    /// <summary>A bad command line: the problem and the usage on the error stream, and exit code 2.</summary>
+    internal static int UsageError(string error, string? usage = null)
+    {
+        Console.Error.WriteLine($"Zarn.Sim: {error}");
+        Console.Error.WriteLine(usage ?? SimulationOptions.Usage);
+        return 2;
+    }
 }

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Zarn.Content.Progression;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService.Records;
 
 namespace Zarn.Sim.Careers;
 
@@ -10,18 +9,22 @@ namespace Zarn.Sim.Careers;
 /// The career mode of the balance simulator.
 /// <c>careers [--careers N] [--seed S] [--max-fights F] [--workers W]</c> plays N seeded careers through the
 /// real game scene, in W processes at once, and prints wins per arena, fights needed to pass each arena, and
-/// trophies and gold over time.
+/// trophies and gold over time. Exits with 2 on a bad command line and with 3 when a worker failed.
 /// </summary>
 public static class CareerProgram
 {
+    /// <summary>A worker whose parent has gone ends with this code; nobody is left to read it.</summary>
+    private const int PARENT_GONE = 4;
+
     public static int Run(string[] args)
     {
-        if (args.Length == 0 || args[0] is "-h" or "--help")
+        if (args.Length == 0 || args[0] is "-h" or "--help" || Array.IndexOf(args, "--help") >= 0)
         {
-            PrintUsage();
+            Console.WriteLine(CareerOptions.Usage);
             return 0;
         }
-        var options = Options.Parse(args[1..]);
+        var options = CareerOptions.Read(args[1..], out var error);
+        if (options is null) return Program.UsageError(error!, CareerOptions.Usage);
         switch (args[0])
         {
             case "careers":
@@ -29,71 +32,41 @@ public static class CareerProgram
             case "career-worker":
                 return CareerWorker(options);
             default:
-                Console.Error.WriteLine($"Unknown command '{args[0]}'.");
-                PrintUsage();
-                return 2;
+                return Program.UsageError($"unknown command '{args[0]}'.", CareerOptions.Usage);
         }
     }
 
-    private static void PrintUsage()
-    {
-        Console.WriteLine("Usage: Zarn.Sim careers [--careers N] [--seed S] [--max-fights F] [--workers W]");
-    }
-
-    private static int Careers(Options options)
+    private static int Careers(CareerOptions options)
     {
         var clock = Stopwatch.StartNew();
         var workers = Math.Max(1, Math.Min(options.Workers, options.Careers));
-        var processes = new List<(Process Process, Task<string> Output)>();
-        for (var w = 0; w < workers; w++)
+        if (options.CrashWorker > workers)
         {
-            var from = options.Seed + options.Careers * w / workers;
-            var to = options.Seed + options.Careers * (w + 1) / workers;
-            var start = new ProcessStartInfo(Environment.ProcessPath!)
+            return Program.UsageError(string.Create(CultureInfo.InvariantCulture,
+                $"--crash-worker {options.CrashWorker} names no worker: there are {workers}."), CareerOptions.Usage);
+        }
+
+        List<CareerWorkerOutput> outputs;
+        using (var pool = new CareerWorkerPool(options, workers))
+        {
+            Console.Error.WriteLine($"Zarn.Sim: started {workers} workers, pids {string.Join(", ", pool.ProcessIds)}");
+            outputs = pool.WaitForAll(out var failed);
+            if (failed is not null)
             {
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            };
-            // Run as "dotnet Zarn.Sim.dll" when started that way, or as the apphost.
-            var entry = typeof(CareerProgram).Assembly.Location;
-            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(entry);
-            foreach (var a in new[] { "career-worker", "--seed", from.ToString(CultureInfo.InvariantCulture), "--careers",
-                         (to - from).ToString(CultureInfo.InvariantCulture), "--max-fights", options.MaxFights.ToString(CultureInfo.InvariantCulture) })
-            {
-                start.ArgumentList.Add(a);
+                if (pool.Interrupted) return 3;
+                var ended = pool.EndAll();
+                Console.Error.WriteLine($"Zarn.Sim: {failed.Failure}");
+                Console.Error.WriteLine($"Zarn.Sim: {ended}; no report is printed.");
+                return 3;
             }
-            var process = Process.Start(start)!;
-            processes.Add((process, process.StandardOutput.ReadToEndAsync()));
         }
 
         var careers = new SortedDictionary<int, List<FightRecord>>();
         var stuck = new List<(int Seed, int Fight)>();
-        foreach (var (process, output) in processes)
+        foreach (var output in outputs)
         {
-            process.WaitForExit();
-            foreach (var line in output.Result.Split('\n'))
-            {
-                var f = line.TrimEnd('\r').Split(',');
-                if (f[0] == "S")
-                {
-                    stuck.Add((int.Parse(f[1], CultureInfo.InvariantCulture), int.Parse(f[2], CultureInfo.InvariantCulture)));
-                    continue;
-                }
-                if (f[0] != "R") continue;
-                var seed = int.Parse(f[1], CultureInfo.InvariantCulture);
-                if (!careers.TryGetValue(seed, out var list)) careers[seed] = list = new List<FightRecord>();
-                list.Add(new FightRecord(int.Parse(f[2], CultureInfo.InvariantCulture), int.Parse(f[3], CultureInfo.InvariantCulture),
-                    (FightResult)int.Parse(f[4], CultureInfo.InvariantCulture), int.Parse(f[5], CultureInfo.InvariantCulture),
-                    int.Parse(f[6], CultureInfo.InvariantCulture), double.Parse(f[7], CultureInfo.InvariantCulture),
-                    double.Parse(f[8], CultureInfo.InvariantCulture), int.Parse(f[9], CultureInfo.InvariantCulture),
-                    int.Parse(f[10], CultureInfo.InvariantCulture)));
-            }
-        }
-
-        // Careers that ended with no fight at all still count.
-        for (var seed = options.Seed; seed < options.Seed + options.Careers; seed++)
-        {
-            if (!careers.ContainsKey(seed)) careers[seed] = new List<FightRecord>();
+            foreach (var (seed, fights) in output.Careers) careers[seed] = fights;
+            stuck.AddRange(output.Stuck);
         }
         var neededWins = Arenas.All.Select(a => a.Wins).ToArray();
         Console.Write(CareerReport.Write(careers.Values.ToList(), neededWins, options.MaxFights));
@@ -105,43 +78,60 @@ public static class CareerProgram
         return 0;
     }
 
-    private static int CareerWorker(Options options)
+    private static int CareerWorker(CareerOptions options)
     {
         Log.ConsoleEnabled = false;
         Log.FileEnabled = false;
-        var c = CultureInfo.InvariantCulture;
+        if (options.ExitWithParent) ExitWhenParentGoes();
+        if (!CrashIfAsked(options.Crash)) return 0;
         for (var seed = options.Seed; seed < options.Seed + options.Careers; seed++)
         {
             var records = CareerRunner.Run(seed, options.MaxFights, out var stuckAt);
-            foreach (var r in records)
-            {
-                Console.WriteLine(string.Create(c,
-                    $"R,{seed},{r.Fight},{r.Arena},{(int)r.Result},{r.RoundsWon},{r.Trophies},{r.Gold},{r.Diamonds},{r.WarriorLevels},{r.Warriors}"));
-            }
-            if (stuckAt >= 0) Console.WriteLine(string.Create(c, $"S,{seed},{stuckAt}"));
+            foreach (var r in records) Console.WriteLine(CareerWorkerOutput.FightLine(seed, r));
+            if (stuckAt >= 0) Console.WriteLine(CareerWorkerOutput.StuckLine(seed, stuckAt));
+            Console.WriteLine(CareerWorkerOutput.CareerDoneLine(seed));
             Console.Out.Flush();
         }
+        Console.WriteLine(CareerWorkerOutput.EndLine);
+        Console.Out.Flush();
         return 0;
     }
 
-    private sealed record Options(int Careers, int Seed, int MaxFights, int Workers)
+    /// <summary>The parent holds the other end of standard input; when it closes, the parent has gone.</summary>
+    private static void ExitWhenParentGoes()
     {
-        public static Options Parse(string[] args)
+        var watcher = new Thread(() =>
         {
-            var options = new Options(300, 1, 150, Math.Max(1, Environment.ProcessorCount - 1));
-            for (var i = 0; i + 1 < args.Length; i += 2)
+            using var input = Console.OpenStandardInput();
+            var buffer = new byte[256];
+            while (input.Read(buffer, 0, buffer.Length) > 0)
             {
-                var value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-                options = args[i] switch
-                {
-                    "--careers" => options with { Careers = value },
-                    "--seed" => options with { Seed = value },
-                    "--max-fights" => options with { MaxFights = value },
-                    "--workers" => options with { Workers = value },
-                    _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
-                };
             }
-            return options;
+            Environment.Exit(PARENT_GONE);
+        })
+        {
+            IsBackground = true,
+            Name = "Parent watch",
+        };
+        watcher.Start();
+    }
+
+    /// <summary>The diagnostics failures; false when the worker is to stop at once, as a cut-short worker would.</summary>
+    private static bool CrashIfAsked(WorkerCrash crash)
+    {
+        switch (crash)
+        {
+            case WorkerCrash.EXCEPTION:
+                throw new InvalidOperationException("This worker crashes as --crash-worker asked.");
+            case WorkerCrash.KILL:
+                Console.Error.WriteLine("This worker kills itself as --crash-worker asked.");
+                Console.Error.Flush();
+                Process.GetCurrentProcess().Kill();
+                return false;
+            case WorkerCrash.SHORT:
+                return false;
+            default:
+                return true;
         }
     }
 }

@@ -3,12 +3,10 @@ using Zarn.Runtime.Features.WarriorService;
 
 namespace Zarn.Runtime.Features.FightService;
 
-// The class abilities: when they start, and what they do at the release moment of the ability animation.
+// The class abilities: when they start, and the release moment of the ability animation, which hands the effect
+// to the handler of the fighter's class of warrior (one file per class).
 public sealed partial class FightService
 {
-    // The ranger's side arrows skip the targets already shot; kept to search without allocating.
-    private readonly List<Fighter> _rangerVolleyTargets = new(2);
-
     private enum AbilityStart
     {
         /// <summary>Nothing to start with; the fighter attacks or walks as usual this frame.</summary>
@@ -45,66 +43,17 @@ public sealed partial class FightService
 
         switch (warrior.Type)
         {
-            case WarriorType.SWORDSMAN:
-                target!.ReduceHealth(fighter, fighter.Damage * _settings.SwordsmanAbilityCriticalDamages[i]);
-                OnSwordsmanAbility?.Invoke(fighter);
+            case WarriorType.SWORDSMAN or WarriorType.KNIGHT or WarriorType.BERSERKER:
+                ReleaseOffensiveAbility(fighter, target!, i);
                 break;
-
-            case WarriorType.ARCHER:
-                _projectileService.SpawnProjectile(warrior.ProjectileModel!, fighter, target!, fighter.Damage);
+            case WarriorType.ARCHER or WarriorType.RANGER or WarriorType.SNIPER:
+                ReleaseRangedAbility(fighter, target!, i);
                 break;
-
-            case WarriorType.MAGE:
-                fighter.AbilityTarget = null;
-                target!.MageAbilityAttackSpeedTimer = _settings.MageAbilityDurations[i];
-                target.MageAbilityAttackSpeedMultiplier = _settings.MageAbilityAttackSpeedMultipliers[i];
-                OnMageAbility?.Invoke(target);
+            case WarriorType.MAGE or WarriorType.SORCERER or WarriorType.HEALER:
+                ReleaseMagicAbility(fighter, target!, i);
                 break;
-
-            case WarriorType.SHIELD:
-                fighter.NumberOfBlocks = _settings.ShieldAbilityNumbersOfBlocks[i];
-                OnShieldAbility?.Invoke(fighter);
-                break;
-
-            case WarriorType.KNIGHT:
-                target!.ReduceHealth(fighter, fighter.Damage * _settings.KnightAbilityHitDamageMultipliers[i]);
-                // The stun lands even when the hit was dodged or blocked.
-                target.StunTimer = _settings.KnightAbilityStunTimes[i];
-                OnKnightAbility?.Invoke(target);
-                break;
-
-            case WarriorType.BERSERKER:
-                // Its ability is the rage; the animation only restarts the timers.
-                break;
-
-            case WarriorType.RANGER:
-                FireRangerVolley(fighter, target!, i);
-                break;
-
-            case WarriorType.SNIPER:
-                _projectileService.SpawnProjectile(warrior.AbilityProjectileModel!, fighter, target!,
-                    fighter.Damage * _settings.SniperAbilityDamageMultipliers[i]);
-                break;
-
-            case WarriorType.SORCERER:
-                _projectileService.SpawnProjectile(warrior.AbilityProjectileModel!, fighter, target!,
-                    fighter.Damage * _settings.SorcererAbilityDamageMultipliers[i]);
-                break;
-
-            case WarriorType.HEALER:
-                OnHealerAbility?.Invoke(target!);
-                target!.AddHealth(fighter, fighter.Damage * _settings.HealerAbilityMagicMultipliers[i], true);
-                fighter.AbilityTarget = null;
-                break;
-
-            case WarriorType.PALADIN:
-                var side = SideOf(fighter);
-                var heal = fighter.Damage * _settings.PaladinAbilityMagicMultipliers[i];
-                for (var a = 0; a < side.Count; a++)
-                {
-                    OnPaladinAbility?.Invoke(side[a]);
-                    side[a].AddHealth(fighter, heal, true);
-                }
+            case WarriorType.SHIELD or WarriorType.PALADIN:
+                ReleaseDefensiveAbility(fighter, i);
                 break;
         }
     }
@@ -149,36 +98,6 @@ public sealed partial class FightService
         view.SetRunningAnimation(false);
         view.RotateCanvasTowardsCamera();
         return AbilityStart.STARTED;
-    }
-
-    /// <summary>A mage alone on its side blesses itself; otherwise a uniformly random other member of its side.</summary>
-    private Fighter ChooseAllyToBless(Fighter mage)
-    {
-        var allies = SideOf(mage);
-        if (allies.Count <= 1) return mage;
-        var own = allies.IndexOf(mage);
-        if (own < 0) return allies[GameRandom.Range(0, allies.Count)];
-        var pick = GameRandom.Range(0, allies.Count - 1);
-        return allies[pick >= own ? pick + 1 : pick];
-    }
-
-    /// <summary>The main arrow at the target, then a side arrow at each of the two nearest other enemies; a missing one ends the volley.</summary>
-    private void FireRangerVolley(Fighter ranger, Fighter target, int i)
-    {
-        var model = ranger.Warrior.AbilityProjectileModel!;
-        _projectileService.SpawnProjectile(model, ranger, target, ranger.Damage * _settings.RangerMainArrowDamageMultipliers[i]);
-
-        var sideDamage = ranger.Damage * _settings.RangerSideArrowsDamageMultipliers[i];
-        _rangerVolleyTargets.Clear();
-        _rangerVolleyTargets.Add(target);
-        for (var arrow = 0; arrow < 2; arrow++)
-        {
-            var sideTarget = FindTarget(ranger, _rangerVolleyTargets, float.MaxValue);
-            if (sideTarget is null) break;
-            _projectileService.SpawnProjectile(model, ranger, sideTarget, sideDamage);
-            _rangerVolleyTargets.Add(sideTarget);
-        }
-        _rangerVolleyTargets.Clear();
     }
 
     /// <summary>One boosted archer shot fired; after the last one the archer returns to its normal attack speed.</summary>
