@@ -5,7 +5,7 @@ using Zarn.RnD.WarriorGallery;
 
 namespace Zarn.RnD;
 
-/// <summary>The developer scenes this executable can open, by name.</summary>
+/// <summary>The developer scenes, by name, for the developer executable and the tests that open them.</summary>
 public static class DeveloperScenes
 {
     private static readonly (string Name, string Description, Action Build)[] All =

@@ -3,7 +3,8 @@ using Zarn.Content.Fight;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Runtime.Features.WarriorService.Views;
-using Zarn.Runtime.RnD;
+using Zarn.Testing.Frames;
+using Zarn.Testing.Stages;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.RnD.FightSandbox;
@@ -31,7 +32,7 @@ public static class FightSandboxScene
         Current?.Retire();
         Application.PersistentDataPath = DataFolder;
         // The services' frame entry runs before every other component.
-        new GameObject("Installer").AddComponent<ServiceFrameDriver>();
+        FrameDriver.Create();
 
         RenderSettings.AmbientColor = new Color(0.5f, 0.52f, 0.6f);
         var sun = new GameObject("Sun");

@@ -3,6 +3,7 @@ using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Inject;
 using Zarn.Runtime.Features.InputService;
+using Zarn.Testing.Frames;
 
 namespace Zarn.Game.Tests.Board;
 
@@ -40,7 +41,7 @@ public sealed class InputServiceTests : IDisposable
     [Fact]
     public void Once_running_it_follows_the_pointer_frame_by_frame()
     {
-        new GameObject("Frame driver").AddComponent<TickDriver>();
+        new GameObject("Frame driver").AddComponent<FrameDriver>();
         _input.Run();
 
         _host.PointerPress(new Vector2(100f, 200f));

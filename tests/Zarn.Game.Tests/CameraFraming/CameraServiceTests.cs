@@ -4,6 +4,7 @@ using Zarn.Game.Tests.Fight;
 using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.CameraService;
 using Zarn.Runtime.Features.FightService;
+using Zarn.Testing.Frames;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.CameraFraming;

@@ -10,6 +10,8 @@ using Zarn.Runtime.Features.MapService;
 using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Testing.Frames;
+using Zarn.Testing.Stages;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Fight;
@@ -40,7 +42,7 @@ public sealed class RoundsFixture : IDisposable
         camera.Transform.Position = new Vector3(5f, 20f, -6f);
         camera.Transform.LookAt(new Vector3(5f, 0f, 9f));
 
-        Board = BoardFixture.Real();
+        Board = GridBoard.Real();
         Map = MapFixtures.CreateService(camera: camera);
         Map.Init(Board.View);
 
@@ -80,7 +82,7 @@ public sealed class RoundsFixture : IDisposable
 
     public FightServiceSettings Settings { get; }
 
-    public BoardFixture Board { get; }
+    public GridBoard Board { get; }
 
     public MapService Map { get; }
 

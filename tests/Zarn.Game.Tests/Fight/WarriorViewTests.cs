@@ -5,6 +5,7 @@ using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
 using Zarn.Runtime.Utilities.Helpers;
+using Zarn.Testing.Warriors;
 
 namespace Zarn.Game.Tests.Fight;
 

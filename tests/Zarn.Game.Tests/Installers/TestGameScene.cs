@@ -17,6 +17,8 @@ using Zarn.Runtime.Features.WarriorService.Views;
 using Zarn.Runtime.Installers;
 using Zarn.Runtime.Services.Settings;
 using Zarn.Runtime.Utilities.Helpers;
+using Zarn.Testing;
+using Zarn.Testing.Stages;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Installers;
@@ -70,7 +72,7 @@ public sealed class TestGameScene : IDisposable
     public AppInstaller Restart()
     {
         Forget();
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         return Start(_createInstaller);
     }
 
@@ -87,7 +89,7 @@ public sealed class TestGameScene : IDisposable
         Installer = new GameObject("AppInstaller").AddComponent(_createInstaller(Config, Camera, runner, new SpriteHelper()));
 
         if (!withLevel) return;
-        var board = BoardFixture.Real();
+        var board = GridBoard.Real();
         new GameObject("Level").AddComponent(new LevelView { MapView = board.View });
     }
 

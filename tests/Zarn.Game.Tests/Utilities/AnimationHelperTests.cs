@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Runtime.Utilities.Helpers;
+using Zarn.Testing;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Utilities;
@@ -11,7 +12,7 @@ public sealed class AnimationHelperTests : IDisposable
 
     public AnimationHelperTests()
     {
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         ZarnCoroutineRunner.Reset();
     }
 
