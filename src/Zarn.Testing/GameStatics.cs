@@ -17,9 +17,16 @@ namespace Zarn.Testing;
 /// </summary>
 public static class GameStatics
 {
+    /// <summary>Empties the engine's world and facilities, then clears the game's statics.</summary>
     public static void ResetAll()
     {
         EngineLoop.ResetAll();
+        ResetGame();
+    }
+
+    /// <summary>Clears the game's statics only, for a scene being built while the engine runs on.</summary>
+    public static void ResetGame()
+    {
         TickService.Reset();
         ZarnCoroutineRunner.Reset();
         CoroutineRunner.SetInstance(null);

@@ -24,12 +24,11 @@ public static class FightSandboxScene
 
     public static string DataFolder => Path.Combine(Path.GetTempPath(), "zarn-fight-sandbox");
 
-    /// <summary>The stage of the scene as last built; a new build retires it first.</summary>
+    /// <summary>The stage of the scene as last built.</summary>
     public static FightStage? Current { get; private set; }
 
     public static void Build()
     {
-        Current?.Retire();
         Application.PersistentDataPath = DataFolder;
         // The services' frame entry runs before every other component.
         FrameDriver.Create();

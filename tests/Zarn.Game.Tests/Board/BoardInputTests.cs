@@ -4,6 +4,7 @@ using Zarn.Engine.UI;
 using Zarn.Inject;
 using Zarn.Runtime.Features.InputService;
 using Zarn.Runtime.Features.MapService;
+using Zarn.Testing;
 using Zarn.Testing.Frames;
 using Zarn.Testing.Stages;
 
@@ -34,7 +35,7 @@ public sealed class BoardInputTests : IDisposable
         _map.OnCellClickedUp += c => _events.Add($"up {(c is null ? "none" : c.Index)}");
     }
 
-    public void Dispose() => TickService.UnregisterTickable(_input);
+    public void Dispose() => GameStatics.ResetAll();
 
     private Vector2 ScreenPointOf(int column, int row)
     {

@@ -3,6 +3,7 @@ using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Inject;
 using Zarn.Runtime.Features.InputService;
+using Zarn.Testing;
 using Zarn.Testing.Frames;
 
 namespace Zarn.Game.Tests.Board;
@@ -20,7 +21,7 @@ public sealed class InputServiceTests : IDisposable
         _input.OnClickUp += p => _events.Add($"up {p.X},{p.Y}");
     }
 
-    public void Dispose() => TickService.UnregisterTickable(_input);
+    public void Dispose() => GameStatics.ResetAll();
 
     [Theory]
     [InlineData(true, true, false, new[] { "down 10,20", "hold 10,20" })]

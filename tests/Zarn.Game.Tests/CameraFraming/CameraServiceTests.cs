@@ -4,6 +4,7 @@ using Zarn.Game.Tests.Fight;
 using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.CameraService;
 using Zarn.Runtime.Features.FightService;
+using Zarn.Testing;
 using Zarn.Testing.Frames;
 using Zarn.Utilities.ZarnCoroutines;
 
@@ -24,7 +25,6 @@ public sealed class CameraServiceTests : IDisposable
 
     private void Start(int width = 1080, int height = 1920)
     {
-        ZarnCoroutineRunner.Reset();
         _host = new HeadlessHost(FRAME, width, height, resetWorld: false);
         new GameObject("Installer").AddComponent<FrameDriver>();
         _camera = new GameObject("Main Camera").AddComponent<Camera>();
@@ -92,7 +92,7 @@ public sealed class CameraServiceTests : IDisposable
 
     public void Dispose()
     {
-        ZarnCoroutineRunner.Reset();
+        GameStatics.ResetAll();
         _folder.Dispose();
     }
 }

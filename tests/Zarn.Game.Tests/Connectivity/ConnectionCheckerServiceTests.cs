@@ -26,7 +26,6 @@ public sealed class ConnectionCheckerServiceTests : IDisposable
 
     public void Dispose()
     {
-        TickService.UnregisterTickable(_service);
         GameStatics.ResetAll();
     }
 

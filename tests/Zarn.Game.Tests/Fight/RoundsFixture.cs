@@ -10,6 +10,7 @@ using Zarn.Runtime.Features.MapService;
 using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Testing;
 using Zarn.Testing.Frames;
 using Zarn.Testing.Stages;
 using Zarn.Utilities.ZarnCoroutines;
@@ -25,13 +26,11 @@ public sealed class RoundsFixture : IDisposable
     public const float FRAME_TIME = 1f / 30f;
 
     private readonly SaveFolder _folder;
-    private bool _running;
 
     public RoundsFixture(FightServiceSettings? settings = null, Func<TestModels, WarriorModel[]>? startingModels = null,
         float dodgeChance = 0f, bool initPools = true)
     {
         _folder = new SaveFolder();
-        ZarnCoroutineRunner.Reset();
         Host = new HeadlessHost(FRAME_TIME, resetWorld: false);
         Driver = new GameObject("Installer").AddComponent<FrameDriver>();
 
@@ -70,7 +69,6 @@ public sealed class RoundsFixture : IDisposable
         if (initPools) Service.Init();
         Warriors.Run();
         Service.Run();
-        _running = true;
         Service.UpdatePossiblePveEnemiesPerRound(Warriors.PveEnemyWarriors);
     }
 
@@ -192,9 +190,7 @@ public sealed class RoundsFixture : IDisposable
 
     public void Dispose()
     {
-        if (_running) TickService.UnregisterTickable(Service);
-        TickService.UnregisterTickable(Projectiles);
-        ZarnCoroutineRunner.Reset();
+        GameStatics.ResetAll();
         _folder.Dispose();
     }
 

@@ -11,7 +11,6 @@ public sealed class SecondStartTests : IDisposable
     [Fact]
     public void A_second_start_restores_every_service_from_its_file()
     {
-        ZarnCoroutineRunner.Reset();
         var first = _scene.Start();
         var swordsman = first.WarriorService!.GetWarriorByModel(_scene.Models.Swordsman, true)!;
         first.CurrencyService!.AddGold(120);

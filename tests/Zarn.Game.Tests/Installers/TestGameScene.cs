@@ -71,7 +71,6 @@ public sealed class TestGameScene : IDisposable
     /// <summary>Forgets every service and object of the first start and starts again over the same files.</summary>
     public AppInstaller Restart()
     {
-        Forget();
         GameStatics.ResetAll();
         return Start(_createInstaller);
     }
@@ -91,21 +90,6 @@ public sealed class TestGameScene : IDisposable
         if (!withLevel) return;
         var board = GridBoard.Real();
         new GameObject("Level").AddComponent(new LevelView { MapView = board.View });
-    }
-
-    /// <summary>Takes the first start's services out of the tick list and its timers out of the runner.</summary>
-    private void Forget()
-    {
-        if (Installer is null) return;
-        foreach (var service in new object?[]
-                 {
-                     Installer.ConnectionCheckerService, Installer.InputService, Installer.FightService, Installer.ProjectileService,
-                 })
-        {
-            if (service is not ITickable tickable) continue;
-            for (var i = 0; i < 4; i++) TickService.UnregisterTickable(tickable);
-        }
-        ZarnCoroutineRunner.Reset();
     }
 
     public static AppConfig CreateConfig(TestModels models) => new()
@@ -160,7 +144,7 @@ public sealed class TestGameScene : IDisposable
 
     public void Dispose()
     {
-        Forget();
+        GameStatics.ResetAll();
         SceneManager.Unregister(SCENE);
         _folder.Dispose();
     }

@@ -13,10 +13,9 @@ public sealed class AnimationHelperTests : IDisposable
     public AnimationHelperTests()
     {
         GameStatics.ResetAll();
-        ZarnCoroutineRunner.Reset();
     }
 
-    public void Dispose() => ZarnCoroutineRunner.Reset();
+    public void Dispose() => GameStatics.ResetAll();
 
     private static Vector2 P(float x, float y) => new(x, y);
 
