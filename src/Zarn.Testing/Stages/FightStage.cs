@@ -109,14 +109,14 @@ public sealed class FightStage
 
         map.Init(mapView);
         warriors.Init();
-        fight.Init();
+        if (options.BuildEnemyPools) fight.Init();
         warriors.Run();
         fight.Run();
 
         var level = options.Arena + 1;
         fight.GetArenaLevel = () => level;
         var enemies = new List<Warrior>();
-        foreach (var warrior in warriors.GetPveWarriorsByModels(WarriorCatalogue.EnemiesOfArena(options.Arena)))
+        foreach (var warrior in options.Enemies?.Invoke(warriors) ?? warriors.GetPveWarriorsByModels(WarriorCatalogue.EnemiesOfArena(options.Arena)))
         {
             if (warrior is not null) enemies.Add(warrior);
         }

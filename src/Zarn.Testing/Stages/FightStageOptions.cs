@@ -32,6 +32,12 @@ public sealed class FightStageOptions
     /// <summary>The views' settings with <see cref="StandInWarriors"/>.</summary>
     public WarriorViewSettings? StandInViews { get; init; }
 
-    /// <summary>The 0-based arena whose enemies stand behind the gates.</summary>
+    /// <summary>The 0-based arena whose enemies stand behind the gates, and whose level the fight reports.</summary>
     public int Arena { get; init; }
+
+    /// <summary>The warriors that may stand behind the gates, taken from the warrior service; none takes the arena's enemies.</summary>
+    public Func<IWarriorService, IEnumerable<Warrior?>>? Enemies { get; init; }
+
+    /// <summary>False leaves the fight's enemy pools unbuilt, as a fight before its first initialisation.</summary>
+    public bool BuildEnemyPools { get; init; } = true;
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Inject;
 using Zarn.Runtime.Features.InputService;
 using Zarn.Runtime.Features.MapService;
 using Zarn.Testing;

@@ -6,7 +6,6 @@ using Zarn.Runtime.Features.CameraService;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Testing;
 using Zarn.Testing.Frames;
-using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.CameraFraming;
 

@@ -1,6 +1,5 @@
 using Zarn.Engine;
 using Zarn.Game.Tests.Board;
-using Zarn.Inject;
 using Zarn.Runtime.Features.ConnectionCheckerService;
 using Zarn.Testing;
 using Zarn.Testing.Frames;

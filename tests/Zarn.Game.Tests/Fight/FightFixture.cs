@@ -2,7 +2,6 @@ using System.Numerics;
 using Zarn.Engine;
 using Zarn.Game.Tests.Board;
 using Zarn.Game.Tests.Support;
-using Zarn.Inject;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.FightService.Settings;
 using Zarn.Runtime.Features.MapService;

@@ -2,8 +2,6 @@ using System.Numerics;
 using Zarn.Engine;
 using Zarn.Game.Tests.Board;
 using Zarn.Game.Tests.Support;
-using Zarn.Inject;
-using Zarn.Runtime.Features.CurrencyService;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.FightService.Settings;
 using Zarn.Runtime.Features.MapService;
@@ -13,7 +11,6 @@ using Zarn.Runtime.Features.WarriorService.Views;
 using Zarn.Testing;
 using Zarn.Testing.Frames;
 using Zarn.Testing.Stages;
-using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Fight;
 
@@ -42,34 +39,32 @@ public sealed class RoundsFixture : IDisposable
         camera.Transform.LookAt(new Vector3(5f, 0f, 9f));
 
         Board = GridBoard.Real();
-        Map = MapFixtures.CreateService(camera: camera);
-        Map.Init(Board.View);
-
-        Warriors = new WarriorService(camera, new MockCurrencyService(), new WarriorServiceSettings
+        Stage = FightStage.Build(new FightStageOptions
         {
-            WarriorSettings = new WarriorSettings
+            Camera = camera,
+            Board = Board.View,
+            MapSettings = new MapServiceSettings { MouseCellMaxSqrWorldDistance = MapFixtures.PICK_SQR_DISTANCE },
+            Settings = Settings,
+            Warriors = new WarriorServiceSettings
             {
-                BonusesPerLevel = [1f, 1.1f, 1.25f, 1.45f, 1.7f],
-                BerserkerRageHealthLimit = 0.3f,
-                DodgeChanceMultiplier = dodgeChance,
-                DamageWeight = 1f,
-                HealthWeight = 0.1f,
+                WarriorSettings = new WarriorSettings
+                {
+                    BonusesPerLevel = [1f, 1.1f, 1.25f, 1.45f, 1.7f],
+                    BerserkerRageHealthLimit = 0.3f,
+                    DodgeChanceMultiplier = dodgeChance,
+                    DamageWeight = 1f,
+                    HealthWeight = 0.1f,
+                },
+                WarriorViewSettings = new WarriorViewSettings(),
+                CardsPerLevel = [1, 2, 3, 4],
+                UpgradePricesPerLevel = [10, 20, 30, 40],
+                Models = Models.All,
+                StartingWarriorModels = startingModels?.Invoke(Models) ?? Models.Basics,
+                EnemyWarriorModels = Models.PveEnemies,
             },
-            WarriorViewSettings = new WarriorViewSettings(),
-            CardsPerLevel = [1, 2, 3, 4],
-            UpgradePricesPerLevel = [10, 20, 30, 40],
-            Models = Models.All,
-            StartingWarriorModels = startingModels?.Invoke(Models) ?? Models.Basics,
-            EnemyWarriorModels = Models.PveEnemies,
+            Enemies = warriors => warriors.PveEnemyWarriors,
+            BuildEnemyPools = initPools,
         });
-        Projectiles = new ProjectileService();
-        Service = new FightService(Map, Projectiles, Warriors, Settings);
-
-        Warriors.Init();
-        if (initPools) Service.Init();
-        Warriors.Run();
-        Service.Run();
-        Service.UpdatePossiblePveEnemiesPerRound(Warriors.PveEnemyWarriors);
     }
 
     public HeadlessHost Host { get; }
@@ -82,13 +77,15 @@ public sealed class RoundsFixture : IDisposable
 
     public GridBoard Board { get; }
 
-    public MapService Map { get; }
+    public FightStage Stage { get; }
 
-    public WarriorService Warriors { get; }
+    public MapService Map => Stage.Map;
 
-    public ProjectileService Projectiles { get; }
+    public WarriorService Warriors => (WarriorService)Stage.Warriors;
 
-    public FightService Service { get; }
+    public ProjectileService Projectiles => Stage.Projectiles;
+
+    public FightService Service => Stage.Fight;
 
     public string SaveRoot => _folder.Root;
 

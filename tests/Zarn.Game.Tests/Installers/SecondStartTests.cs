@@ -1,6 +1,5 @@
 using Zarn.Runtime.Features.ArenaService;
 using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Installers;
 

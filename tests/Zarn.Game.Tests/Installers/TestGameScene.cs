@@ -3,7 +3,6 @@ using Zarn.Engine;
 using Zarn.Game.Tests.Board;
 using Zarn.Game.Tests.Fight;
 using Zarn.Game.Tests.Support;
-using Zarn.Inject;
 using Zarn.Runtime.Adapters;
 using Zarn.Runtime.Features.ArenaService;
 using Zarn.Runtime.Features.CameraService;
@@ -19,7 +18,6 @@ using Zarn.Runtime.Services.Settings;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Testing;
 using Zarn.Testing.Stages;
-using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Installers;
 
