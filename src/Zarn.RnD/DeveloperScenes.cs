@@ -2,10 +2,11 @@ using Zarn.RnD.FightSandbox;
 using Zarn.RnD.Installers;
 using Zarn.RnD.Showcase;
 using Zarn.RnD.WarriorGallery;
+using Zarn.Testing;
 
 namespace Zarn.RnD;
 
-/// <summary>The developer scenes this executable can open, by name.</summary>
+/// <summary>The developer scenes, by name, for the developer executable and the tests that open them.</summary>
 public static class DeveloperScenes
 {
     private static readonly (string Name, string Description, Action Build)[] All =
@@ -25,10 +26,18 @@ public static class DeveloperScenes
         foreach (var scene in All) yield return (scene.Name, scene.Description);
     }
 
-    /// <summary>Registers every developer scene with the scene manager.</summary>
+    /// <summary>Registers every developer scene with the scene manager; each starts from a game with no statics left over.</summary>
     public static void RegisterAll()
     {
-        foreach (var scene in All) Zarn.Engine.SceneManager.Register(scene.Name, scene.Build);
+        foreach (var scene in All)
+        {
+            var build = scene.Build;
+            Zarn.Engine.SceneManager.Register(scene.Name, () =>
+            {
+                GameStatics.ResetGame();
+                build();
+            });
+        }
     }
 
     public static bool Exists(string name)

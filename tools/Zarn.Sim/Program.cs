@@ -3,7 +3,8 @@ using System.Globalization;
 using System.Reflection;
 using Zarn.Content.Fight;
 using Zarn.Engine;
-using Zarn.Runtime.RnD.FightSimulation;
+using Zarn.Testing.Bots;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Sim;
 

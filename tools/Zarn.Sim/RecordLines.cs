@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.RnD.FightSimulation;
+using Zarn.Testing.Bots;
 
 namespace Zarn.Sim;
 

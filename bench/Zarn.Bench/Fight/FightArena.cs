@@ -1,16 +1,14 @@
-using System.Numerics;
 using Zarn.Engine;
-using Zarn.Inject;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.Features.InputService;
 using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.MapService.Views;
 using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.ProjectileService.Views;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
-using Zarn.Utilities.ZarnCoroutines;
+using Zarn.Testing;
+using Zarn.Testing.Frames;
+using Zarn.Testing.Stages;
+using Zarn.Testing.Warriors;
 
 namespace Zarn.Bench.Fight;
 
@@ -22,36 +20,37 @@ public sealed class FightArena
 {
     public const int COLUMNS = 6;
     public const int ROWS = 10;
-    public const float SPACING = 2f;
 
     /// <param name="rangedOnly">Every fighter shoots across the whole board, so nobody ever searches a cell.</param>
     /// <param name="damage">Base damage; 0 keeps a fight going for ever while every hit still runs its full course.</param>
     public FightArena(bool rangedOnly, float damage)
     {
+        GameStatics.ResetAll();
         Host = new HeadlessHost(1f / 60f);
-        ZarnCoroutineRunner.Init();
         GameRandom.InitState(1);
-        new GameObject("Frame").AddComponent<FrameEntry>();
+        FrameDriver.Create();
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
-
-        Warrior.Setup(new WarriorSettings
+        var board = new GridBoard(COLUMNS, ROWS, 4);
+        Stage = FightStage.Build(new FightStageOptions
         {
-            BonusesPerLevel = [1f, 1.1f, 1.2f, 1.3f, 1.4f],
-            BerserkerRageHealthLimit = 0.3f,
-            DodgeChanceMultiplier = 5f,
-            DamageWeight = 1f,
-            HealthWeight = 0.2f,
-        }, new GameObject("UserWarriors").Transform, new GameObject("OpponentWarriors").Transform);
-        WarriorView.Setup(camera, new WarriorViewSettings { EulerXTilt = 10f });
-
-        Map = new MapService(camera, new MockInputService(), new MapServiceSettings { MouseCellMaxSqrWorldDistance = 2f });
-        Map.Init(BuildBoard());
-        Service = new FightService(Map, new ProjectileService(), new MockWarriorService(), Settings());
-        TickService.RegisterTickable(Service);
+            Camera = camera,
+            Board = board.View,
+            MapSettings = new MapServiceSettings { MouseCellMaxSqrWorldDistance = 2f },
+            Settings = Settings(),
+            StandInWarriors = new WarriorSettings
+            {
+                BonusesPerLevel = [1f, 1.1f, 1.2f, 1.3f, 1.4f],
+                BerserkerRageHealthLimit = 0.3f,
+                DodgeChanceMultiplier = 5f,
+                DamageWeight = 1f,
+                HealthWeight = 0.2f,
+            },
+            StandInViews = new WarriorViewSettings { EulerXTilt = 10f },
+        });
 
         var template = WarriorViewTestTemplate.Create("Bench");
-        var arrow = new ProjectileModel { Type = ProjectileType.ARCHER_ARROW, Speed = 15f, Prefab = Projectile("Arrow") };
-        var ball = new ProjectileModel { Type = ProjectileType.MAGE_BALL_ABILITY, Speed = 12f, Prefab = Projectile("Ball") };
+        var arrow = new ProjectileModel { Type = ProjectileType.ARCHER_ARROW, Speed = 15f, Prefab = ProjectileViewTestTemplate.Create("Arrow") };
+        var ball = new ProjectileModel { Type = ProjectileType.MAGE_BALL_ABILITY, Speed = 12f, Prefab = ProjectileViewTestTemplate.Create("Ball") };
 
         WarriorModel Model(WarriorType type, float sqrRange, float cooldown) => new()
         {
@@ -80,14 +79,7 @@ public sealed class FightArena
                 for (var column = 0; column < COLUMNS; column++)
                 {
                     var kind = depth < 2 ? front[(column + depth) % front.Length] : back[(column + depth) % back.Length];
-                    var fighter = new Fighter(new Warrior(kind, 1 + (column + depth) % 5, isYours, null, false), 1 + column % 3, false,
-                        Service.AttackAction, Service.AbilityAction);
-                    fighter.InitForFight();
-                    var cell = Map.All[row * COLUMNS + column];
-                    fighter.CurrentCell = cell;
-                    fighter.DefaultCell = cell;
-                    fighter.UpdatePosition(cell.Position);
-                    (isYours ? Service.Attackers : Service.Defenders).Add(fighter);
+                    Stage.Enlist(new Warrior(kind, 1 + (column + depth) % 5, isYours, null, false), 1 + column % 3, Cell(column, row));
                 }
             }
         }
@@ -95,9 +87,11 @@ public sealed class FightArena
 
     public HeadlessHost Host { get; }
 
-    public MapService Map { get; }
+    public FightStage Stage { get; }
 
-    public FightService Service { get; }
+    public MapService Map => Stage.Map;
+
+    public FightService Service => Stage.Fight;
 
     public SquareCell Cell(int column, int row) => Map.All[row * COLUMNS + column];
 
@@ -131,73 +125,4 @@ public sealed class FightArena
         HealerAbilityMagicMultipliers = [2f, 3f],
         PaladinAbilityMagicMultipliers = [1f, 1.5f],
     };
-
-    private static MapView BuildBoard()
-    {
-        (int dc, int dr, bool diagonal)[] directions =
-        [
-            (0, 1, false), (1, 0, false), (0, -1, false), (-1, 0, false),
-            (1, 1, true), (1, -1, true), (-1, -1, true), (-1, 1, true),
-        ];
-        var views = new SquareCellView[COLUMNS * ROWS];
-        var holder = new GameObject("Board");
-        for (var r = 0; r < ROWS; r++)
-        {
-            for (var c = 0; c < COLUMNS; c++)
-            {
-                views[r * COLUMNS + c] = GameObject.Create($"Cell {c},{r}", holder.Transform, new Vector3(c * SPACING, 0f, r * SPACING)).AddComponent<SquareCellView>();
-            }
-        }
-        for (var r = 0; r < ROWS; r++)
-        {
-            for (var c = 0; c < COLUMNS; c++)
-            {
-                var neighbours = new List<SquareCellViewNeighbour>();
-                foreach (var (dc, dr, diagonal) in directions)
-                {
-                    int nc = c + dc, nr = r + dr;
-                    if (nc is >= 0 and < COLUMNS && nr is >= 0 and < ROWS) neighbours.Add(new SquareCellViewNeighbour(views[nr * COLUMNS + nc], diagonal));
-                }
-                views[r * COLUMNS + c].SetNeighbours(neighbours.ToArray());
-            }
-        }
-
-        var attackerVisible = new List<VisibleSquareCellView>();
-        var defenderVisible = new List<VisibleSquareCellView>();
-        for (var r = 0; r < 4; r++)
-        {
-            for (var c = 0; c < COLUMNS; c++)
-            {
-                attackerVisible.Add(GameObject.Create("Visible", null, new Vector3(c * SPACING, 0f, r * SPACING)).AddComponent<VisibleSquareCellView>());
-                defenderVisible.Add(GameObject.Create("Visible", null, new Vector3(c * SPACING, 0f, (ROWS - 4 + r) * SPACING)).AddComponent<VisibleSquareCellView>());
-            }
-        }
-        var half = ROWS / 2 * COLUMNS;
-        return new GameObject("Map").AddComponent(new MapView
-        {
-            AttackerCells = views[..half],
-            DefenderCells = views[half..],
-            AttackerVisibleCells = attackerVisible.ToArray(),
-            DefenderVisibleCells = defenderVisible.ToArray(),
-            PveMaps = [],
-            PvpMap = new GameObject("PvP"),
-        });
-    }
-
-    private static Template<ProjectileView> Projectile(string name) => new(name, parent =>
-    {
-        var go = new GameObject(name, parent);
-        go.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere });
-        return go.AddComponent<ProjectileView>();
-    });
-
-    /// <summary>Ticks the registered services, then the timers, once a frame.</summary>
-    private sealed class FrameEntry : Component
-    {
-        protected override void Update()
-        {
-            TickService.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
-            ZarnCoroutineRunner.Tick(Time.DeltaTime);
-        }
-    }
 }

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Zarn.Content.Fight;
 using Zarn.Engine;
-using Zarn.Runtime.RnD.FightSimulation;
+using Zarn.Testing.Bots;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Bench.Fight;
 

@@ -36,7 +36,7 @@ public static class TickService
     }
 
     /// <summary>Empties both lists (tests start from nothing).</summary>
-    internal static void Reset()
+    public static void Reset()
     {
         _tickables.Clear();
         _lateTickables.Clear();

@@ -5,6 +5,7 @@ using Zarn.Runtime.Features.FightService.Records;
 using Zarn.Runtime.Features.FightService.Settings;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.RnD;
+using Zarn.Testing.Stages;
 
 namespace Zarn.RnD.FightSandbox;
 
@@ -170,6 +171,7 @@ public sealed class FightSandboxDirector : Component
         {
             var model = member.Model!;
             var warrior = _stage.Warriors.GetWarriorByModel(model, true) ?? _stage.Warriors.SpawnWarrior(model, null, false);
+            if (warrior is null) continue;
             if (warrior.Level != member.Tier) warrior.Level = member.Tier;
             if (!Fight.TryBuyingAWarrior(warrior, null)) continue;
 

@@ -3,7 +3,8 @@ using Zarn.Content.Fight;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Runtime.Features.WarriorService.Views;
-using Zarn.Runtime.RnD;
+using Zarn.Testing.Frames;
+using Zarn.Testing.Stages;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.RnD.FightSandbox;
@@ -23,15 +24,14 @@ public static class FightSandboxScene
 
     public static string DataFolder => Path.Combine(Path.GetTempPath(), "zarn-fight-sandbox");
 
-    /// <summary>The stage of the scene as last built; a new build retires it first.</summary>
+    /// <summary>The stage of the scene as last built.</summary>
     public static FightStage? Current { get; private set; }
 
     public static void Build()
     {
-        Current?.Retire();
         Application.PersistentDataPath = DataFolder;
         // The services' frame entry runs before every other component.
-        new GameObject("Installer").AddComponent<ServiceFrameDriver>();
+        FrameDriver.Create();
 
         RenderSettings.AmbientColor = new Color(0.5f, 0.52f, 0.6f);
         var sun = new GameObject("Sun");

@@ -1,8 +1,9 @@
 using Zarn.Content.Fight;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService.Records;
 using Zarn.RnD;
 using Zarn.RnD.FightSandbox;
+using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Testing.Stages;
 
 namespace Zarn.App.Tests.FightSandbox;
 

@@ -1,11 +1,11 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.RnD;
+using Zarn.RnD.Installers;
 using Zarn.Runtime.Features.RuntimeRenderer;
 using Zarn.Runtime.Installers;
 using Zarn.Runtime.RnD;
-using Zarn.RnD;
-using Zarn.RnD.Installers;
-using Zarn.Sim.Careers;
+using Zarn.Testing;
 
 namespace Zarn.App.Tests.Game;
 
@@ -126,8 +126,7 @@ public sealed class DeveloperInstallerTests : IDisposable
     public void Dispose()
     {
         Log.MessageLogged -= Record;
-        GameSession.Forget(SceneObjects.FindFirst<AppInstaller>());
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         Log.FileEnabled = true;
         try
         {

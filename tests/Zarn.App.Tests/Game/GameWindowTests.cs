@@ -4,10 +4,10 @@ using Zarn.Content.Board;
 using Zarn.Content.Scenes;
 using Zarn.Engine;
 using Zarn.Engine.Raylib;
-using Zarn.Runtime.Installers;
 using Zarn.RnD;
 using Zarn.RnD.Installers;
-using Zarn.Sim.Careers;
+using Zarn.Runtime.Installers;
+using Zarn.Testing;
 
 namespace Zarn.App.Tests.Game;
 
@@ -39,7 +39,6 @@ public class GameWindowTests
         {
             var saveFolder = Path.Combine(Path.GetTempPath(), "zarn-window-" + Guid.NewGuid().ToString("N"));
             Application.PersistentDataPath = saveFolder;
-            AppInstaller? installer = null;
             try
             {
                 GameScenes.RegisterAll();
@@ -50,7 +49,7 @@ public class GameWindowTests
 
                 for (var i = 0; i < 600 && SceneManager.ActiveScene.Name != LevelScene.NAME; i++) host.Step();
                 Assert.Equal(LevelScene.NAME, SceneManager.ActiveScene.Name);
-                installer = SceneObjects.FindFirst<AppInstaller>();
+                Assert.NotNull(SceneObjects.FindFirst<AppInstaller>());
                 Assert.True(AppInstaller.GameLoaded);
                 host.RunFrames(30);
                 var game = host.CaptureScreenshot(Window.ScreenshotPath("game-scene.png"));
@@ -61,7 +60,7 @@ public class GameWindowTests
             }
             finally
             {
-                GameSession.Forget(installer);
+                GameStatics.ResetAll();
                 try
                 {
                     Directory.Delete(saveFolder, true);
@@ -100,7 +99,7 @@ public class GameWindowTests
             }
             finally
             {
-                GameSession.Forget(SceneObjects.FindFirst<AppInstaller>());
+                GameStatics.ResetAll();
                 try
                 {
                     Directory.Delete(saveFolder, true);

@@ -7,7 +7,8 @@ using Zarn.Runtime.Features.ArenaService;
 using Zarn.Runtime.Features.FightService.Records;
 using Zarn.Runtime.Features.LevelService;
 using Zarn.Runtime.Installers;
-using Zarn.Sim.Careers;
+using Zarn.Testing.Bots;
+using Zarn.Testing.Stages;
 
 namespace Zarn.App.Tests.Game;
 
@@ -46,10 +47,10 @@ public sealed class HeadlessGameTests : IDisposable
     {
         var installer = _session.Boot();
         var arenas = (ArenaService)installer.ArenaService!;
-        var bot = new FightBot(_session.Host, installer.FightService!, installer.UserService!);
+        var bot = new FightBot(_session.Host, installer.FightService!, installer.MapService!, FightBotOptions.Career, users: installer.UserService);
         var trophies = installer.UserService!.User!.Trophies;
 
-        var ended = bot.Play();
+        var ended = bot.PlayFight(1).Ending;
 
         Assert.NotNull(ended);
         Assert.False(ended.WasSurrendered);

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Inject;
 using Zarn.Runtime.Features.InputService;
 using Zarn.Runtime.Features.MapService;
+using Zarn.Testing;
+using Zarn.Testing.Frames;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Game.Tests.Board;
 
@@ -18,12 +20,12 @@ public sealed class BoardInputTests : IDisposable
 
     public BoardInputTests()
     {
-        new GameObject("Frame driver").AddComponent<TickDriver>();
+        new GameObject("Frame driver").AddComponent<FrameDriver>();
         _camera = new GameObject("Main Camera").AddComponent<Camera>();
         _camera.FieldOfView = 50f;
         _camera.Transform.Position = new Vector3(5f, 16f, -7f);
         _camera.Transform.Rotation = Rotations.Euler(55f, 0f, 0f);
-        var board = BoardFixture.Real();
+        var board = GridBoard.Real();
         _map = MapFixtures.CreateService(_input, _camera);
         _map.Init(board.View);
         _input.Run();
@@ -32,11 +34,11 @@ public sealed class BoardInputTests : IDisposable
         _map.OnCellClickedUp += c => _events.Add($"up {(c is null ? "none" : c.Index)}");
     }
 
-    public void Dispose() => TickService.UnregisterTickable(_input);
+    public void Dispose() => GameStatics.ResetAll();
 
     private Vector2 ScreenPointOf(int column, int row)
     {
-        var p = _camera.WorldToScreenPoint(BoardFixture.CellPosition(column, row));
+        var p = _camera.WorldToScreenPoint(GridBoard.CellPosition(column, row));
         return new Vector2(p.X, p.Y);
     }
 

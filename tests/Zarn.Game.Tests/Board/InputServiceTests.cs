@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Inject;
 using Zarn.Runtime.Features.InputService;
+using Zarn.Testing;
+using Zarn.Testing.Frames;
 
 namespace Zarn.Game.Tests.Board;
 
@@ -19,7 +20,7 @@ public sealed class InputServiceTests : IDisposable
         _input.OnClickUp += p => _events.Add($"up {p.X},{p.Y}");
     }
 
-    public void Dispose() => TickService.UnregisterTickable(_input);
+    public void Dispose() => GameStatics.ResetAll();
 
     [Theory]
     [InlineData(true, true, false, new[] { "down 10,20", "hold 10,20" })]
@@ -40,7 +41,7 @@ public sealed class InputServiceTests : IDisposable
     [Fact]
     public void Once_running_it_follows_the_pointer_frame_by_frame()
     {
-        new GameObject("Frame driver").AddComponent<TickDriver>();
+        new GameObject("Frame driver").AddComponent<FrameDriver>();
         _input.Run();
 
         _host.PointerPress(new Vector2(100f, 200f));

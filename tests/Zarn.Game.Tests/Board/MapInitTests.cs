@@ -1,17 +1,19 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Runtime.Features.MapService;
+using Zarn.Testing;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Game.Tests.Board;
 
 public sealed class MapInitTests
 {
-    public MapInitTests() => EngineLoop.ResetAll();
+    public MapInitTests() => GameStatics.ResetAll();
 
     [Fact]
     public void The_real_board_builds_both_halves_with_indices_positions_and_neighbours()
     {
-        var board = BoardFixture.Real();
+        var board = GridBoard.Real();
         var map = MapFixtures.CreateService();
 
         map.Init(board.View);
@@ -25,7 +27,7 @@ public sealed class MapInitTests
             Assert.Equal(i, cell.Index);
             Assert.Equal(i < 30, cell.IsAttacker);
             Assert.Same(i < 30 ? map.AttackerCells[i] : map.DefenderCells[i - 30], cell);
-            Assert.Equal(BoardFixture.CellPosition(i % 6, i / 6), cell.Position);
+            Assert.Equal(GridBoard.CellPosition(i % 6, i / 6), cell.Position);
         }
 
         // A corner has 3 neighbours, an inner cell 8; each entry is the cell of the listed view, in list order.
@@ -45,7 +47,7 @@ public sealed class MapInitTests
     [Fact]
     public void Formation_markers_pick_out_24_cells_per_half_in_order()
     {
-        var board = BoardFixture.Real();
+        var board = GridBoard.Real();
         var map = MapFixtures.CreateService();
 
         map.Init(board.View);
@@ -62,9 +64,9 @@ public sealed class MapInitTests
     [Fact]
     public void A_marker_too_far_from_every_cell_centre_leaves_the_formation_incomplete()
     {
-        var board = BoardFixture.Real();
+        var board = GridBoard.Real();
         // Move the 3rd marker 0.4 units off its cell: 0.16 is beyond the squared match distance of 0.1.
-        board.View.AttackerVisibleCells[2].Transform.Position = BoardFixture.CellPosition(2, 0) + new Vector3(0.4f, 0f, 0f);
+        board.View.AttackerVisibleCells[2].Transform.Position = GridBoard.CellPosition(2, 0) + new Vector3(0.4f, 0f, 0f);
         var map = MapFixtures.CreateService();
 
         map.Init(board.View);
@@ -82,7 +84,7 @@ public sealed class MapInitTests
     [InlineData(false, 0, 0, false)]
     public void UpdateMap_shows_exactly_the_backdrop_of_the_arena(bool isPvp, int pveMapIndex, int shownPveMap, bool pvpShown)
     {
-        var board = BoardFixture.Real();
+        var board = GridBoard.Real();
         var map = MapFixtures.CreateService();
         map.Init(board.View);
         board.PvpMap.SetActive(!pvpShown);

@@ -1,5 +1,7 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.MapService;
+using Zarn.Testing;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Game.Tests.Board;
 
@@ -7,11 +9,11 @@ public sealed class PathFindingTests
 {
     private const float DIAGONAL = 1.4142f;
 
-    public PathFindingTests() => EngineLoop.ResetAll();
+    public PathFindingTests() => GameStatics.ResetAll();
 
-    private static (BoardFixture board, MapService map) RealBoard()
+    private static (GridBoard board, MapService map) RealBoard()
     {
-        var board = BoardFixture.Real();
+        var board = GridBoard.Real();
         var map = MapFixtures.CreateService();
         map.Init(board.View);
         return (board, map);

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Runtime.Features.MapService;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Game.Tests.Board;
 
 public sealed class PointerPickingTests
 {
-    private readonly BoardFixture _board;
+    private readonly GridBoard _board;
     private readonly ScriptedInput _input = new();
     private readonly Camera _camera;
     private readonly MapService _map;
@@ -15,7 +16,7 @@ public sealed class PointerPickingTests
     public PointerPickingTests()
     {
         _ = new HeadlessHost(width: 540, height: 960);
-        _board = BoardFixture.Real();
+        _board = GridBoard.Real();
         _camera = TiltedCamera();
         _map = MapFixtures.CreateService(_input, _camera);
         _map.Init(_board.View);
@@ -42,7 +43,7 @@ public sealed class PointerPickingTests
         return new Vector2(screen.X, screen.Y);
     }
 
-    private Vector2 ScreenPointOf(int column, int row) => ScreenPointOf(BoardFixture.CellPosition(column, row));
+    private Vector2 ScreenPointOf(int column, int row) => ScreenPointOf(GridBoard.CellPosition(column, row));
 
     [Theory]
     [InlineData(false)]
@@ -76,17 +77,17 @@ public sealed class PointerPickingTests
     public void The_nearest_formation_cell_within_reach_is_picked_and_the_later_one_wins_a_tie()
     {
         // Halfway between columns 1 and 2 of row 2: both at squared distance 1.
-        var between = BoardFixture.CellPosition(1, 2) + new Vector3(1f, 0f, 0f);
+        var between = GridBoard.CellPosition(1, 2) + new Vector3(1f, 0f, 0f);
         Assert.Same(_map.VisibleAttackerCells[14], _map.GetCellAtMapPosition(between));
 
         // Slightly nearer column 1: it wins.
         Assert.Same(_map.VisibleAttackerCells[13], _map.GetCellAtMapPosition(between - new Vector3(0.01f, 0f, 0f)));
 
         // Beyond the pick distance of every cell, and on the opponent's half: nothing.
-        Assert.Null(_map.GetCellAtMapPosition(BoardFixture.CellPosition(0, 0) + new Vector3(-1.6f, 0f, 0f)));
-        Assert.Null(_map.GetCellAtMapPosition(BoardFixture.CellPosition(2, 7)));
+        Assert.Null(_map.GetCellAtMapPosition(GridBoard.CellPosition(0, 0) + new Vector3(-1.6f, 0f, 0f)));
+        Assert.Null(_map.GetCellAtMapPosition(GridBoard.CellPosition(2, 7)));
         // Row 4 is the player's but not a formation row.
-        Assert.Null(_map.GetCellAtMapPosition(BoardFixture.CellPosition(2, 4)));
+        Assert.Null(_map.GetCellAtMapPosition(GridBoard.CellPosition(2, 4)));
     }
 
     [Fact]

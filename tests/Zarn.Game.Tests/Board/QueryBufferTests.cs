@@ -1,17 +1,19 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.MapService;
+using Zarn.Testing;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Game.Tests.Board;
 
 /// <summary>The path queries refill their own buffers: an answer must not carry anything over from an earlier one.</summary>
 public sealed class QueryBufferTests
 {
-    private readonly BoardFixture _board;
+    private readonly GridBoard _board;
 
     public QueryBufferTests()
     {
-        EngineLoop.ResetAll();
-        _board = BoardFixture.Real();
+        GameStatics.ResetAll();
+        _board = GridBoard.Real();
     }
 
     // A crowded middle: friends of the player in row 3, enemies in rows 5 and 6 with a claim in row 4, and one

@@ -1,16 +1,18 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.MapService;
+using Zarn.Testing;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Game.Tests.Board;
 
 public sealed class ReachabilityTests
 {
-    public ReachabilityTests() => EngineLoop.ResetAll();
+    public ReachabilityTests() => GameStatics.ResetAll();
 
     [Fact]
     public void Any_occupied_or_reserved_cell_of_either_side_blocks_the_way()
     {
-        var board = BoardFixture.Real();
+        var board = GridBoard.Real();
         var map = MapFixtures.CreateService();
         map.Init(board.View);
         var start = board.Cell(map, 0, 0);
@@ -38,7 +40,7 @@ public sealed class ReachabilityTests
     [Fact]
     public void Every_path_runs_from_the_start_to_its_cell_over_free_neighbours()
     {
-        var board = BoardFixture.Real();
+        var board = GridBoard.Real();
         var map = MapFixtures.CreateService();
         map.Init(board.View);
         var start = board.Cell(map, 2, 2);

@@ -1,12 +1,13 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.MapService;
 using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Board;
 
 public sealed class SquareCellTests
 {
-    public SquareCellTests() => EngineLoop.ResetAll();
+    public SquareCellTests() => GameStatics.ResetAll();
 
     private static SquareCell NewCell() =>
         new(true, 0, GameObject.Create("Cell", null, new(4f, 0f, 6f)).AddComponent<SquareCellView>());

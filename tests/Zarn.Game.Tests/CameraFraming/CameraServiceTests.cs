@@ -4,7 +4,8 @@ using Zarn.Game.Tests.Fight;
 using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.CameraService;
 using Zarn.Runtime.Features.FightService;
-using Zarn.Utilities.ZarnCoroutines;
+using Zarn.Testing;
+using Zarn.Testing.Frames;
 
 namespace Zarn.Game.Tests.CameraFraming;
 
@@ -23,7 +24,6 @@ public sealed class CameraServiceTests : IDisposable
 
     private void Start(int width = 1080, int height = 1920)
     {
-        ZarnCoroutineRunner.Reset();
         _host = new HeadlessHost(FRAME, width, height, resetWorld: false);
         new GameObject("Installer").AddComponent<FrameDriver>();
         _camera = new GameObject("Main Camera").AddComponent<Camera>();
@@ -91,7 +91,7 @@ public sealed class CameraServiceTests : IDisposable
 
     public void Dispose()
     {
-        ZarnCoroutineRunner.Reset();
+        GameStatics.ResetAll();
         _folder.Dispose();
     }
 }

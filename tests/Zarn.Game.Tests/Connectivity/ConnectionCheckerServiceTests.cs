@@ -1,7 +1,8 @@
 using Zarn.Engine;
 using Zarn.Game.Tests.Board;
-using Zarn.Inject;
 using Zarn.Runtime.Features.ConnectionCheckerService;
+using Zarn.Testing;
+using Zarn.Testing.Frames;
 
 namespace Zarn.Game.Tests.Connectivity;
 
@@ -18,14 +19,13 @@ public sealed class ConnectionCheckerServiceTests : IDisposable
     public ConnectionCheckerServiceTests()
     {
         Application.ReachabilityProvider = () => _online ? NetworkReachability.REACHABLE_VIA_CARRIER_DATA_NETWORK : NetworkReachability.NOT_REACHABLE;
-        new GameObject("Frame").AddComponent<TickDriver>();
+        new GameObject("Frame").AddComponent<FrameDriver>();
         _service.OnInternetReachabilityChanged += _announced.Add;
     }
 
     public void Dispose()
     {
-        TickService.UnregisterTickable(_service);
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
     }
 
     [Fact]

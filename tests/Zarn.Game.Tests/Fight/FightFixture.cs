@@ -2,14 +2,16 @@ using System.Numerics;
 using Zarn.Engine;
 using Zarn.Game.Tests.Board;
 using Zarn.Game.Tests.Support;
-using Zarn.Inject;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.FightService.Settings;
 using Zarn.Runtime.Features.MapService;
 using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.ProjectileService.Views;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Testing;
+using Zarn.Testing.Frames;
+using Zarn.Testing.Stages;
+using Zarn.Testing.Warriors;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Fight;
@@ -25,54 +27,55 @@ public sealed class FightFixture : IDisposable
     public const float ABILITY_LENGTH = 0.5f;
 
     private readonly SaveFolder _saveFolder;
-    private readonly BoardFixture _board;
+    private readonly GridBoard _board;
     private bool _disposed;
 
     public FightFixture(WarriorSettings? warriorSettings = null, FightServiceSettings? settings = null, int seed = 7)
     {
         _saveFolder = new SaveFolder();
         Host = new HeadlessHost(1f / 60f);
-        ZarnCoroutineRunner.Reset();
         ZarnCoroutineRunner.Init();
         GameRandom.InitState(seed);
 
         // The frame entry first, as the composition root is the first object of the scene.
-        new GameObject("Frame").AddComponent<FrameEntry>();
-        Camera = new GameObject("Main Camera").AddComponent<Camera>();
-        Camera.Transform.Position = new Vector3(5f, 15f, -8f);
-        Camera.Transform.Rotation = Rotations.Euler(55f, 0f, 0f);
+        FrameDriver.Create("Frame");
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(5f, 15f, -8f);
+        camera.Transform.Rotation = Rotations.Euler(55f, 0f, 0f);
 
         WarriorSettings = warriorSettings ?? DefaultWarriorSettings();
-        Warrior.Setup(WarriorSettings, new GameObject("UserWarriors").Transform, new GameObject("OpponentWarriors").Transform);
-        WarriorView.Setup(Camera, new WarriorViewSettings { EulerXTilt = 10f, YourOutlineWidth = 2f, EnemyOutlineWidth = 3f });
-
-        _board = BoardFixture.Real();
-        Map = MapFixtures.CreateService(camera: Camera);
-        Map.Init(_board.View);
-
         Settings = settings ?? DefaultSettings();
-        Projectiles = new ProjectileService();
-        Service = new FightService(Map, Projectiles, new MockWarriorService(), Settings);
-        TickService.RegisterTickable(Service);
+        _board = GridBoard.Real();
+        Stage = FightStage.Build(new FightStageOptions
+        {
+            Camera = camera,
+            Board = _board.View,
+            MapSettings = new MapServiceSettings { MouseCellMaxSqrWorldDistance = MapFixtures.PICK_SQR_DISTANCE },
+            Settings = Settings,
+            StandInWarriors = WarriorSettings,
+            StandInViews = new WarriorViewSettings { EulerXTilt = 10f, YourOutlineWidth = 2f, EnemyOutlineWidth = 3f },
+        });
 
         Template = WarriorViewTestTemplate.Create("Test", ATTACK_LENGTH, ABILITY_LENGTH);
-        Arrow = new ProjectileModel { Type = ProjectileType.ARCHER_ARROW, Speed = 20f, Prefab = ProjectileTemplate("Arrow") };
-        AbilityArrow = new ProjectileModel { Type = ProjectileType.RANGER_ARROW_ABILITY, Speed = 20f, Prefab = ProjectileTemplate("AbilityArrow") };
+        Arrow = new ProjectileModel { Type = ProjectileType.ARCHER_ARROW, Speed = 20f, Prefab = ProjectileViewTestTemplate.Create("Arrow") };
+        AbilityArrow = new ProjectileModel { Type = ProjectileType.RANGER_ARROW_ABILITY, Speed = 20f, Prefab = ProjectileViewTestTemplate.Create("AbilityArrow") };
     }
 
     public HeadlessHost Host { get; }
 
-    public Camera Camera { get; }
+    public FightStage Stage { get; }
+
+    public Camera Camera => Stage.Camera;
 
     public WarriorSettings WarriorSettings { get; }
 
-    public MapService Map { get; }
+    public MapService Map => Stage.Map;
 
     public FightServiceSettings Settings { get; }
 
-    public ProjectileService Projectiles { get; }
+    public ProjectileService Projectiles => Stage.Projectiles;
 
-    public FightService Service { get; }
+    public FightService Service => Stage.Fight;
 
     public Template<WarriorView> Template { get; }
 
@@ -147,25 +150,12 @@ public sealed class FightFixture : IDisposable
     };
 
     /// <summary>A fighter of the model ready for a round on the cell at the column and row, listed on its side.</summary>
-    public Fighter Spawn(WarriorModel model, bool isYours, int column, int row, int tier = 1, int level = 1)
-    {
-        var warrior = new Warrior(model, level, isYours, null, false);
-        var fighter = new Fighter(warrior, tier, false, Service.AttackAction, Service.AbilityAction);
-        fighter.InitForFight();
-        Place(fighter, column, row);
-        (isYours ? Service.Attackers : Service.Defenders).Add(fighter);
-        return fighter;
-    }
+    public Fighter Spawn(WarriorModel model, bool isYours, int column, int row, int tier = 1, int level = 1) =>
+        Stage.Enlist(new Warrior(model, level, isYours, null, false), tier, Cell(column, row));
 
     public SquareCell Cell(int column, int row) => _board.Cell(Map, column, row);
 
-    public void Place(Fighter fighter, int column, int row)
-    {
-        var cell = Cell(column, row);
-        fighter.CurrentCell = cell;
-        fighter.DefaultCell = cell;
-        fighter.UpdatePosition(cell.Position);
-    }
+    public void Place(Fighter fighter, int column, int row) => FightStage.Place(fighter, Cell(column, row));
 
     /// <summary>Records the fight's events as "Event:fighter" lines.</summary>
     public void RecordEvents()
@@ -192,30 +182,8 @@ public sealed class FightFixture : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        TickService.UnregisterTickable(Service);
         Projectiles.DestroyAllProjectiles();
-        Fighter.OnDamageTaken = null;
-        Fighter.OnDodged = null;
-        Fighter.OnHealed = null;
-        ZarnCoroutineRunner.Reset();
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         _saveFolder.Dispose();
-    }
-
-    private static Template<ProjectileView> ProjectileTemplate(string name) => new(name, parent =>
-    {
-        var go = new GameObject(name, parent);
-        go.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere });
-        return go.AddComponent<ProjectileView>();
-    });
-
-    /// <summary>Ticks the registered services, then the timers, once a frame.</summary>
-    private sealed class FrameEntry : Component
-    {
-        protected override void Update()
-        {
-            TickService.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
-            ZarnCoroutineRunner.Tick(Time.DeltaTime);
-        }
     }
 }

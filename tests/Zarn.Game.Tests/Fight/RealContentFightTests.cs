@@ -1,6 +1,7 @@
 using Zarn.Content.Fight;
 using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.RnD.FightSimulation;
+using Zarn.Testing.Bots;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Game.Tests.Fight;
 

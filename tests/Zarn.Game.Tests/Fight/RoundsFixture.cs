@@ -2,15 +2,15 @@ using System.Numerics;
 using Zarn.Engine;
 using Zarn.Game.Tests.Board;
 using Zarn.Game.Tests.Support;
-using Zarn.Inject;
-using Zarn.Runtime.Features.CurrencyService;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.FightService.Settings;
 using Zarn.Runtime.Features.MapService;
 using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
-using Zarn.Utilities.ZarnCoroutines;
+using Zarn.Testing;
+using Zarn.Testing.Frames;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Game.Tests.Fight;
 
@@ -23,13 +23,11 @@ public sealed class RoundsFixture : IDisposable
     public const float FRAME_TIME = 1f / 30f;
 
     private readonly SaveFolder _folder;
-    private bool _running;
 
     public RoundsFixture(FightServiceSettings? settings = null, Func<TestModels, WarriorModel[]>? startingModels = null,
         float dodgeChance = 0f, bool initPools = true)
     {
         _folder = new SaveFolder();
-        ZarnCoroutineRunner.Reset();
         Host = new HeadlessHost(FRAME_TIME, resetWorld: false);
         Driver = new GameObject("Installer").AddComponent<FrameDriver>();
 
@@ -40,36 +38,33 @@ public sealed class RoundsFixture : IDisposable
         camera.Transform.Position = new Vector3(5f, 20f, -6f);
         camera.Transform.LookAt(new Vector3(5f, 0f, 9f));
 
-        Board = BoardFixture.Real();
-        Map = MapFixtures.CreateService(camera: camera);
-        Map.Init(Board.View);
-
-        Warriors = new WarriorService(camera, new MockCurrencyService(), new WarriorServiceSettings
+        Board = GridBoard.Real();
+        Stage = FightStage.Build(new FightStageOptions
         {
-            WarriorSettings = new WarriorSettings
+            Camera = camera,
+            Board = Board.View,
+            MapSettings = new MapServiceSettings { MouseCellMaxSqrWorldDistance = MapFixtures.PICK_SQR_DISTANCE },
+            Settings = Settings,
+            Warriors = new WarriorServiceSettings
             {
-                BonusesPerLevel = [1f, 1.1f, 1.25f, 1.45f, 1.7f],
-                BerserkerRageHealthLimit = 0.3f,
-                DodgeChanceMultiplier = dodgeChance,
-                DamageWeight = 1f,
-                HealthWeight = 0.1f,
+                WarriorSettings = new WarriorSettings
+                {
+                    BonusesPerLevel = [1f, 1.1f, 1.25f, 1.45f, 1.7f],
+                    BerserkerRageHealthLimit = 0.3f,
+                    DodgeChanceMultiplier = dodgeChance,
+                    DamageWeight = 1f,
+                    HealthWeight = 0.1f,
+                },
+                WarriorViewSettings = new WarriorViewSettings(),
+                CardsPerLevel = [1, 2, 3, 4],
+                UpgradePricesPerLevel = [10, 20, 30, 40],
+                Models = Models.All,
+                StartingWarriorModels = startingModels?.Invoke(Models) ?? Models.Basics,
+                EnemyWarriorModels = Models.PveEnemies,
             },
-            WarriorViewSettings = new WarriorViewSettings(),
-            CardsPerLevel = [1, 2, 3, 4],
-            UpgradePricesPerLevel = [10, 20, 30, 40],
-            Models = Models.All,
-            StartingWarriorModels = startingModels?.Invoke(Models) ?? Models.Basics,
-            EnemyWarriorModels = Models.PveEnemies,
+            Enemies = warriors => warriors.PveEnemyWarriors,
+            BuildEnemyPools = initPools,
         });
-        Projectiles = new ProjectileService();
-        Service = new FightService(Map, Projectiles, Warriors, Settings);
-
-        Warriors.Init();
-        if (initPools) Service.Init();
-        Warriors.Run();
-        Service.Run();
-        _running = true;
-        Service.UpdatePossiblePveEnemiesPerRound(Warriors.PveEnemyWarriors);
     }
 
     public HeadlessHost Host { get; }
@@ -80,15 +75,17 @@ public sealed class RoundsFixture : IDisposable
 
     public FightServiceSettings Settings { get; }
 
-    public BoardFixture Board { get; }
+    public GridBoard Board { get; }
 
-    public MapService Map { get; }
+    public FightStage Stage { get; }
 
-    public WarriorService Warriors { get; }
+    public MapService Map => Stage.Map;
 
-    public ProjectileService Projectiles { get; }
+    public WarriorService Warriors => (WarriorService)Stage.Warriors;
 
-    public FightService Service { get; }
+    public ProjectileService Projectiles => Stage.Projectiles;
+
+    public FightService Service => Stage.Fight;
 
     public string SaveRoot => _folder.Root;
 
@@ -190,9 +187,7 @@ public sealed class RoundsFixture : IDisposable
 
     public void Dispose()
     {
-        if (_running) TickService.UnregisterTickable(Service);
-        TickService.UnregisterTickable(Projectiles);
-        ZarnCoroutineRunner.Reset();
+        GameStatics.ResetAll();
         _folder.Dispose();
     }
 

@@ -3,6 +3,7 @@ using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.ProjectileService.Views;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Testing.Warriors;
 
 namespace Zarn.Game.Tests.Fight;
 

@@ -5,6 +5,7 @@ using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
 using Zarn.Runtime.Utilities.Helpers;
+using Zarn.Testing.Warriors;
 
 namespace Zarn.Game.Tests.Fight;
 
@@ -12,11 +13,7 @@ public sealed class WarriorViewTests : IDisposable
 {
     private readonly FightFixture _fixture = new();
 
-    public void Dispose()
-    {
-        SpriteHelper.Instance = null;
-        _fixture.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     private WarriorView Create(bool isYours = true, float? abilityLength = 1f, Vector3? at = null)
     {

@@ -27,7 +27,6 @@ public sealed class AppInstallerTests : IDisposable
 
     public AppInstallerTests()
     {
-        ZarnCoroutineRunner.Reset();
         Log.MessageLogged += Record;
     }
 

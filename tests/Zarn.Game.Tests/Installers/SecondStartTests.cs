@@ -1,6 +1,5 @@
 using Zarn.Runtime.Features.ArenaService;
 using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Installers;
 
@@ -11,7 +10,6 @@ public sealed class SecondStartTests : IDisposable
     [Fact]
     public void A_second_start_restores_every_service_from_its_file()
     {
-        ZarnCoroutineRunner.Reset();
         var first = _scene.Start();
         var swordsman = first.WarriorService!.GetWarriorByModel(_scene.Models.Swordsman, true)!;
         first.CurrencyService!.AddGold(120);

@@ -3,7 +3,6 @@ using Zarn.Engine;
 using Zarn.Game.Tests.Board;
 using Zarn.Game.Tests.Fight;
 using Zarn.Game.Tests.Support;
-using Zarn.Inject;
 using Zarn.Runtime.Adapters;
 using Zarn.Runtime.Features.ArenaService;
 using Zarn.Runtime.Features.CameraService;
@@ -17,7 +16,8 @@ using Zarn.Runtime.Features.WarriorService.Views;
 using Zarn.Runtime.Installers;
 using Zarn.Runtime.Services.Settings;
 using Zarn.Runtime.Utilities.Helpers;
-using Zarn.Utilities.ZarnCoroutines;
+using Zarn.Testing;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Game.Tests.Installers;
 
@@ -69,8 +69,7 @@ public sealed class TestGameScene : IDisposable
     /// <summary>Forgets every service and object of the first start and starts again over the same files.</summary>
     public AppInstaller Restart()
     {
-        Forget();
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         return Start(_createInstaller);
     }
 
@@ -87,23 +86,8 @@ public sealed class TestGameScene : IDisposable
         Installer = new GameObject("AppInstaller").AddComponent(_createInstaller(Config, Camera, runner, new SpriteHelper()));
 
         if (!withLevel) return;
-        var board = BoardFixture.Real();
+        var board = GridBoard.Real();
         new GameObject("Level").AddComponent(new LevelView { MapView = board.View });
-    }
-
-    /// <summary>Takes the first start's services out of the tick list and its timers out of the runner.</summary>
-    private void Forget()
-    {
-        if (Installer is null) return;
-        foreach (var service in new object?[]
-                 {
-                     Installer.ConnectionCheckerService, Installer.InputService, Installer.FightService, Installer.ProjectileService,
-                 })
-        {
-            if (service is not ITickable tickable) continue;
-            for (var i = 0; i < 4; i++) TickService.UnregisterTickable(tickable);
-        }
-        ZarnCoroutineRunner.Reset();
     }
 
     public static AppConfig CreateConfig(TestModels models) => new()
@@ -158,7 +142,7 @@ public sealed class TestGameScene : IDisposable
 
     public void Dispose()
     {
-        Forget();
+        GameStatics.ResetAll();
         SceneManager.Unregister(SCENE);
         _folder.Dispose();
     }

@@ -1,6 +1,7 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.LevelService;
 using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Level;
 
@@ -9,7 +10,7 @@ public class LevelServiceTests
     [Fact]
     public void Finds_the_scene_level_view_and_its_map_view()
     {
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         var map = new GameObject("Map").AddComponent<MapView>();
         var level = new GameObject("Level").AddComponent(new LevelView { MapView = map });
 
@@ -22,7 +23,7 @@ public class LevelServiceTests
     [Fact]
     public void A_scene_without_a_level_view_leaves_the_service_without_one()
     {
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
 
         Assert.Null(new LevelService().LevelView);
         Assert.Null(new MockLevelService().LevelView);

@@ -1,4 +1,5 @@
 using Zarn.Engine;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Support;
 
@@ -10,7 +11,7 @@ public sealed class SaveFolder : IDisposable
 
     public SaveFolder()
     {
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         Root = Path.Combine(Path.GetTempPath(), "zarn-game-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         _previousPath = Application.PersistentDataPath;

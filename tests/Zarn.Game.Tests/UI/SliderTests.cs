@@ -1,13 +1,14 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Testing;
 using Zarn.UI;
 
 namespace Zarn.Game.Tests.UI;
 
 public sealed class SliderTests
 {
-    public SliderTests() => EngineLoop.ResetAll();
+    public SliderTests() => GameStatics.ResetAll();
 
     private static SeparatedSliderUIView Separated(out Image fill)
     {

@@ -4,6 +4,7 @@ using Zarn.Engine.UI;
 using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.UserService;
 using Zarn.Runtime.Utilities.Helpers;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Users;
 
@@ -28,7 +29,7 @@ public sealed class UserServiceTests : IDisposable
 
     public void Dispose()
     {
-        SpriteHelper.Instance = null;
+        GameStatics.ResetAll();
         _folder.Dispose();
     }
 

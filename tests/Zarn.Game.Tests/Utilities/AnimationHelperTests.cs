@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Runtime.Utilities.Helpers;
+using Zarn.Testing;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Utilities;
@@ -11,11 +12,10 @@ public sealed class AnimationHelperTests : IDisposable
 
     public AnimationHelperTests()
     {
-        EngineLoop.ResetAll();
-        ZarnCoroutineRunner.Reset();
+        GameStatics.ResetAll();
     }
 
-    public void Dispose() => ZarnCoroutineRunner.Reset();
+    public void Dispose() => GameStatics.ResetAll();
 
     private static Vector2 P(float x, float y) => new(x, y);
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zarn.Engine;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Utilities;
 
@@ -8,9 +9,9 @@ public sealed class CoroutineRunnerTests : IDisposable
     private readonly HeadlessHost _host = new(frameTime: 0.1f);
     private readonly List<string> _steps = new();
 
-    public CoroutineRunnerTests() => CoroutineRunner.SetInstance(null);
+    public CoroutineRunnerTests() => GameStatics.ResetAll();
 
-    public void Dispose() => CoroutineRunner.SetInstance(null);
+    public void Dispose() => GameStatics.ResetAll();
 
     private IEnumerator TwoSteps(string name)
     {

@@ -1,3 +1,4 @@
+using Zarn.Testing;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Utilities;
@@ -7,9 +8,9 @@ public sealed class ZarnCoroutineRunnerTests : IDisposable
     private readonly object _owner = new();
     private readonly List<string> _calls = new();
 
-    public ZarnCoroutineRunnerTests() => ZarnCoroutineRunner.Reset();
+    public ZarnCoroutineRunnerTests() => GameStatics.ResetAll();
 
-    public void Dispose() => ZarnCoroutineRunner.Reset();
+    public void Dispose() => GameStatics.ResetAll();
 
     private ZarnTimer Start(string name, float time, object? owner = null) =>
         ZarnCoroutineRunner.Run(owner ?? _owner, time, p => _calls.Add(name + " " + p.ToString("0.###")), () => _calls.Add(name + " end"));

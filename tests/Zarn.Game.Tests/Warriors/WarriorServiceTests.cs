@@ -2,6 +2,7 @@ using Zarn.Engine;
 using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.CurrencyService;
 using Zarn.Runtime.Features.WarriorService;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Warriors;
 
@@ -45,7 +46,7 @@ public sealed class WarriorServiceTests : IDisposable
         first.YourWarriors[0].Level = 3;
         var written = _folder.Read(FILE);
 
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         var second = Started();
 
         Assert.Equal([WarriorType.SWORDSMAN, WarriorType.ARCHER, WarriorType.KNIGHT], second.YourWarriors.Select(w => w.Type));
@@ -107,7 +108,7 @@ public sealed class WarriorServiceTests : IDisposable
         Assert.Equal((1, 1), (mage.Level, mage.Duplicates));
         Assert.Equal(3, service.YourWarriors.Count);
 
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         var reloaded = Started();
         Assert.Equal([2, 1, 1], reloaded.YourWarriors.Select(w => w.Duplicates));
     }

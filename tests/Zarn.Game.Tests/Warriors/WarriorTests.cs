@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.WarriorService;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Warriors;
 
@@ -7,7 +8,7 @@ public sealed class WarriorTests
 {
     public WarriorTests()
     {
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         Warrior.Setup(WarriorFixtures.Settings(), new GameObject("Users").Transform, new GameObject("Opponents").Transform);
     }
 

@@ -2,6 +2,8 @@ using Zarn.Engine;
 using Zarn.Runtime.Features.ArenaService;
 using Zarn.Runtime.Features.FightService.Records;
 using Zarn.Runtime.Features.WarriorService;
+using Zarn.Testing.Bots;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Sim.Careers;
 
@@ -27,7 +29,7 @@ public static class CareerRunner
         var users = installer.UserService!;
         var lootBoxes = installer.LootBoxService!;
         var arenas = (ArenaService)installer.ArenaService!;
-        var bot = new FightBot(session.Host, fight, users);
+        var bot = new FightBot(session.Host, fight, installer.MapService!, FightBotOptions.Career, users: users);
 
         // The result screen's rewards, as the flow controller pays them after the arena has booked the fight.
         fight.OnFightEnded += ended =>
@@ -41,14 +43,14 @@ public static class CareerRunner
         {
             var arena = arenas.CurrentArena!;
             if (arena.Id == arenas.All[^1].Id && arena.IsPassed) break;
-            var ended = bot.Play();
-            if (ended is null)
+            var played = bot.PlayFight(seed);
+            if (played.Ending is not { } ended)
             {
                 stuckAt = n;
                 break;
             }
             SpendBetweenFights(warriors, currency, lootBoxes);
-            records.Add(new FightRecord(n, arena.Id, ended.Result, bot.RoundsWon, users.User!.Trophies, currency.Gold,
+            records.Add(new FightRecord(n, arena.Id, ended.Result, played.RoundsWonBeforeTheLast, users.User!.Trophies, currency.Gold,
                 currency.Diamonds, TotalLevels(warriors), warriors.YourWarriors.Count));
         }
         return records;

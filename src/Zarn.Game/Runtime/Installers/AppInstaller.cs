@@ -136,13 +136,20 @@ public class AppInstaller : Component
         GameLoaded = true;
     }
 
-    // The frame entry: services first, then the timers, which always run on scaled time.
-    protected override void Update()
+    protected override void Update() => RunFrameEntry(Time.DeltaTime, Time.UnscaledDeltaTime);
+
+    /// <summary>The game's frame entry: the services first, then the timers, which always run on scaled time.</summary>
+    public static void RunFrameEntry(float deltaTime, float unscaledDeltaTime)
     {
-        var deltaTime = Time.DeltaTime;
-        var unscaledDeltaTime = Time.UnscaledDeltaTime;
         TickService.Tick(deltaTime, unscaledDeltaTime);
         ZarnCoroutineRunner.Tick(deltaTime);
+    }
+
+    /// <summary>Forgets the published camera and marks the game as not loaded (a new world starts from nothing).</summary>
+    public static void ResetStatics()
+    {
+        MainCamera = null;
+        GameLoaded = false;
     }
 
     protected override void OnDestroy() => PublisherSdk.OnInitializationFinished -= OnInitFinished;

@@ -11,6 +11,9 @@ public static class PublisherSdk
     /// <summary>Raised when the SDK has finished initialising, with the ad consent and then the analytics consent.</summary>
     public static event Action<bool, bool>? OnInitializationFinished;
 
+    /// <summary>Drops every handler of <see cref="OnInitializationFinished"/> (a new world starts from nothing).</summary>
+    public static void ResetHandlers() => OnInitializationFinished = null;
+
     /// <summary>Reports the start of the game at a level, with optional event properties.</summary>
     public static void GameStarted(int level, IReadOnlyDictionary<string, object>? eventProperties = null) =>
         Log.Info($"PublisherSdk: game started at level {level} with {eventProperties?.Count ?? 0} event properties");

@@ -55,9 +55,10 @@ public sealed class AttackAnimationInstaller : AppInstaller
         _fighter.HitTimer = _fighter.AttackRate;
     }
 
-    // Replaces the installer's frame entry: nothing here ticks services or timers.
+    // The installer's frame entry first, then the key and the attack loop.
     protected override void Update()
     {
+        base.Update();
         Time.TimeScale = _timeScale;
         if (Input.GetKeyDown(Key.SPACE)) _isAttacking = !_isAttacking;
 

@@ -235,6 +235,9 @@ public sealed class Fighter : ICellOccupier, IProjectileShooter, IProjectileTarg
         OnHealed = onHealed;
     }
 
+    /// <summary>Puts the class-wide configuration back to its defaults and drops the handlers (a new world starts from nothing).</summary>
+    public static void ResetStatics() => Setup([1f], 0, [1f], 0f, [], null, null, null);
+
     /// <summary>Builds (or rebuilds, in a merge) the fighter as the given warrior at the given tier with a new view.</summary>
     public void ConstructorAsMethod(Warrior warrior, int tier, bool spawnAsInactive, Action<Fighter> attackAction, Action<Fighter> abilityAction)
     {

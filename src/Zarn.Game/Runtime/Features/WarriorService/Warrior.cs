@@ -37,6 +37,14 @@ public sealed class Warrior
         _opponentParent = opponentParent;
     }
 
+    /// <summary>Forgets the class-wide settings and parents (a new world starts from nothing).</summary>
+    public static void ResetStatics()
+    {
+        Settings = new WarriorSettings();
+        _userParent = null;
+        _opponentParent = null;
+    }
+
     public static string ClassToString(WarriorClass value) => value switch
     {
         WarriorClass.OFFENSIVE => "Offensive",

@@ -61,7 +61,7 @@ public static class ZarnCoroutineRunner
     }
 
     /// <summary>Forgets every timer (tests start from an empty pool).</summary>
-    internal static void Reset()
+    public static void Reset()
     {
         _timersPool.Clear();
         _runningTimers.Clear();

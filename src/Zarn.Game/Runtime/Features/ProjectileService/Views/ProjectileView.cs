@@ -33,7 +33,19 @@ public class ProjectileView : Component
     /// <summary>Installs a new container. Views pooled under an earlier container belong to a finished scene and are forgotten.</summary>
     public static void SetParent(Transform parent)
     {
+        ClearPools();
         Parent = parent;
+    }
+
+    /// <summary>Forgets the container and every pooled view (a new world starts from nothing).</summary>
+    public static void ResetPools()
+    {
+        ClearPools();
+        Parent = null;
+    }
+
+    private static void ClearPools()
+    {
         _archerArrowPool.Clear();
         _sniperArrowPool.Clear();
         _rangerArrowPool.Clear();

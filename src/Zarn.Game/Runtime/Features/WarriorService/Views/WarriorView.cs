@@ -154,6 +154,14 @@ public partial class WarriorView : Component
         _eulerTilt = settings.EulerXTilt;
     }
 
+    /// <summary>Forgets the camera and the settings of every view (a new world starts from nothing).</summary>
+    public static void ResetStatics()
+    {
+        _mainCameraTransform = null;
+        _settings = new WarriorViewSettings();
+        _eulerTilt = 0f;
+    }
+
     /// <summary>Spawns a copy of the template at the position and rotation under the parent and initialises it.</summary>
     public static WarriorView Create(
         Template<WarriorView> template,

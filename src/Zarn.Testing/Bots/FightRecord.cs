@@ -1,6 +1,6 @@
 using Zarn.Runtime.Features.FightService.Records;
 
-namespace Zarn.Runtime.RnD.FightSimulation;
+namespace Zarn.Testing.Bots;
 
 /// <summary>One whole fight as the bot played it.</summary>
 public sealed class FightRecord
@@ -25,16 +25,18 @@ public sealed class FightRecord
     /// <summary>Tokens left when the last round was decided.</summary>
     public int TokensLeft { get; set; }
 
-    public int RoundsWon
+    public int RoundsWon => CountWon(Rounds.Count);
+
+    /// <summary>Rounds won before the deciding one, which the fight reports as its ending rather than as a round.</summary>
+    public int RoundsWonBeforeTheLast => CountWon(Ended ? Rounds.Count - 1 : Rounds.Count);
+
+    private int CountWon(int rounds)
     {
-        get
+        var won = 0;
+        for (var i = 0; i < rounds; i++)
         {
-            var won = 0;
-            foreach (var round in Rounds)
-            {
-                if (round.Won) won++;
-            }
-            return won;
+            if (Rounds[i].Won) won++;
         }
+        return won;
     }
 }

@@ -1,10 +1,9 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.RnD;
-using Zarn.Runtime.RnD.FightSimulation;
-using Zarn.Utilities.ZarnCoroutines;
+using Zarn.Testing.Bots;
+using Zarn.Testing.Frames;
 
-namespace Zarn.Content.Fight;
+namespace Zarn.Testing.Stages;
 
 /// <summary>
 /// One seeded fight on the real content, played by the bot on the headless host in a fresh world whose save
@@ -29,9 +28,8 @@ public sealed class HeadlessFight : IDisposable
         float pvpPowerMultiplier = 1f)
     {
         Seed = seed;
+        GameStatics.ResetAll();
         Host = new HeadlessHost(FRAME_TIME);
-        // Timers of an earlier world belong to objects that are gone.
-        ZarnCoroutineRunner.ForceStopAll();
 
         _previousDataFolder = Application.PersistentDataPath;
         _dataFolder = Path.Combine(Path.GetTempPath(), "zarn-fight-" + Guid.NewGuid().ToString("N"));
@@ -41,13 +39,13 @@ public sealed class HeadlessFight : IDisposable
         Log.FileEnabled = false;
 
         GameRandom.InitState(seed);
-        Driver = new GameObject("Installer").AddComponent<ServiceFrameDriver>();
+        Driver = FrameDriver.Create();
         Stage = FightStage.Build(null, settings, arena);
         foreach (var warrior in Stage.Warriors.YourWarriors) warrior.Level = warriorLevel;
         Stage.Fight.GetArenaPvpPowerMultiplier = _ => pvpPowerMultiplier;
 
         Invariants = new FightInvariants(Stage.Fight, Stage.Map);
-        Bot = new FightBot(Host, Stage.Fight, Stage.Map, Invariants, options);
+        Bot = new FightBot(Host, Stage.Fight, Stage.Map, options, Invariants);
         Driver.AfterTick = Invariants.Check;
     }
 
@@ -55,7 +53,7 @@ public sealed class HeadlessFight : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public ServiceFrameDriver Driver { get; }
+    public FrameDriver Driver { get; }
 
     public FightStage Stage { get; }
 
@@ -70,7 +68,7 @@ public sealed class HeadlessFight : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        Stage.Retire();
+        GameStatics.ResetAll();
         Application.PersistentDataPath = _previousDataFolder;
         Log.FileEnabled = _previousFileLog;
         try

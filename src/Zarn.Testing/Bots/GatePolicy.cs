@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.RnD.FightSimulation;
+namespace Zarn.Testing.Bots;
 
 /// <summary>How the bot picks a gate in a PvE round.</summary>
 public enum GatePolicy

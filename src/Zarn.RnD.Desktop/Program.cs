@@ -2,11 +2,12 @@ using System.Diagnostics;
 using System.Globalization;
 using Zarn.Engine;
 using Zarn.Engine.Raylib;
+using Zarn.RnD;
 
-namespace Zarn.RnD;
+namespace Zarn.RnD.Desktop;
 
 /// <summary>
-/// The developer executable: opens a developer scene by name in the desktop window.
+/// The developer executable: opens a developer scene (from the Zarn.RnD library) by name in the desktop window.
 /// Options: --capture PATH (write the frame after --frames N frames, default 120, then exit) and
 /// --measure-fps N (run N frames uncapped and print the average frames per second).
 /// </summary>
@@ -93,7 +94,7 @@ public static class Program
 
     private static void PrintUsage()
     {
-        Console.WriteLine("Usage: Zarn.RnD <scene> [--capture PATH [--frames N]] [--measure-fps N]");
+        Console.WriteLine("Usage: Zarn.RnD.Desktop <scene> [--capture PATH [--frames N]] [--measure-fps N]");
         Console.WriteLine("Developer scenes:");
         foreach (var (name, description) in DeveloperScenes.List()) Console.WriteLine($"  {name,-12} {description}");
     }

@@ -2,7 +2,7 @@ using Zarn.Engine;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.MapService;
 
-namespace Zarn.Runtime.RnD.FightSimulation;
+namespace Zarn.Testing.Bots;
 
 /// <summary>
 /// What must hold on every frame of a fight, checked from the outside through the services' public state:

@@ -1,6 +1,6 @@
 using Zarn.Runtime.Features.FightService.Records;
 
-namespace Zarn.Runtime.RnD.FightSimulation;
+namespace Zarn.Testing.Bots;
 
 /// <summary>
 /// One round as the bot played it: its index, the gate (-1 for PvP), the result, the seconds from the

@@ -2,9 +2,10 @@ using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.WarriorService.Views;
 using Zarn.UI;
 
-namespace Zarn.Runtime.Features.WarriorService.Views;
+namespace Zarn.Testing.Warriors;
 
 /// <summary>
 /// A plain warrior body for tests, tools and developer scenes: a capsule with a sword arm, the warriors'

@@ -3,13 +3,14 @@ using Zarn.Engine;
 using Zarn.Runtime.Features.MapService;
 using Zarn.Runtime.Features.MapService.Views;
 
-namespace Zarn.Game.Tests.Board;
+namespace Zarn.Testing.Stages;
 
 /// <summary>
-/// Builds a square board in the scene: columns along x, rows along z, cells <see cref="Spacing"/> apart, each
-/// with its 8 neighbours (orthogonal ones first). The lower half of the rows is the player's.
+/// A square board built in the scene for fights on test models: columns along x, rows along z, cells
+/// <see cref="Spacing"/> apart, each with its 8 neighbours (orthogonal ones first). The lower half of the rows
+/// is the player's; the outer rows of each half carry formation markers.
 /// </summary>
-public sealed class BoardFixture
+public sealed class GridBoard
 {
     public const float Spacing = 2f;
 
@@ -19,7 +20,7 @@ public sealed class BoardFixture
         (1, 1, true), (1, -1, true), (-1, -1, true), (-1, 1, true),
     ];
 
-    public BoardFixture(int columns, int rows, int visibleRowsPerHalf, int pveMaps = 3)
+    public GridBoard(int columns, int rows, int visibleRowsPerHalf, int pveMaps = 3)
     {
         Columns = columns;
         Rows = rows;
@@ -77,7 +78,7 @@ public sealed class BoardFixture
     }
 
     /// <summary>The game's board: 6 columns, 10 rows, the 4 outer rows of each half are formation cells.</summary>
-    public static BoardFixture Real() => new(6, 10, 4);
+    public static GridBoard Real() => new(6, 10, 4);
 
     public int Columns { get; }
 

@@ -1,15 +1,13 @@
 using Zarn.Content.Scenes;
 using Zarn.Engine;
-using Zarn.Inject;
 using Zarn.Runtime.Installers;
-using Zarn.Utilities.ZarnCoroutines;
 
-namespace Zarn.Sim.Careers;
+namespace Zarn.Testing.Stages;
 
 /// <summary>
-/// One run of the real game on the headless host, from the start scene to the loaded game scene, with its own
-/// save folder. Disposing it takes its services out of the frame ticks and stops its timers, so the next
-/// session in the same process starts clean.
+/// One run of the real game on the headless host, from the start scene or straight from the game scene with its
+/// real composition root, with its own save folder. It starts and ends with every static of engine and game
+/// cleared, so the next session in the same process starts clean.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -22,6 +20,7 @@ public sealed class GameSession : IDisposable
     /// <param name="saveFolder">The persistent data folder; a fresh temporary one when none is given.</param>
     public GameSession(float frameTime, string? saveFolder = null)
     {
+        GameStatics.ResetAll();
         Host = new HeadlessHost(frameTime, SCREEN_WIDTH, SCREEN_HEIGHT);
         _ownsFolder = saveFolder is null;
         SaveFolder = saveFolder ?? Path.Combine(Path.GetTempPath(), "zarn-session-" + Guid.NewGuid().ToString("N"));
@@ -53,25 +52,9 @@ public sealed class GameSession : IDisposable
         return Installer;
     }
 
-    /// <summary>Takes a game's services out of the frame ticks and stops every timer; nothing of that game runs on.</summary>
-    public static void Forget(AppInstaller? installer)
-    {
-        if (installer is not null)
-        {
-            foreach (var service in new object?[] { installer.ConnectionCheckerService, installer.InputService, installer.FightService, installer.ProjectileService })
-            {
-                if (service is not ITickable tickable) continue;
-                for (var i = 0; i < 4; i++) TickService.UnregisterTickable(tickable);
-            }
-        }
-        ZarnCoroutineRunner.ForceStopAll();
-        ZarnCoroutineRunner.Tick(0f);
-    }
-
     public void Dispose()
     {
-        Forget(Installer);
-        EngineLoop.ResetAll();
+        GameStatics.ResetAll();
         if (!_ownsFolder) return;
         try
         {

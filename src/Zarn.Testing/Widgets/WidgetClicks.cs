@@ -1,0 +1,55 @@
+using Zarn.Engine;
+using Zarn.Engine.UI;
+
+namespace Zarn.Testing.Widgets;
+
+/// <summary>
+/// Clicks a UI widget where a player would: at the centre of its screen rectangle, through the host's pointer
+/// (pressed one frame, released the next), after checking that the widget is what the UI ray cast hits first
+/// there, so that a covered or misplaced widget fails loudly instead of being clicked from behind.
+/// </summary>
+public static class WidgetClicks
+{
+    private static readonly List<RaycastResult> Hits = new();
+
+    public static void ClickWidget(this HeadlessHost host, Component widget) => host.ClickWidget(widget.GameObject);
+
+    public static void ClickWidget(this HeadlessHost host, GameObject widget)
+    {
+        var centre = host.ScreenRectOf(widget).Center;
+        var top = TopHit(centre, widget);
+        if (top is null || !IsWithin(top, widget))
+        {
+            throw new InvalidOperationException(
+                $"\"{PathOf(widget)}\" cannot be clicked at ({centre.X:0}, {centre.Y:0}): {(top is null ? "nothing there takes the pointer" : $"\"{PathOf(top)}\" is on top")}.");
+        }
+        host.PointerPress(centre);
+        host.RunFrames(1);
+        host.PointerRelease(centre);
+        host.RunFrames(1);
+    }
+
+    private static GameObject? TopHit(System.Numerics.Vector2 point, GameObject widget)
+    {
+        var events = EventSystem.Current
+                     ?? throw new InvalidOperationException($"\"{PathOf(widget)}\" cannot be clicked: the scene has no enabled event system.");
+        events.RaycastAll(point, Hits);
+        return Hits.Count > 0 ? Hits[0].GameObject : null;
+    }
+
+    private static bool IsWithin(GameObject hit, GameObject widget)
+    {
+        for (var t = hit.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == widget) return true;
+        }
+        return false;
+    }
+
+    private static string PathOf(GameObject go)
+    {
+        var path = go.Name;
+        for (var t = go.Transform.Parent; t is not null; t = t.Parent) path = t.GameObject.Name + "/" + path;
+        return path;
+    }
+}
