@@ -1,5 +1,5 @@
 using Zarn.Content.Warriors;
-using Zarn.Runtime.RnD.FightSimulation;
+using Zarn.Testing.Bots;
 
 namespace Zarn.Sim;
 
