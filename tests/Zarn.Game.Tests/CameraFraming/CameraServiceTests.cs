@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Game.Tests.Fight;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.CameraService;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Testing;

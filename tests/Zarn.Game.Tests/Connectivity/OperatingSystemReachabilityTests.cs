@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
 using Zarn.Engine;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.ConnectionCheckerService;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Connectivity;
 

@@ -1,5 +1,5 @@
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.CurrencyService;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Currencies;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.FightService.Records;
 using Zarn.Runtime.Features.FightService.Settings;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Fight;
 

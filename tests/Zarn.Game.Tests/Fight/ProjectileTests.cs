@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Game.Tests.Support;
 using Zarn.Inject;
 using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.ProjectileService.Views;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Fight;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Game.Tests.Board;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.FightService;
 using Zarn.Runtime.Features.FightService.Settings;
 using Zarn.Runtime.Features.MapService;

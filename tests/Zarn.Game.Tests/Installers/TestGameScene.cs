@@ -2,7 +2,6 @@ using System.Numerics;
 using Zarn.Engine;
 using Zarn.Game.Tests.Board;
 using Zarn.Game.Tests.Fight;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Adapters;
 using Zarn.Runtime.Features.ArenaService;
 using Zarn.Runtime.Features.CameraService;

@@ -1,5 +1,4 @@
 using Zarn.Engine;
-using Zarn.Game.Tests.Support;
 using Zarn.Game.Tests.Warriors;
 using Zarn.Runtime.Adapters;
 using Zarn.Runtime.Features.CurrencyService;
@@ -7,6 +6,7 @@ using Zarn.Runtime.Features.LootBoxes;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Services.Implementations;
 using Zarn.Runtime.Services.Settings;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.LootBoxes;
 

@@ -1,8 +1,8 @@
 using Zarn.Engine;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.RuntimeRenderer;
 using Zarn.Runtime.Services.Implementations;
 using Zarn.Runtime.Services.Settings;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.RuntimeRendering;
 

@@ -1,5 +1,5 @@
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.SplashScreenService;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Splash;
 

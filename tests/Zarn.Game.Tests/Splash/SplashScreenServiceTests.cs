@@ -1,8 +1,8 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.SplashScreenService;
 using Zarn.UI;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Splash;
 

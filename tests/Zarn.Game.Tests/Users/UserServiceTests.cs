@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.UserService;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Testing;

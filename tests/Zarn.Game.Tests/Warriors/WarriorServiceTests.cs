@@ -1,5 +1,4 @@
 using Zarn.Engine;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.CurrencyService;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Testing;

@@ -1,6 +1,6 @@
 using Zarn.Engine;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.WarriorService;
+using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Warriors;
 

@@ -1,7 +1,7 @@
 using Zarn.Engine;
 using Zarn.Testing;
 
-namespace Zarn.Game.Tests.Support;
+namespace Zarn.Testing;
 
 /// <summary>Resets the engine and points the persistent data folder at a fresh temporary folder for one test.</summary>
 public sealed class SaveFolder : IDisposable

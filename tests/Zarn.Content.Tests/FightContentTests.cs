@@ -6,7 +6,7 @@ using Zarn.Runtime.Features.FightService.Settings;
 using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.ProjectileService.Views;
 
-namespace Zarn.Game.Tests.Content;
+namespace Zarn.Content.Tests;
 
 /// <summary>The fight's authored settings, projectiles and sandbox squads: as long as their readers index them and consistent.</summary>
 public sealed class FightContentTests

@@ -3,7 +3,7 @@ using Zarn.Content.Warriors;
 using Zarn.Runtime.Features.ProjectileService;
 using Zarn.Runtime.Features.WarriorService;
 
-namespace Zarn.Game.Tests.Content;
+namespace Zarn.Content.Tests;
 
 /// <summary>The warrior kinds and their tables: complete, consistent and as long as their readers index them.</summary>
 public sealed class WarriorTableTests

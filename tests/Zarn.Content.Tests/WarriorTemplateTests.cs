@@ -9,7 +9,7 @@ using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Features.WarriorService.Views;
 using Zarn.Runtime.Utilities.Helpers;
 
-namespace Zarn.Game.Tests.Content;
+namespace Zarn.Content.Tests;
 
 /// <summary>The kinds' view templates as the fight uses them: wired, sided, and hitting on the beat.</summary>
 public sealed class WarriorTemplateTests

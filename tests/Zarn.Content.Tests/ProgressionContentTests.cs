@@ -7,7 +7,7 @@ using Zarn.Runtime.Adapters;
 using Zarn.Runtime.Features.FightService.Records;
 using Zarn.Runtime.Features.WarriorService;
 
-namespace Zarn.Game.Tests.Content;
+namespace Zarn.Content.Tests;
 
 /// <summary>The ladder, the safes, the opponents and the fight tables: complete, in order and as long as their readers index them.</summary>
 public sealed class ProgressionContentTests

@@ -7,7 +7,7 @@ using Zarn.Engine.UI;
 using Zarn.Runtime.Features.WarriorService;
 using Zarn.Runtime.Utilities.Helpers;
 
-namespace Zarn.Game.Tests.Content;
+namespace Zarn.Content.Tests;
 
 /// <summary>The catalogue drawn in code: complete, as long as its readers index it, and every picture its own.</summary>
 public sealed class SpriteCatalogueTests

@@ -3,7 +3,7 @@ using Zarn.Runtime.Features.FightService.Records;
 using Zarn.Testing.Bots;
 using Zarn.Testing.Stages;
 
-namespace Zarn.Game.Tests.Fight;
+namespace Zarn.Content.Tests;
 
 /// <summary>
 /// Whole fights on the real content, played by the bot through the fight's public operations on the headless

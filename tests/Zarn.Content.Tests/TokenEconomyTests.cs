@@ -2,7 +2,7 @@ using Zarn.Content.Fight;
 using Zarn.Content.Warriors;
 using Zarn.Runtime.Features.WarriorService;
 
-namespace Zarn.Game.Tests.Content;
+namespace Zarn.Content.Tests;
 
 /// <summary>Merging and selling must never turn tokens into more tokens.</summary>
 public sealed class TokenEconomyTests

@@ -4,7 +4,7 @@ using Zarn.Engine;
 using Zarn.Runtime.Features.InputService;
 using Zarn.Runtime.Features.MapService;
 
-namespace Zarn.Game.Tests.Content;
+namespace Zarn.Content.Tests;
 
 /// <summary>The authored board, read by the real map service.</summary>
 public sealed class BoardLayoutTests

@@ -2,7 +2,7 @@ using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Runtime.Features.WarriorService;
 
-namespace Zarn.Game.Tests.Content;
+namespace Zarn.Content.Tests;
 
 /// <summary>The warrior bodies and their state machines, built and run on the headless host.</summary>
 public sealed class WarriorBodyTests

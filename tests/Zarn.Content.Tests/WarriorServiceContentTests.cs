@@ -1,10 +1,10 @@
 using Zarn.Content.Warriors;
 using Zarn.Engine;
-using Zarn.Game.Tests.Support;
 using Zarn.Runtime.Features.CurrencyService;
 using Zarn.Runtime.Features.WarriorService;
+using Zarn.Testing;
 
-namespace Zarn.Game.Tests.Content;
+namespace Zarn.Content.Tests;
 
 /// <summary>The real warrior service run on the authored settings.</summary>
 public sealed class WarriorServiceContentTests : IDisposable
