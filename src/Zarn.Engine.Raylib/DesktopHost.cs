@@ -19,6 +19,7 @@ public sealed class DesktopHost : GameHost, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly DesktopWindow _window;
     private readonly DesktopRenderer _renderer;
+    private readonly Func<Key, bool> _scriptedKeyHeld;
     private double _frameStart = -1;
     private bool _captureRequested;
     private CapturedFrame? _captured;
@@ -31,6 +32,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         if (resetWorld) EngineLoop.ResetAll();
         _window = new DesktopWindow(width, height, title);
         _renderer = new DesktopRenderer();
+        _scriptedKeyHeld = ScriptedKeyHeld;
         TextMeasuring.Current = new DesktopTextMeasurer(_renderer.Fonts);
     }
 
@@ -149,7 +151,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         return FixedFrameTime ?? (float)realDelta;
     }
 
-    protected override void FeedDevices() => DesktopInput.Feed(UseScriptedPointer);
+    protected override void FeedDevices() => DesktopInput.Feed(UseScriptedPointer, _scriptedKeyHeld);
 
     protected override void OnPointerScripted() => UseScriptedPointer = true;
 

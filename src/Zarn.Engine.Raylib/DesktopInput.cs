@@ -10,20 +10,20 @@ namespace Zarn.Engine.Raylib;
 internal static class DesktopInput
 {
     /// <summary>Adds this frame's devices to what the scripted input already set.</summary>
-    public static void Feed(bool pointerScripted)
+    public static void Feed(bool pointerScripted, Func<Key, bool> scriptedKeyHeld)
     {
-        FeedKeys();
+        FeedKeys(scriptedKeyHeld);
         FeedTypedText();
         if (!pointerScripted) FeedMouse();
         Input.SetScroll(Raylib_cs.Raylib.GetMouseWheelMove());
     }
 
     /// <summary>A key is held when a script holds it or the keyboard does.</summary>
-    private static void FeedKeys()
+    private static void FeedKeys(Func<Key, bool> scriptedKeyHeld)
     {
         for (var k = Key.NONE + 1; k < Key.COUNT; k++)
         {
-            if (Raylib_cs.Raylib.IsKeyDown(KeyMap.ToRaylib(k))) Input.SetKey(k, true);
+            Input.SetKey(k, scriptedKeyHeld(k) || Raylib_cs.Raylib.IsKeyDown(KeyMap.ToRaylib(k)));
         }
     }
 

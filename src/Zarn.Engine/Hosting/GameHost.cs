@@ -18,6 +18,7 @@ public abstract class GameHost
     private bool _held;
     private bool _down;
     private bool _up;
+    private bool _keysChanged;
 
     /// <summary>Frames run so far by this host.</summary>
     public int FramesRun { get; private set; }
@@ -139,15 +140,9 @@ public abstract class GameHost
         return rect.GetScreenRect();
     }
 
-    public void KeyDown(Key key)
-    {
-        if (key is > Key.NONE and < Key.COUNT) _scriptedKeys[(int)key] = true;
-    }
+    public void KeyDown(Key key) => SetScriptedKey(key, true);
 
-    public void KeyUp(Key key)
-    {
-        if (key is > Key.NONE and < Key.COUNT) _scriptedKeys[(int)key] = false;
-    }
+    public void KeyUp(Key key) => SetScriptedKey(key, false);
 
     /// <summary>Holds a key for one frame.</summary>
     public void TapKey(Key key)
@@ -167,7 +162,10 @@ public abstract class GameHost
     /// <summary>Prepares a frame before input is fed and returns the seconds it advances.</summary>
     protected abstract float BeginFrame();
 
-    /// <summary>Adds the real devices to the frame's input, after the scripted input was fed.</summary>
+    /// <summary>
+    /// Adds the real devices to the frame's input, after the scripted input was fed; a host with a keyboard sets
+    /// every key, held when it or the script (<see cref="ScriptedKeyHeld"/>) holds it.
+    /// </summary>
     protected virtual void FeedDevices()
     {
     }
@@ -182,18 +180,34 @@ public abstract class GameHost
     {
     }
 
+    /// <summary>Whether the script holds a key (a host with a keyboard holds a key that either holds).</summary>
+    protected bool ScriptedKeyHeld(Key key) => _scriptedKeys[(int)key];
+
     /// <summary>Lets go of every scripted key, press and character (a host starting over).</summary>
     protected void ReleaseScriptedInput()
     {
         Array.Clear(_scriptedKeys);
+        _keysChanged = true;
         _scriptedText.Clear();
         _down = _held = _up = false;
+    }
+
+    private void SetScriptedKey(Key key, bool held)
+    {
+        if (key is <= Key.NONE or >= Key.COUNT) return;
+        _scriptedKeys[(int)key] = held;
+        _keysChanged = true;
     }
 
     private void FeedInput()
     {
         Input.BeginFrame();
-        for (var k = Key.NONE + 1; k < Key.COUNT; k++) Input.SetKey(k, _scriptedKeys[(int)k]);
+        // Keys keep their state from frame to frame, so the script's are fed when they change.
+        if (_keysChanged)
+        {
+            for (var k = Key.NONE + 1; k < Key.COUNT; k++) Input.SetKey(k, _scriptedKeys[(int)k]);
+            _keysChanged = false;
+        }
         if (ScriptedPointerActive) Input.SetPointer(_pointer, _down, _held, _up);
         _down = false;
         _up = false;

@@ -5,7 +5,8 @@ namespace Zarn.App.Tests.Desktop;
 
 /// <summary>
 /// The player's executable, run as a child process with a window of its own, ends cleanly (exit code 0, no X
-/// error) when its window is destroyed by another client or its connection is killed, as xkill does.
+/// error) when its window is closed from outside: asked to close as a window manager does, destroyed by another
+/// client, or its connection killed, as xkill does.
 /// </summary>
 public class WindowClosedFromOutsideTests
 {
@@ -56,9 +57,10 @@ public class WindowClosedFromOutsideTests
     }
 
     [SkippableTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_game_exits_cleanly_when_its_window_is_taken_away(bool killConnection)
+    [InlineData("ask to close")]
+    [InlineData("destroy")]
+    [InlineData("kill connection")]
+    public void The_game_exits_cleanly_when_its_window_is_closed_from_outside(string how)
     {
         using var x = XClient.TryConnect(out var reason);
         Skip.If(x is null, "No X display to close a window on: " + reason);
@@ -74,12 +76,22 @@ public class WindowClosedFromOutsideTests
             Assert.True(window != 0, "the game's window never appeared");
             // Let the game run some frames of its start scene first.
             Thread.Sleep(1500);
-            Assert.False(game.HasExited, "the game ended before its window was taken away");
+            Assert.False(game.HasExited, "the game ended before its window was closed");
 
-            if (killConnection) x!.KillOwner(window);
-            else x!.Destroy(window);
+            switch (how)
+            {
+                case "ask to close":
+                    x!.AskToClose(window);
+                    break;
+                case "destroy":
+                    x!.Destroy(window);
+                    break;
+                default:
+                    x!.KillOwner(window);
+                    break;
+            }
 
-            Assert.True(game.WaitForExit(ExitWait), "the game did not end after its window was taken away");
+            Assert.True(game.WaitForExit(ExitWait), "the game did not end after its window was closed");
             game.WaitForExit();
             string stderr;
             lock (errors) stderr = errors.ToString();

@@ -4,12 +4,14 @@ namespace Zarn.App.Tests.Desktop;
 
 /// <summary>
 /// Another client of the X display, acting on the game's window as a window manager or xkill would: it finds a
-/// process's top-level window by its _NET_WM_PID and destroys it, or kills the process's connection.
+/// process's top-level window by its _NET_WM_PID, asks it to close, destroys it, or kills the process's connection.
 /// </summary>
 internal sealed class XClient : IDisposable
 {
     private const string X11 = "libX11.so.6";
     private const nint XA_CARDINAL = 6;
+    private const int CLIENT_MESSAGE = 33;
+    private const int EVENT_SIZE = 192;
 
     private readonly nint _display;
 
@@ -53,6 +55,31 @@ internal sealed class XClient : IDisposable
         finally
         {
             if (children != 0) XFree(children);
+        }
+    }
+
+    /// <summary>Sends the window manager's close request (WM_DELETE_WINDOW), as a title bar's close button does.</summary>
+    public void AskToClose(nint window)
+    {
+        var protocols = XInternAtom(_display, "WM_PROTOCOLS", false);
+        var delete = XInternAtom(_display, "WM_DELETE_WINDOW", false);
+        var ev = Marshal.AllocHGlobal(EVENT_SIZE);
+        try
+        {
+            for (var i = 0; i < EVENT_SIZE; i += 8) Marshal.WriteInt64(ev, i, 0);
+            // XClientMessageEvent: type, serial, send_event, display, window, message_type, format, data.l[].
+            Marshal.WriteInt32(ev, 0, CLIENT_MESSAGE);
+            Marshal.WriteIntPtr(ev, 24, _display);
+            Marshal.WriteIntPtr(ev, 32, window);
+            Marshal.WriteIntPtr(ev, 40, protocols);
+            Marshal.WriteInt32(ev, 48, 32);
+            Marshal.WriteIntPtr(ev, 56, delete);
+            XSendEvent(_display, window, false, 0, ev);
+            XSync(_display, false);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(ev);
         }
     }
 
@@ -109,6 +136,9 @@ internal sealed class XClient : IDisposable
 
     [DllImport(X11)]
     private static extern int XKillClient(nint display, nint resource);
+
+    [DllImport(X11)]
+    private static extern int XSendEvent(nint display, nint window, bool propagate, long eventMask, nint ev);
 
     [DllImport(X11)]
     private static extern int XSync(nint display, bool discard);

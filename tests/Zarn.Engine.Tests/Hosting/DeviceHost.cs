@@ -55,7 +55,7 @@ internal sealed class DeviceHost : GameHost
     protected override void FeedDevices()
     {
         Journal.Add("devices");
-        foreach (var key in DeviceKeys) Input.SetKey(key, true);
+        for (var k = Key.NONE + 1; k < Key.COUNT; k++) Input.SetKey(k, ScriptedKeyHeld(k) || DeviceKeys.Contains(k));
         if (!_pointerScripted) Input.SetPointer(MousePosition, false, MouseHeld, false);
         foreach (var c in DeviceText) Input.AddTypedCharacter(c);
         DeviceText = string.Empty;
