@@ -8,8 +8,8 @@ namespace Zarn.Engine.Raylib;
 
 /// <summary>
 /// Draws what the cameras see: opaque renderers, their outlines, world-space extras (particles, canvases),
-/// then transparent renderers back to front. Opaque surfaces and outline hulls that share a mesh and a look
-/// are drawn together as instances.
+/// then transparent renderers back to front. Opaque surfaces that share a mesh, texture and lighting, and
+/// outline hulls that share a mesh and width, are drawn together as instances, each bringing its own colour.
 /// </summary>
 /// <remarks>
 /// The engine's camera space is left-handed (z forward) and its projection maps it straight onto OpenGL's
@@ -109,11 +109,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _textures = textures;
         _lit = new Program(Shaders.LIT_VERTEX, Shaders.LIT_UNTEXTURED_FRAGMENT, false);
-        _litInstanced = new Program(Shaders.LIT_INSTANCED_VERTEX, Shaders.LIT_UNTEXTURED_FRAGMENT, true);
+        _litInstanced = new Program(Shaders.LIT_INSTANCED_VERTEX, Shaders.InstancedFragment(Shaders.LIT_UNTEXTURED_FRAGMENT), true);
         _litTextured = new Program(Shaders.LIT_VERTEX, Shaders.LIT_FRAGMENT, false);
-        _litTexturedInstanced = new Program(Shaders.LIT_INSTANCED_VERTEX, Shaders.LIT_FRAGMENT, true);
+        _litTexturedInstanced = new Program(Shaders.LIT_INSTANCED_VERTEX, Shaders.InstancedFragment(Shaders.LIT_FRAGMENT), true);
         _outline = new Program(Shaders.OUTLINE_VERTEX, Shaders.OUTLINE_FRAGMENT, false);
-        _outlineInstanced = new Program(Shaders.OUTLINE_INSTANCED_VERTEX, Shaders.OUTLINE_FRAGMENT, true);
+        _outlineInstanced = new Program(Shaders.OUTLINE_INSTANCED_VERTEX, Shaders.InstancedFragment(Shaders.OUTLINE_FRAGMENT), true);
     }
 
     /// <summary>Draw calls of the last frame (surfaces and hulls, a batch of instances counting once).</summary>
@@ -297,7 +297,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         program.SetVec3(program.Ambient, ambient);
     }
 
-    /// <summary>Draws sorted items, each run of the same mesh and look in one call.</summary>
+    /// <summary>Draws sorted items, each run of the same mesh, texture and lighting in one call.</summary>
     private void DrawBatches(List<DrawItem> items)
     {
         var start = 0;
@@ -322,7 +322,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var map = program.Material.Maps;
         map[0].Color = RaylibConvert.ToRaylib(first.Color);
         map[0].Texture = textured ? gpu : _textures.White;
-        Submit(surface, program, items, start, count);
+        Submit(surface, program, items, start, count, outlineColors: false);
     }
 
     private void DrawOutlines(int width, int height)
@@ -343,14 +343,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 var program = end - start > 1 ? _outlineInstanced : _outline;
                 program.SetFloat(program.OutlineWidth, outline.Width);
                 program.Material.Maps[0].Color = RaylibConvert.ToRaylib(outline.Color);
-                Submit(hull, program, _outlined, start, end - start);
+                Submit(hull, program, _outlined, start, end - start, outlineColors: true);
             }
             start = end;
         }
         Rlgl.SetCullFace(CULL_FRONT);
     }
 
-    private void Submit(RlMesh mesh, Program program, List<DrawItem> items, int start, int count)
+    /// <summary>One item with the program's material colour, or many as instances that carry their colours.</summary>
+    private void Submit(RlMesh mesh, Program program, List<DrawItem> items, int start, int count, bool outlineColors)
     {
         if (count == 1)
         {
@@ -358,19 +359,36 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         else
         {
-            for (var i = 0; i < count; i++) _instances[i] = RaylibConvert.ToRaylib(items[start + i].Model);
+            for (var i = 0; i < count; i++)
+            {
+                var item = items[start + i];
+                _instances[i] = InstanceTransform(item.Model, outlineColors ? item.Outline!.Color : item.Color);
+            }
             fixed (Matrix4x4* transforms = _instances) Raylib_cs.Raylib.DrawMeshInstanced(mesh, program.Material, transforms, count);
         }
         _drawCalls++;
     }
 
+    /// <summary>
+    /// The model matrix as raylib takes it, with the colour in its bottom row (always 0, 0, 0, 1 for an affine
+    /// transform), rounded to bytes as a material colour is so that instances look as single draws do.
+    /// </summary>
+    internal static Matrix4x4 InstanceTransform(Matrix4x4 model, Color color)
+    {
+        var m = RaylibConvert.ToRaylib(model);
+        m.M41 = RaylibConvert.ToByte(color.R) / 255f;
+        m.M42 = RaylibConvert.ToByte(color.G) / 255f;
+        m.M43 = RaylibConvert.ToByte(color.B) / 255f;
+        m.M44 = RaylibConvert.ToByte(color.A) / 255f;
+        return m;
+    }
+
     private static bool SameLook(in DrawItem a, in DrawItem b) =>
-        a.Queue == b.Queue && a.MeshId == b.MeshId && a.Color == b.Color && a.Emission == b.Emission
+        a.Queue == b.Queue && a.MeshId == b.MeshId && a.Emission == b.Emission
         && a.Unlit == b.Unlit && a.TextureId == b.TextureId
         && ReferenceEquals(a.Renderer.Mesh, b.Renderer.Mesh);
 
-    private static bool SameOutline(in DrawItem a, in DrawItem b) =>
-        a.MeshId == b.MeshId && a.Outline!.Color == b.Outline!.Color && a.Outline.Width == b.Outline.Width;
+    private static bool SameOutline(in DrawItem a, in DrawItem b) => a.MeshId == b.MeshId && a.Outline!.Width == b.Outline!.Width;
 
     private static int CompareLook(DrawItem a, DrawItem b)
     {
@@ -379,8 +397,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         c = a.MeshId.CompareTo(b.MeshId);
         if (c != 0) return c;
         c = a.TextureId.CompareTo(b.TextureId);
-        if (c != 0) return c;
-        c = CompareColor(a.Color, b.Color);
         if (c != 0) return c;
         c = CompareColor(a.Emission, b.Emission);
         if (c != 0) return c;
@@ -392,9 +408,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var c = a.MeshId.CompareTo(b.MeshId);
         if (c != 0) return c;
-        c = CompareColor(a.Outline!.Color, b.Outline!.Color);
-        if (c != 0) return c;
-        c = a.Outline.Width.CompareTo(b.Outline.Width);
+        c = a.Outline!.Width.CompareTo(b.Outline!.Width);
         return c != 0 ? c : a.Order.CompareTo(b.Order);
     }
 

@@ -103,7 +103,10 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>Surfaces drawn many at once: each instance brings its model matrix as a vertex attribute.</summary>
+    /// <summary>
+    /// Surfaces drawn many at once: each instance brings its model matrix as a vertex attribute, and its colour in
+    /// the matrix's bottom row, which an affine transform leaves at (0, 0, 0, 1) and so carries nothing else.
+    /// </summary>
     public const string LIT_INSTANCED_VERTEX = """
         #version 330
         in vec3 vertexPosition;
@@ -115,14 +118,35 @@ internal static class Shaders
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        flat out vec4 colDiffuse;
+        """ + INSTANCE_UNPACKING + """
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
             fragColor = vertexColor;
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            colDiffuse = instanceColor();
+            gl_Position = mvp * instanceModel() * vec4(vertexPosition, 1.0);
         }
         """;
+
+    /// <summary>The instance's colour and its model matrix with the bottom row restored.</summary>
+    private const string INSTANCE_UNPACKING = """
+
+        vec4 instanceColor()
+        {
+            return vec4(instanceTransform[0].w, instanceTransform[1].w, instanceTransform[2].w, instanceTransform[3].w);
+        }
+        mat4 instanceModel()
+        {
+            return mat4(vec4(instanceTransform[0].xyz, 0.0), vec4(instanceTransform[1].xyz, 0.0),
+                        vec4(instanceTransform[2].xyz, 0.0), vec4(instanceTransform[3].xyz, 1.0));
+        }
+
+        """;
+
+    /// <summary>A surface or outline fragment program reading the colour its instance passed on instead of the material's.</summary>
+    public static string InstancedFragment(string fragment) => fragment.Replace("uniform vec4 colDiffuse;", "flat in vec4 colDiffuse;", StringComparison.Ordinal);
 
     public const string OUTLINE_INSTANCED_VERTEX = """
         #version 330
@@ -134,14 +158,17 @@ internal static class Shaders
         uniform mat4 matProjection;
         uniform vec2 viewportSize;
         uniform float outlineWidth;
+        flat out vec4 colDiffuse;
+        """ + INSTANCE_UNPACKING + """
         void main()
         {
-            vec4 clip = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            vec4 clip = mvp * instanceModel() * vec4(vertexPosition, 1.0);
             vec3 worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
             vec2 offset = (matProjection * vec4(mat3(matView) * worldNormal, 0.0)).xy;
             float len = length(offset);
             if (len > 1e-6) offset /= len;
             clip.xy += offset * outlineWidth * 2.0 / viewportSize * clip.w;
+            colDiffuse = instanceColor();
             gl_Position = clip;
         }
         """;

@@ -107,6 +107,42 @@ public class SceneDrawingTests
         });
     }
 
+    [SkippableFact]
+    public void Spheres_in_many_colours_and_two_outline_colours_draw_in_one_call_each_in_its_own_colours()
+    {
+        Window.Run(host =>
+        {
+            var camera = MakeCamera();
+            Color[] bodies = [Color.Red, Color.Green, Color.Blue, new Color(1f, 1f, 0f), new Color(0f, 1f, 1f), new Color(0.5f, 0.25f, 0.75f)];
+            Color[] rings = [new Color(1f, 0f, 1f), new Color(1f, 0.5f, 0f)];
+            for (var i = 0; i < bodies.Length; i++)
+            {
+                var ball = MakeBox("Ball " + i, SpotOf(i), bodies[i], Mesh.Sphere);
+                var outline = ball.GameObject.AddComponent<Outline>();
+                outline.Color = rings[i % 2];
+                outline.Width = 4f;
+            }
+            host.RunFrames(2);
+
+            var frame = host.CaptureScreenshot(Window.ScreenshotPath("instanced-colours.png"));
+
+            // One instanced call for the bodies and one for their hulls: colour does not split a batch.
+            Assert.Equal(2, host.DrawCalls);
+            for (var i = 0; i < bodies.Length; i++)
+            {
+                var centre = camera.WorldToScreenPoint(SpotOf(i));
+                var top = camera.WorldToScreenPoint(SpotOf(i) + new Vector3(0f, 0.5f, 0f));
+                var radius = (int)MathF.Round(top.Y - centre.Y);
+                AssertColorNear(bodies[i], frame.GetPixel((int)centre.X, (int)centre.Y), $"ball {i}");
+                Assert.True(HasColorInColumn(frame, (int)centre.X, (int)centre.Y + radius - 1, (int)centre.Y + radius + 6, rings[i % 2]), $"the outline of ball {i}");
+                Assert.False(HasColorInColumn(frame, (int)centre.X, (int)centre.Y + radius - 1, (int)centre.Y + radius + 6, rings[(i + 1) % 2]), $"the other outline colour on ball {i}");
+            }
+        });
+    }
+
+    /// <summary>Two rows of three places in front of the camera.</summary>
+    private static Vector3 SpotOf(int i) => new(-1.5f + 1.5f * (i % 3), i < 3 ? 1f : -1f, 8f);
+
     private static bool HasColorInColumn(Zarn.Engine.Raylib.CapturedFrame frame, int x, int fromY, int toY, Color color)
     {
         for (var y = fromY; y <= toY; y++)

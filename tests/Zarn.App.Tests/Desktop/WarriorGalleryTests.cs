@@ -60,6 +60,19 @@ public class WarriorGalleryTests
         Assert.True(CountNear(frame, Palette.PlayerHealth) > 100, "the player's health bars are green");
     });
 
+    [SkippableFact]
+    public void The_figures_many_coloured_parts_are_drawn_as_a_few_instanced_batches() => Window.Run(host =>
+    {
+        OpenGallery(host);
+        host.RunFrames(2);
+
+        var parts = new List<MeshRenderer>();
+        SceneObjects.FindAll(parts);
+        // Parts share a handful of primitive meshes; colour and outline colour do not split a batch.
+        Assert.True(parts.Count > 500, $"only {parts.Count} parts");
+        Assert.InRange(host.DrawCalls, 1, 30);
+    });
+
     [SkippableTheory]
     [InlineData(0, "idle")]
     [InlineData(1, "run")]

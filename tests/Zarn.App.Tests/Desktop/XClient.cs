@@ -1,0 +1,148 @@
+using System.Runtime.InteropServices;
+
+namespace Zarn.App.Tests.Desktop;
+
+/// <summary>
+/// Another client of the X display, acting on the game's window as a window manager or xkill would: it finds a
+/// process's top-level window by its _NET_WM_PID, asks it to close, destroys it, or kills the process's connection.
+/// </summary>
+internal sealed class XClient : IDisposable
+{
+    private const string X11 = "libX11.so.6";
+    private const nint XA_CARDINAL = 6;
+    private const int CLIENT_MESSAGE = 33;
+    private const int EVENT_SIZE = 192;
+
+    private readonly nint _display;
+
+    private XClient(nint display) => _display = display;
+
+    /// <summary>Connects to $DISPLAY, or says why it cannot.</summary>
+    public static XClient? TryConnect(out string reason)
+    {
+        reason = string.Empty;
+        if (!OperatingSystem.IsLinux()) reason = "closing a window from outside is exercised on X11 only";
+        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) reason = "DISPLAY is not set";
+        if (reason.Length > 0) return null;
+        try
+        {
+            var display = XOpenDisplay(0);
+            if (display != 0) return new XClient(display);
+            reason = "the X display cannot be reached";
+        }
+        catch (DllNotFoundException)
+        {
+            reason = "libX11 is not installed";
+        }
+        return null;
+    }
+
+    /// <summary>The top-level window the process owns, or 0 while it has none.</summary>
+    public nint FindWindowOf(int pid)
+    {
+        var pidAtom = XInternAtom(_display, "_NET_WM_PID", true);
+        if (pidAtom == 0) return 0;
+        if (XQueryTree(_display, XDefaultRootWindow(_display), out _, out _, out var children, out var count) == 0) return 0;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var window = Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                if (PidOf(window, pidAtom) == pid) return window;
+            }
+            return 0;
+        }
+        finally
+        {
+            if (children != 0) XFree(children);
+        }
+    }
+
+    /// <summary>Sends the window manager's close request (WM_DELETE_WINDOW), as a title bar's close button does.</summary>
+    public void AskToClose(nint window)
+    {
+        var protocols = XInternAtom(_display, "WM_PROTOCOLS", false);
+        var delete = XInternAtom(_display, "WM_DELETE_WINDOW", false);
+        var ev = Marshal.AllocHGlobal(EVENT_SIZE);
+        try
+        {
+            for (var i = 0; i < EVENT_SIZE; i += 8) Marshal.WriteInt64(ev, i, 0);
+            // XClientMessageEvent: type, serial, send_event, display, window, message_type, format, data.l[].
+            Marshal.WriteInt32(ev, 0, CLIENT_MESSAGE);
+            Marshal.WriteIntPtr(ev, 24, _display);
+            Marshal.WriteIntPtr(ev, 32, window);
+            Marshal.WriteIntPtr(ev, 40, protocols);
+            Marshal.WriteInt32(ev, 48, 32);
+            Marshal.WriteIntPtr(ev, 56, delete);
+            XSendEvent(_display, window, false, 0, ev);
+            XSync(_display, false);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(ev);
+        }
+    }
+
+    /// <summary>Destroys the window on the server, as a window manager's forced close does.</summary>
+    public void Destroy(nint window)
+    {
+        XDestroyWindow(_display, window);
+        XSync(_display, false);
+    }
+
+    /// <summary>Closes the connection of the client that owns the window, as xkill does.</summary>
+    public void KillOwner(nint window)
+    {
+        XKillClient(_display, window);
+        XSync(_display, false);
+    }
+
+    private long PidOf(nint window, nint pidAtom)
+    {
+        if (XGetWindowProperty(_display, window, pidAtom, 0, 1, false, XA_CARDINAL, out _, out var format, out var items, out _, out var data) != 0) return -1;
+        try
+        {
+            return format == 32 && items == 1 && data != 0 ? Marshal.ReadInt64(data) : -1;
+        }
+        finally
+        {
+            if (data != 0) XFree(data);
+        }
+    }
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    [DllImport(X11)]
+    private static extern nint XOpenDisplay(nint name);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport(X11)]
+    private static extern int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint children, out int count);
+
+    [DllImport(X11)]
+    private static extern int XGetWindowProperty(nint display, nint window, nint property, long offset, long length, bool delete, nint type,
+        out nint actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out nint data);
+
+    [DllImport(X11)]
+    private static extern int XDestroyWindow(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XKillClient(nint display, nint resource);
+
+    [DllImport(X11)]
+    private static extern int XSendEvent(nint display, nint window, bool propagate, long eventMask, nint ev);
+
+    [DllImport(X11)]
+    private static extern int XSync(nint display, bool discard);
+
+    [DllImport(X11)]
+    private static extern int XFree(nint data);
+}
