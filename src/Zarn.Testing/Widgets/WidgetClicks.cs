@@ -4,7 +4,7 @@ using Zarn.Engine.UI;
 namespace Zarn.Testing.Widgets;
 
 /// <summary>
-/// Clicks a UI widget where a player would: at the centre of its screen rectangle, through the host's pointer
+/// Clicks a UI widget where a player would: at the centre of its screen rectangle, through any host's pointer (headless or desktop)
 /// (pressed one frame, released the next), after checking that the widget is what the UI ray cast hits first
 /// there, so that a covered or misplaced widget fails loudly instead of being clicked from behind.
 /// </summary>
@@ -12,9 +12,9 @@ public static class WidgetClicks
 {
     private static readonly List<RaycastResult> Hits = new();
 
-    public static void ClickWidget(this HeadlessHost host, Component widget) => host.ClickWidget(widget.GameObject);
+    public static void ClickWidget(this GameHost host, Component widget) => host.ClickWidget(widget.GameObject);
 
-    public static void ClickWidget(this HeadlessHost host, GameObject widget)
+    public static void ClickWidget(this GameHost host, GameObject widget)
     {
         var centre = host.ScreenRectOf(widget).Center;
         var top = TopHit(centre, widget);
