@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarn.Content.Board;
 using Zarn.Engine;
-using Zarn.Runtime.Features.InputService;
-using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.InputFeature;
+using Zarn.Runtime.Features.MapFeature;
 
 namespace Zarn.Content.Tests;
 
@@ -10,7 +10,7 @@ namespace Zarn.Content.Tests;
 public sealed class BoardLayoutTests
 {
     private readonly MapService _map;
-    private readonly Zarn.Runtime.Features.MapService.Views.MapView _view;
+    private readonly Zarn.Runtime.Features.MapFeature.Views.MapView _view;
 
     public BoardLayoutTests()
     {

@@ -2,9 +2,9 @@ using Zarn.Content.Fight;
 using Zarn.Content.Projectiles;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.ProjectileService.Views;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.ProjectileFeature.Views;
 
 namespace Zarn.Content.Tests;
 

@@ -4,8 +4,8 @@ using Zarn.Content.Fight;
 using Zarn.Content.Progression;
 using Zarn.Content.Warriors;
 using Zarn.Runtime.Adapters;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Content.Tests;
 
@@ -13,7 +13,7 @@ namespace Zarn.Content.Tests;
 public sealed class ProgressionContentTests
 {
     // The last round is the PvP round that decides the fight; its overrides are the third multiplier.
-    private static float DecidingRoundMultiplier(Runtime.Features.ArenaService.ArenaModel arena) =>
+    private static float DecidingRoundMultiplier(Runtime.Features.ArenaFeature.ArenaModel arena) =>
         arena.PvpPowerMultiplier * (arena.SpecificArenaFightPvpMultipliers is { CurrentArenaProgress: >= 0 } o ? o.Multiplier3 : 1f);
 
     [Fact]

@@ -1,5 +1,5 @@
 using Zarn.Content.Fight;
-using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Testing.Bots;
 using Zarn.Testing.Stages;
 

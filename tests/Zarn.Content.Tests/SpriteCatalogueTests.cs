@@ -4,7 +4,7 @@ using Zarn.Content.Currencies;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Content.Tests;

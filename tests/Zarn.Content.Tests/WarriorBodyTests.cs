@@ -1,6 +1,6 @@
 using Zarn.Content.Warriors;
 using Zarn.Engine;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Content.Tests;
 

@@ -1,7 +1,7 @@
 using Zarn.Content.Warriors;
 using Zarn.Engine;
-using Zarn.Runtime.Features.CurrencyService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.CurrencyFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Testing;
 
 namespace Zarn.Content.Tests;

@@ -1,7 +1,7 @@
 using Zarn.Content.Currencies;
 using Zarn.Content.Warriors;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Content.Tests;
 

@@ -3,10 +3,10 @@ using Zarn.Content.Projectiles;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.ProjectileService.Views;
-using Zarn.Runtime.Features.WarriorService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.ProjectileFeature.Views;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Content.Tests;

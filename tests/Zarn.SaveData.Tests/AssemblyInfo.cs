@@ -1,2 +1,4 @@
+using Zarn.SaveData.Runtime;
+
 // The engine's facilities are process-wide, so tests in one assembly run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,6 +1,7 @@
 using System.Text;
 using Zarn.Engine;
 using Zarn.SaveData.Tests.Fixtures;
+using Zarn.SaveData.Runtime;
 
 namespace Zarn.SaveData.Tests;
 

@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.SaveData.Tests.Fixtures;
+using Zarn.SaveData.Runtime;
 
 namespace Zarn.SaveData.Tests;
 

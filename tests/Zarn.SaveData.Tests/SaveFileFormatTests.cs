@@ -1,5 +1,6 @@
 using System.Text;
 using Zarn.SaveData.Tests.Fixtures;
+using Zarn.SaveData.Runtime;
 
 namespace Zarn.SaveData.Tests;
 

@@ -1,4 +1,5 @@
 using Zarn.Engine;
+using Zarn.SaveData.Runtime;
 
 namespace Zarn.SaveData.Tests;
 

@@ -1,8 +1,8 @@
 using Zarn.Engine;
 using Zarn.Inject;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.ProjectileService.Views;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.ProjectileFeature.Views;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Installers;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Testing.Frames;

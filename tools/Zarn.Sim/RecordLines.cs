@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Testing.Bots;
 
 namespace Zarn.Sim;

@@ -71,7 +71,7 @@ public sealed class SimulationReport
             Line(text, string.Create(CultureInfo.InvariantCulture,
                 $"Fight length: {_fights.Average(f => f.Seconds):F1} simulated seconds on average ({_fights.Min(f => f.Seconds):F0} to {_fights.Max(f => f.Seconds):F0}), of which fighting {_fights.Average(f => f.Rounds.Sum(r => Fighting(r, startDelay))):F1}"));
             Line(text, string.Create(CultureInfo.InvariantCulture,
-                $"Rounds won per fight: {_fights.Average(f => f.RoundsWon):F2} of {roundCount}; last round won in {100.0 * ended.Count(f => f.Ending?.Result == Zarn.Runtime.Features.FightService.Records.FightResult.VICTORY) / Math.Max(1, ended.Count):F1} % of fights; {_fights.Average(f => f.Merges):F1} merges per fight"));
+                $"Rounds won per fight: {_fights.Average(f => f.RoundsWon):F2} of {roundCount}; last round won in {100.0 * ended.Count(f => f.Ending?.Result == Zarn.Runtime.Features.FightFeature.Records.FightResult.VICTORY) / Math.Max(1, ended.Count):F1} % of fights; {_fights.Average(f => f.Merges):F1} merges per fight"));
         }
         Line(text, $"Fights that did not reach their end: {FightsNotEnded}");
         Line(text, $"Invariant violations: {FaultCount}");

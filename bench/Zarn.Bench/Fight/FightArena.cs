@@ -1,10 +1,10 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.WarriorService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Testing;
 using Zarn.Testing.Frames;
 using Zarn.Testing.Stages;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.FightFeature;
 
 namespace Zarn.Bench.Fight;
 

@@ -1,6 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Content.Art;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.MapFeature.Views;
 
 namespace Zarn.Content.Board;
 

@@ -4,7 +4,7 @@ using Zarn.Content.Currencies;
 using Zarn.Content.Fight;
 using Zarn.Content.Progression;
 using Zarn.Content.Warriors;
-using Zarn.Runtime.Features.CameraService;
+using Zarn.Runtime.Features.CameraFeature;
 using Zarn.Runtime.Features.VFX;
 using Zarn.Runtime.Installers;
 using Zarn.Runtime.Services.Settings;

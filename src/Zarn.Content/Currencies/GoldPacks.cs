@@ -1,5 +1,5 @@
 using Zarn.Content.Art;
-using Zarn.Runtime.Features.CurrencyService;
+using Zarn.Runtime.Features.CurrencyFeature;
 
 namespace Zarn.Content.Currencies;
 

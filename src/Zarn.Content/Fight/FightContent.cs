@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zarn.Content.Warriors;
-using Zarn.Runtime.Features.FightService.Settings;
+using Zarn.Runtime.Features.FightFeature.Settings;
 
 namespace Zarn.Content.Fight;
 

@@ -1,5 +1,5 @@
-using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.RnD;
 using static Zarn.Content.Warriors.WarriorCatalogue;
 

@@ -1,8 +1,8 @@
 using Zarn.Content.Warriors;
-using Zarn.Runtime.Features.ArenaService;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.WarriorService;
-using static Zarn.Runtime.Features.FightService.Records.FightResult;
+using Zarn.Runtime.Features.ArenaFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.WarriorFeature;
+using static Zarn.Runtime.Features.FightFeature.Records.FightResult;
 
 namespace Zarn.Content.Progression;
 

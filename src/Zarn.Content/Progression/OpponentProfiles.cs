@@ -1,4 +1,4 @@
-using Zarn.Runtime.Features.UserService;
+using Zarn.Runtime.Features.UserFeature;
 
 namespace Zarn.Content.Progression;
 

@@ -2,7 +2,7 @@ using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Runtime.Adapters;
 using Zarn.Runtime.Features.LootBoxes;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Settings;
 
 namespace Zarn.Content.Progression;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarn.Content.Art;
 using Zarn.Engine;
-using Zarn.Runtime.Features.ProjectileService.Views;
+using Zarn.Runtime.Features.ProjectileFeature.Views;
 
 namespace Zarn.Content.Projectiles;
 

@@ -1,5 +1,5 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.ProjectileService;
+using Zarn.Runtime.Features.ProjectileFeature;
 
 namespace Zarn.Content.Projectiles;
 

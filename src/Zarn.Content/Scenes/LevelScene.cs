@@ -2,7 +2,7 @@ using Zarn.Content.Board;
 using Zarn.Content.Config;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.LevelService;
+using Zarn.Runtime.Features.LevelFeature;
 using Zarn.Runtime.Installers;
 
 namespace Zarn.Content.Scenes;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarn.Content.Art;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.SplashScreenService;
+using Zarn.Runtime.Features.SplashScreenFeature;
 using Zarn.UI;
 
 namespace Zarn.Content.Scenes;

@@ -1,9 +1,9 @@
 using Zarn.Content.Art;
 using Zarn.Content.Projectiles;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.WarriorService;
-using static Zarn.Runtime.Features.WarriorService.WarriorClass;
-using static Zarn.Runtime.Features.WarriorService.WarriorRarity;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.WarriorFeature;
+using static Zarn.Runtime.Features.WarriorFeature.WarriorClass;
+using static Zarn.Runtime.Features.WarriorFeature.WarriorRarity;
 
 namespace Zarn.Content.Warriors;
 

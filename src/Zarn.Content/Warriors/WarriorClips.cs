@@ -1,6 +1,6 @@
 using Zarn.Content.Art;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.FightFeature;
 using static Zarn.Content.Warriors.ClipBuilder;
 using R = Zarn.Content.Warriors.WarriorRig;
 

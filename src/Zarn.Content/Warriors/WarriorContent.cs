@@ -1,7 +1,7 @@
 using Zarn.Content.Art;
-using Zarn.Runtime.Features.WarriorService;
-using Zarn.Runtime.Features.WarriorService.Views;
-using static Zarn.Runtime.Features.WarriorService.WarriorRarity;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
+using static Zarn.Runtime.Features.WarriorFeature.WarriorRarity;
 
 namespace Zarn.Content.Warriors;
 

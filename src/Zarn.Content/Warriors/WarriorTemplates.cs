@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarn.Content.Art;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.UI;
 
 namespace Zarn.Content.Warriors;

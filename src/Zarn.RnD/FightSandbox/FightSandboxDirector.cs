@@ -1,9 +1,9 @@
 using Zarn.Content.Fight;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.RnD;
 using Zarn.Testing.Stages;
 

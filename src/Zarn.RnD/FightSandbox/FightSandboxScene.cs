@@ -2,7 +2,7 @@ using Zarn.Content.Art;
 using Zarn.Content.Fight;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Testing.Frames;
 using Zarn.Testing.Stages;
 using Zarn.Runtime.Utilities.Helpers;

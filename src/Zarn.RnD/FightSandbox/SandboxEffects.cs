@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarn.Content.Art;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.FightFeature;
 
 namespace Zarn.RnD.FightSandbox;
 

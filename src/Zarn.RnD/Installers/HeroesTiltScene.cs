@@ -2,7 +2,7 @@ using Zarn.Content.Board;
 using Zarn.Content.Config;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.RnD;
 
 namespace Zarn.RnD.Installers;

@@ -4,9 +4,9 @@ using Zarn.Content.Board;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.MapService.Views;
-using Zarn.Runtime.Features.WarriorService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.MapFeature.Views;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
 namespace Zarn.RnD.WarriorGallery;
 

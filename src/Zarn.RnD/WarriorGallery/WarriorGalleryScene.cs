@@ -3,7 +3,7 @@ using Zarn.Content.Art;
 using Zarn.Content.Board;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.RnD.WarriorGallery;

@@ -1,4 +1,4 @@
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Testing.Bots;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Testing.Bots;
 

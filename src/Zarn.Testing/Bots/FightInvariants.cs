@@ -1,6 +1,6 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.MapFeature;
 
 namespace Zarn.Testing.Bots;
 

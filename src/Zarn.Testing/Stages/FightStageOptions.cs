@@ -1,9 +1,9 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.MapService.Views;
-using Zarn.Runtime.Features.WarriorService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.MapFeature.Views;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
 namespace Zarn.Testing.Stages;
 

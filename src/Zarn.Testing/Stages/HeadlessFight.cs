@@ -1,5 +1,5 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService.Settings;
+using Zarn.Runtime.Features.FightFeature.Settings;
 using Zarn.Testing.Bots;
 using Zarn.Testing.Frames;
 

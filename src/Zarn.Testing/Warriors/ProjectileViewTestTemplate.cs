@@ -1,5 +1,5 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.ProjectileService.Views;
+using Zarn.Runtime.Features.ProjectileFeature.Views;
 
 namespace Zarn.Testing.Warriors;
 

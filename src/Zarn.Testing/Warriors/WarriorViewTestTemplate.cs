@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.UI;
 
 namespace Zarn.Testing.Warriors;

@@ -2,7 +2,7 @@ using Zarn.Content.Fight;
 using Zarn.Engine;
 using Zarn.RnD;
 using Zarn.RnD.FightSandbox;
-using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Testing.Stages;
 
 namespace Zarn.App.Tests.FightSandbox;

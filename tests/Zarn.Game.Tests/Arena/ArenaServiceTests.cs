@@ -1,10 +1,10 @@
 using System.Text.Json;
 using Zarn.Game.Tests.Fight;
-using Zarn.Runtime.Features.ArenaService;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.UserService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.ArenaFeature;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.UserFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Game.Tests.Arena;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.InputService;
-using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.InputFeature;
+using Zarn.Runtime.Features.MapFeature;
 using Zarn.Testing;
 using Zarn.Testing.Frames;
 using Zarn.Testing.Stages;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.InputService;
+using Zarn.Runtime.Features.InputFeature;
 using Zarn.Testing;
 using Zarn.Testing.Frames;
 

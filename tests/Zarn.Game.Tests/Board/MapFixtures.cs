@@ -1,6 +1,6 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.InputService;
-using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.InputFeature;
+using Zarn.Runtime.Features.MapFeature;
 
 namespace Zarn.Game.Tests.Board;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.MapFeature;
 using Zarn.Testing.Stages;
 
 namespace Zarn.Game.Tests.Board;

@@ -1,5 +1,5 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.MapFeature;
 using Zarn.Testing;
 using Zarn.Testing.Stages;
 

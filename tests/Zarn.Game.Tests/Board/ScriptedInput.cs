@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zarn.Runtime.Features.InputService;
+using Zarn.Runtime.Features.InputFeature;
 
 namespace Zarn.Game.Tests.Board;
 

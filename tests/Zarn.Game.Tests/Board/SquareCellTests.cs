@@ -1,6 +1,6 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.MapFeature.Views;
 using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Board;

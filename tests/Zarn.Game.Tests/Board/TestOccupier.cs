@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.MapFeature;
 
 namespace Zarn.Game.Tests.Board;
 

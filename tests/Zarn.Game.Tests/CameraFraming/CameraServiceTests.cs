@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Game.Tests.Fight;
-using Zarn.Runtime.Features.CameraService;
-using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.CameraFeature;
+using Zarn.Runtime.Features.FightFeature;
 using Zarn.Testing;
 using Zarn.Testing.Frames;
 

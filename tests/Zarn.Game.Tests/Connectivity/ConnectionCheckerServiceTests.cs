@@ -1,6 +1,6 @@
 using Zarn.Engine;
 using Zarn.Game.Tests.Board;
-using Zarn.Runtime.Features.ConnectionCheckerService;
+using Zarn.Runtime.Features.ConnectionCheckerFeature;
 using Zarn.Testing;
 using Zarn.Testing.Frames;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
 using Zarn.Engine;
-using Zarn.Runtime.Features.ConnectionCheckerService;
+using Zarn.Runtime.Features.ConnectionCheckerFeature;
 using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Connectivity;

@@ -1,4 +1,4 @@
-using Zarn.Runtime.Features.CurrencyService;
+using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Currencies;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.WarriorService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
 namespace Zarn.Game.Tests.Fight;
 

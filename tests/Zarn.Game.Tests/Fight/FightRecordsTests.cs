@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.FightService.Settings;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.FightFeature.Settings;
 using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Fight;

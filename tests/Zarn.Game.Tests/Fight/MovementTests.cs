@@ -1,5 +1,5 @@
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Game.Tests.Fight;
 

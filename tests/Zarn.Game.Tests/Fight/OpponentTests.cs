@@ -1,7 +1,7 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Game.Tests.Fight;
 
@@ -223,7 +223,7 @@ public sealed class OpponentTests : FightTests
     [Fact]
     public void In_a_pvp_round_choosing_the_warriors_leaves_the_gates_alone()
     {
-        var settings = RoundsFixture.DefaultSettings(pvpRounds: [new Runtime.Features.FightService.Settings.PvpRound(1, 1f, 5)]);
+        var settings = RoundsFixture.DefaultSettings(pvpRounds: [new Runtime.Features.FightFeature.Settings.PvpRound(1, 1f, 5)]);
         Use(new RoundsFixture(settings));
         var chosen = 0;
         Service.OnWarriorsChosen += () => chosen++;

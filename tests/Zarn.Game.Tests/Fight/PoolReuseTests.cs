@@ -1,4 +1,4 @@
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
 namespace Zarn.Game.Tests.Fight;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Inject;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.ProjectileService.Views;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.ProjectileFeature.Views;
 using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Fight;

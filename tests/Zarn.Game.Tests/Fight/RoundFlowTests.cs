@@ -1,6 +1,6 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
 
 namespace Zarn.Game.Tests.Fight;
 
@@ -352,7 +352,7 @@ public sealed class RoundFlowTests : FightTests
 
         Assert.Single(_fightsEnded);
         Assert.All(Fixture.Map.All, cell => Assert.Null(cell.ReservedOccupier));
-        Assert.All(Fixture.Map.All, cell => Assert.NotEqual(Runtime.Features.MapService.SquareCellState.RESERVED, cell.State));
+        Assert.All(Fixture.Map.All, cell => Assert.NotEqual(Runtime.Features.MapFeature.SquareCellState.RESERVED, cell.State));
     }
 
     [Fact]

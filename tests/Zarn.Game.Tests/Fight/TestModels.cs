@@ -1,8 +1,8 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.ProjectileService.Views;
-using Zarn.Runtime.Features.WarriorService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.ProjectileFeature.Views;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Testing.Warriors;
 
 namespace Zarn.Game.Tests.Fight;

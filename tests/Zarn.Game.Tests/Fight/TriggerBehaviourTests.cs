@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Testing.Warriors;
 
 namespace Zarn.Game.Tests.Fight;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.WarriorService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Testing.Warriors;
 

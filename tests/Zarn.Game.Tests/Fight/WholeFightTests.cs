@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Game.Tests.Fight;
 

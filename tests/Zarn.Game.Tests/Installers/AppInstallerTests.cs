@@ -1,7 +1,7 @@
 using Zarn.Engine;
 using Zarn.Inject;
-using Zarn.Runtime.Features.ArenaService;
-using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.ArenaFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Installers;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Utilities.ZarnCoroutines;
@@ -155,7 +155,7 @@ public sealed class AppInstallerTests : IDisposable
 
         Assert.Equal([20], trophiesSeen);
         Assert.Equal(1, arenas.CurrentArena!.Id);
-        Assert.Equal(2, ((Runtime.Features.FightService.FightService)installer.FightService).GetArenaLevel());
+        Assert.Equal(2, ((Runtime.Features.FightFeature.FightService)installer.FightService).GetArenaLevel());
     }
 
     public void Dispose()

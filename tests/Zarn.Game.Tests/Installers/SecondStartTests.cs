@@ -1,5 +1,5 @@
-using Zarn.Runtime.Features.ArenaService;
-using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.ArenaFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
 
 namespace Zarn.Game.Tests.Installers;
 

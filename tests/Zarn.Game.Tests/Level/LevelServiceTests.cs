@@ -1,6 +1,6 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.LevelService;
-using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Runtime.Features.LevelFeature;
+using Zarn.Runtime.Features.MapFeature.Views;
 using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Level;

@@ -1,9 +1,9 @@
 using Zarn.Engine;
 using Zarn.Game.Tests.Warriors;
 using Zarn.Runtime.Adapters;
-using Zarn.Runtime.Features.CurrencyService;
+using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.LootBoxes;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Implementations;
 using Zarn.Runtime.Services.Settings;
 using Zarn.Testing;

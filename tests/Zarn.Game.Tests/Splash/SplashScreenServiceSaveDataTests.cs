@@ -1,4 +1,4 @@
-using Zarn.Runtime.Features.SplashScreenService;
+using Zarn.Runtime.Features.SplashScreenFeature;
 using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Splash;

@@ -1,6 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.SplashScreenService;
+using Zarn.Runtime.Features.SplashScreenFeature;
 using Zarn.UI;
 using Zarn.Testing;
 

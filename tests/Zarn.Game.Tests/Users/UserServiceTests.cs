@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.UserService;
+using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Testing;
 

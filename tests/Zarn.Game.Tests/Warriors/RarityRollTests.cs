@@ -1,5 +1,5 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Testing;
 
 namespace Zarn.Game.Tests.Warriors;

@@ -1,6 +1,6 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.CurrencyService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.CurrencyFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Game.Tests.Warriors;
 

@@ -1,3 +1,5 @@
+using Zarn.SaveData.Runtime;
+
 namespace Zarn.SaveData.Tests.Fixtures;
 
 public enum Difficulty

@@ -1,3 +1,5 @@
+using Zarn.SaveData.Runtime;
+
 namespace Zarn.SaveData.Tests.Fixtures;
 
 /// <summary>A record whose property throws while it is written, as a record with a broken getter would.</summary>

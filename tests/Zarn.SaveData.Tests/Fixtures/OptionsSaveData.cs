@@ -1,3 +1,5 @@
+using Zarn.SaveData.Runtime;
+
 namespace Zarn.SaveData.Tests.Fixtures;
 
 /// <summary>Fields and properties declared interleaved, with marked, unmarked and ignored members.</summary>

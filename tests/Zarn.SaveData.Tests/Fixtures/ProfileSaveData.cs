@@ -1,3 +1,5 @@
+using Zarn.SaveData.Runtime;
+
 namespace Zarn.SaveData.Tests.Fixtures;
 
 /// <summary>No parameterless constructor: built through the constructor, parameters matched ignoring case.</summary>

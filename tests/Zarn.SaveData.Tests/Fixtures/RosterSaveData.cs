@@ -1,3 +1,5 @@
+using Zarn.SaveData.Runtime;
+
 namespace Zarn.SaveData.Tests.Fixtures;
 
 /// <summary>The warriors' file layout: one private list of sub-records and a read-only view that is not written.</summary>

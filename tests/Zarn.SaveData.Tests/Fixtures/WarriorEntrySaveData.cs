@@ -1,3 +1,5 @@
+using Zarn.SaveData.Runtime;
+
 namespace Zarn.SaveData.Tests.Fixtures;
 
 /// <summary>A sub-record in the warriors' layout: every stored change calls the owner's save.</summary>

@@ -1,4 +1,4 @@
-using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Testing.Bots;
 using Zarn.Testing.Stages;
 

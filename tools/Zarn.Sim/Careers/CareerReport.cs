@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.FightFeature.Records;
 
 namespace Zarn.Sim.Careers;
 

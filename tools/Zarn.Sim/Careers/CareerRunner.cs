@@ -1,7 +1,7 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.ArenaService;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.ArenaFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Testing.Bots;
 using Zarn.Testing.Stages;
 
@@ -56,7 +56,7 @@ public static class CareerRunner
         return records;
     }
 
-    private static void SpendBetweenFights(IWarriorService warriors, Runtime.Features.CurrencyService.ICurrencyService currency,
+    private static void SpendBetweenFights(IWarriorService warriors, Runtime.Features.CurrencyFeature.ICurrencyService currency,
         Runtime.Services.Interfaces.ILootBoxService lootBoxes)
     {
         // The dearest safe the diamonds allow, as long as any is affordable; then every upgrade the gold allows.

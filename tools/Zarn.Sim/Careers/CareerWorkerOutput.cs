@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.FightFeature.Records;
 
 namespace Zarn.Sim.Careers;
 

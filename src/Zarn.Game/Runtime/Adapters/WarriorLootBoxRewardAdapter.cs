@@ -1,5 +1,5 @@
 using Zarn.Runtime.Features.LootBoxes;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Runtime.Adapters;
 

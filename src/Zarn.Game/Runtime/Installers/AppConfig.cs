@@ -1,11 +1,11 @@
-using Zarn.Runtime.Features.ArenaService;
-using Zarn.Runtime.Features.CameraService;
-using Zarn.Runtime.Features.CurrencyService;
-using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.UserService;
+using Zarn.Runtime.Features.ArenaFeature;
+using Zarn.Runtime.Features.CameraFeature;
+using Zarn.Runtime.Features.CurrencyFeature;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.VFX;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Settings;
 
 namespace Zarn.Runtime.Installers;

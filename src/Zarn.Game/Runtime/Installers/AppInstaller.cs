@@ -1,17 +1,17 @@
 using Zarn.Engine;
 using Zarn.Inject;
-using Zarn.Runtime.Features.ArenaService;
-using Zarn.Runtime.Features.CameraService;
-using Zarn.Runtime.Features.ConnectionCheckerService;
-using Zarn.Runtime.Features.CurrencyService;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.InputService;
-using Zarn.Runtime.Features.LevelService;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.UserService;
+using Zarn.Runtime.Features.ArenaFeature;
+using Zarn.Runtime.Features.CameraFeature;
+using Zarn.Runtime.Features.ConnectionCheckerFeature;
+using Zarn.Runtime.Features.CurrencyFeature;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.InputFeature;
+using Zarn.Runtime.Features.LevelFeature;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.VFX;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Implementations;
 using Zarn.Runtime.Services.Interfaces;
 using Zarn.Runtime.Services.MockImplementations;
@@ -195,41 +195,41 @@ public class AppInstaller : Component
     }
 
     protected virtual void ConstructConnectionCheckerService() =>
-        _connectionCheckerService = new Features.ConnectionCheckerService.ConnectionCheckerService();
+        _connectionCheckerService = new Features.ConnectionCheckerFeature.ConnectionCheckerService();
 
     protected virtual void ConstructRuntimeRendererService() =>
         _runtimeRendererService = new RuntimeRendererService(Config.RuntimeRendererServiceSettings);
 
-    protected virtual void ConstructInputService() => _inputService = new Features.InputService.InputService();
+    protected virtual void ConstructInputService() => _inputService = new Features.InputFeature.InputService();
 
-    protected virtual void ConstructLevelService() => _levelService = new Features.LevelService.LevelService();
+    protected virtual void ConstructLevelService() => _levelService = new Features.LevelFeature.LevelService();
 
     protected virtual void ConstructCurrencyService() =>
-        _currencyService = new Features.CurrencyService.CurrencyService(Config.CurrencyServiceSettings);
+        _currencyService = new Features.CurrencyFeature.CurrencyService(Config.CurrencyServiceSettings);
 
     protected virtual void ConstructMapService() =>
-        _mapService = new Features.MapService.MapService(SceneMainCamera, _inputService!, Config.MapServiceSettings);
+        _mapService = new Features.MapFeature.MapService(SceneMainCamera, _inputService!, Config.MapServiceSettings);
 
-    protected virtual void ConstructProjectileService() => _projectileService = new Features.ProjectileService.ProjectileService();
+    protected virtual void ConstructProjectileService() => _projectileService = new Features.ProjectileFeature.ProjectileService();
 
     protected virtual void ConstructWarriorService() =>
-        _warriorService = new Features.WarriorService.WarriorService(SceneMainCamera, _currencyService!, Config.WarriorServiceSettings);
+        _warriorService = new Features.WarriorFeature.WarriorService(SceneMainCamera, _currencyService!, Config.WarriorServiceSettings);
 
-    protected virtual void ConstructUserService() => _userService = new Features.UserService.UserService(Config.UserServiceSettings);
+    protected virtual void ConstructUserService() => _userService = new Features.UserFeature.UserService(Config.UserServiceSettings);
 
     protected virtual void ConstructFightService() =>
-        _fightService = new Features.FightService.FightService(_mapService!, _projectileService!, _warriorService!,
+        _fightService = new Features.FightFeature.FightService(_mapService!, _projectileService!, _warriorService!,
             Config.FightServiceSettings);
 
     protected virtual void ConstructLootBoxService() =>
         _lootBoxService = new LootBoxService(_currencyService!, _warriorService!, Config.LootBoxServiceSettings);
 
     protected virtual void ConstructArenaService() =>
-        _arenaService = new Features.ArenaService.ArenaService(_warriorService!, _userService!, _fightService!,
+        _arenaService = new Features.ArenaFeature.ArenaService(_warriorService!, _userService!, _fightService!,
             Config.ArenaServiceSettings);
 
     protected virtual void ConstructCameraService() =>
-        _cameraService = new Features.CameraService.CameraService(SceneMainCamera, _fightService!, Config.CameraServiceSettings);
+        _cameraService = new Features.CameraFeature.CameraService(SceneMainCamera, _fightService!, Config.CameraServiceSettings);
 
     // The flow controller, the effects and the tutorial hold their doubles until they are built.
     protected virtual void ConstructHUDUIService() => _hudUIService = new MockHUDUIService();

@@ -1,9 +1,9 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.CurrencyService;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.CurrencyFeature;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Installers;
 
 namespace Zarn.Runtime.RnD;

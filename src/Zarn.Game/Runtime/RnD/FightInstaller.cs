@@ -1,5 +1,5 @@
-using Zarn.Runtime.Features.CurrencyService;
-using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.CurrencyFeature;
+using Zarn.Runtime.Features.MapFeature;
 using Zarn.Runtime.Installers;
 
 namespace Zarn.Runtime.RnD;

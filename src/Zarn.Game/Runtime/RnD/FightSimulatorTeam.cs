@@ -1,4 +1,4 @@
-using Zarn.Runtime.Features.FightService.Settings;
+using Zarn.Runtime.Features.FightFeature.Settings;
 
 namespace Zarn.Runtime.RnD;
 

@@ -1,8 +1,8 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.CurrencyService;
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.CurrencyFeature;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Installers;
 
 namespace Zarn.Runtime.RnD;

@@ -1,8 +1,8 @@
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.ArenaService;
+namespace Zarn.Runtime.Features.ArenaFeature;
 
 /// <summary>One arena of the ladder at run time: its authored model with the player's progress in it.</summary>
 public sealed class Arena

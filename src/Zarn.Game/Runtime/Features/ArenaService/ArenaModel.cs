@@ -1,8 +1,8 @@
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.ArenaService;
+namespace Zarn.Runtime.Features.ArenaFeature;
 
 /// <summary>One arena of the ladder as authored: its looks, how many wins pass it, its difficulty and rewards.</summary>
 public sealed class ArenaModel

@@ -1,6 +1,6 @@
-using Zarn.SaveData;
+using Zarn.SaveData.Runtime;
 
-namespace Zarn.Runtime.Features.ArenaService;
+namespace Zarn.Runtime.Features.ArenaFeature;
 
 /// <summary>
 /// The wins booked in one arena, kept inside the arena file as "Id" and "Wins". Each change of wins calls

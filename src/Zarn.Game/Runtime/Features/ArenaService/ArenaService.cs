@@ -1,9 +1,9 @@
-using Zarn.Runtime.Features.FightService;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.UserService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.UserFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.ArenaService;
+namespace Zarn.Runtime.Features.ArenaFeature;
 
 /// <summary>
 /// The arena ladder, kept in "arenaService". Every won fight adds a win to the current arena; reaching its

@@ -1,6 +1,6 @@
-using Zarn.SaveData;
+using Zarn.SaveData.Runtime;
 
-namespace Zarn.Runtime.Features.ArenaService;
+namespace Zarn.Runtime.Features.ArenaFeature;
 
 /// <summary>
 /// The arena file: the wins of every arena met so far ("_arenaSaveData") and the number of finished, not

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.ArenaService;
+namespace Zarn.Runtime.Features.ArenaFeature;
 
 public sealed class ArenaServiceSettings
 {

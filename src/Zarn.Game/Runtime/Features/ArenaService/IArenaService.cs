@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.ArenaService;
+namespace Zarn.Runtime.Features.ArenaFeature;
 
 /// <summary>
 /// The arena ladder: the current arena, the trophies a fight books, and the difficulty hooks it installs on

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.ArenaService;
+namespace Zarn.Runtime.Features.ArenaFeature;
 
 /// <summary>Stand-in for reduced scenes: there is no current arena, fights grant no trophies and Run does nothing.</summary>
 public sealed class MockArenaService : IArenaService

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.ArenaService;
+namespace Zarn.Runtime.Features.ArenaFeature;
 
 /// <summary>
 /// Per-round overrides of an arena's PvP power: round indices 2, 5 and 9 get the base multiplier times

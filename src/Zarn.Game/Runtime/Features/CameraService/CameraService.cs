@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService;
+using Zarn.Runtime.Features.FightFeature;
 using Zarn.Utilities.ZarnCoroutines;
 
-namespace Zarn.Runtime.Features.CameraService;
+namespace Zarn.Runtime.Features.CameraFeature;
 
 /// <summary>
 /// Fits the orthographic main camera to the screen once, so that the board's visible width is the same on

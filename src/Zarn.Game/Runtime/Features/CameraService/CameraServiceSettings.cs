@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarn.Runtime.Features.CameraService;
+namespace Zarn.Runtime.Features.CameraFeature;
 
 public sealed class CameraServiceSettings
 {

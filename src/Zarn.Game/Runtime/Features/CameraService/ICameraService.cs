@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.CameraService;
+namespace Zarn.Runtime.Features.CameraFeature;
 
 /// <summary>Fits the main camera to the screen and glides it between the fight and pre-fight framings; it only listens.</summary>
 public interface ICameraService

@@ -1,7 +1,7 @@
 using Zarn.Engine;
 using Zarn.Inject;
 
-namespace Zarn.Runtime.Features.ConnectionCheckerService;
+namespace Zarn.Runtime.Features.ConnectionCheckerFeature;
 
 /// <summary>
 /// Reads network reachability every frame once the first three seconds after <see cref="Run"/> have passed.

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.ConnectionCheckerService;
+namespace Zarn.Runtime.Features.ConnectionCheckerFeature;
 
 /// <summary>Watches network reachability; going offline pauses the game until it comes back.</summary>
 public interface IConnectionCheckerService

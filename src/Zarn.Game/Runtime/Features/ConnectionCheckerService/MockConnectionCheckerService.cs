@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.ConnectionCheckerService;
+namespace Zarn.Runtime.Features.ConnectionCheckerFeature;
 
 /// <summary>Stand-in for reduced scenes: keeps its subscribers and never watches anything.</summary>
 public sealed class MockConnectionCheckerService : IConnectionCheckerService

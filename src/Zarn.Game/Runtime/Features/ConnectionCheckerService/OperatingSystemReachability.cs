@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Net.NetworkInformation;
 using Zarn.Engine;
 
-namespace Zarn.Runtime.Features.ConnectionCheckerService;
+namespace Zarn.Runtime.Features.ConnectionCheckerFeature;
 
 /// <summary>
 /// Reachability as the desktop's operating system reports it: reachable while any network interface other

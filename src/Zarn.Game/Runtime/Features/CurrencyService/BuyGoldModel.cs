@@ -1,6 +1,6 @@
 using Zarn.Engine.UI;
 
-namespace Zarn.Runtime.Features.CurrencyService;
+namespace Zarn.Runtime.Features.CurrencyFeature;
 
 /// <summary>A gold pack of the shop: gold for diamonds.</summary>
 public sealed class BuyGoldModel

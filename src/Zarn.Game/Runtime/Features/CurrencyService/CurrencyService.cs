@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.CurrencyService;
+namespace Zarn.Runtime.Features.CurrencyFeature;
 
 /// <summary>Owns the gold and diamond balances, keeps them on disk and announces every change.</summary>
 public sealed class CurrencyService : ICurrencyService

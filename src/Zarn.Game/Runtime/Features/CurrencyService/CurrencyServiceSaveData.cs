@@ -1,6 +1,6 @@
-using Zarn.SaveData;
+using Zarn.SaveData.Runtime;
 
-namespace Zarn.Runtime.Features.CurrencyService;
+namespace Zarn.Runtime.Features.CurrencyFeature;
 
 /// <summary>
 /// Gold and diamonds on disk. The file's two members are "_gold" and "Diamonds"; that naming is the stored

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.CurrencyService;
+namespace Zarn.Runtime.Features.CurrencyFeature;
 
 public sealed class CurrencyServiceSettings
 {

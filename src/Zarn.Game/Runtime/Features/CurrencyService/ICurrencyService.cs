@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.CurrencyService;
+namespace Zarn.Runtime.Features.CurrencyFeature;
 
 /// <summary>The two persistent currencies, gold and diamonds, and the gold packs bought with diamonds.</summary>
 public interface ICurrencyService

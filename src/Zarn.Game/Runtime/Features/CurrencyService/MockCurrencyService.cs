@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.CurrencyService;
+namespace Zarn.Runtime.Features.CurrencyFeature;
 
 /// <summary>Stand-in for reduced scenes: zero balances, no gold packs, every operation ignored.</summary>
 public sealed class MockCurrencyService : ICurrencyService

@@ -1,7 +1,7 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 // The class abilities: when they start, and the release moment of the ability animation, which hands the effect
 // to the handler of the fighter's class of warrior (one file per class).

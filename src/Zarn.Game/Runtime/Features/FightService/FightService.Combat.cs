@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 // The per-frame combat: targeting, stun, ability start, attacking, walking, and the removal of the fallen.
 public sealed partial class FightService

@@ -1,6 +1,6 @@
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 // The ability effects of the defensive class: the shield's blocks and the paladin's heal of its whole side.
 // Neither needs a living target.

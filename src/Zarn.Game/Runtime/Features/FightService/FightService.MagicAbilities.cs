@@ -1,7 +1,7 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 // The ability effects of the magic class: the mage's blessing of an ally, the sorcerer's bolt and the healer's heal.
 public sealed partial class FightService

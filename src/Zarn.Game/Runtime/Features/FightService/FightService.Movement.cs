@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zarn.Runtime.Features.MapService;
+using Zarn.Runtime.Features.MapFeature;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 // The choice of a walking fighter's next cell.
 public sealed partial class FightService

@@ -1,6 +1,6 @@
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 // The ability effects of the offensive class: the swordsman's critical strike and the knight's stunning blow.
 public sealed partial class FightService

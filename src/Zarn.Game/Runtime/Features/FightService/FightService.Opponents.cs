@@ -1,8 +1,8 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 // The enemies: the PvE and PvP fighter pools, the gate squads and their difficulty, the PvP opponent and the
 // search that fills a squad up to a target power.

@@ -1,6 +1,6 @@
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 // The ability effects of the ranged class: the archer's boosted shots, the ranger's volley and the sniper's shot.
 public sealed partial class FightService

@@ -1,7 +1,7 @@
-using Zarn.Runtime.Features.FightService.Records;
+using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Utilities.ZarnCoroutines;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 // The life of a round, from the pre-round phase and the gate to the wrap-up, its rewards, surrender and respawn.
 public sealed partial class FightService

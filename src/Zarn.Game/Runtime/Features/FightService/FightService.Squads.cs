@@ -1,11 +1,11 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Utilities.ZarnCoroutines;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 // Squad building between rounds: the roll, buying and selling, dragging, formations and merging.
 public sealed partial class FightService

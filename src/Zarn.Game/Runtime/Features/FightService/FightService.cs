@@ -1,14 +1,14 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Inject;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Utilities.ZarnCoroutines;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 /// <summary>
 /// Owns a fight from its first pre-round phase to its rewards: the two squads, the rounds, the tokens, the

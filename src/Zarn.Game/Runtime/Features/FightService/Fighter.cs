@@ -1,11 +1,11 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.MapService;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.WarriorService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 /// <summary>
 /// One warrior on the board during a fight: the warrior, its merge tier, its view and all per-fight combat

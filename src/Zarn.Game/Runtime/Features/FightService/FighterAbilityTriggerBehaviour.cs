@@ -1,6 +1,6 @@
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 /// <summary>On a warrior's ability state: releases the ability at the trigger point of each loop while "IsPerformingAbility" is on.</summary>
 public sealed class FighterAbilityTriggerBehaviour : FighterTriggerBehaviour

@@ -1,6 +1,6 @@
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 /// <summary>On a warrior's attack state: releases the hit at the trigger point of each loop while "IsAttacking" is on.</summary>
 public sealed class FighterAttackTriggerBehaviour : FighterTriggerBehaviour

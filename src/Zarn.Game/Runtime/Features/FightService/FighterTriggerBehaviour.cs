@@ -1,7 +1,7 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 /// <summary>
 /// Releases an action of the warrior view once per loop of the state's clip, at the trigger point, while the

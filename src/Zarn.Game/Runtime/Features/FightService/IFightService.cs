@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 /// <summary>
 /// A fight: rounds of the player's squad against PvE gate squads or a PvP opponent, the squad building between

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.FightService.Records;
-using Zarn.Runtime.Features.FightService.Settings;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.FightService;
+namespace Zarn.Runtime.Features.FightFeature;
 
 /// <summary>
 /// Stand-in for reduced scenes: keeps its properties and event slots, agrees to every Try and Can question,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarn.Runtime.Features.InputService;
+namespace Zarn.Runtime.Features.InputFeature;
 
 /// <summary>The primary pointer as press, hold and release events with its screen position (pixels, origin bottom-left).</summary>
 public interface IInputService

@@ -3,7 +3,7 @@ using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Inject;
 
-namespace Zarn.Runtime.Features.InputService;
+namespace Zarn.Runtime.Features.InputFeature;
 
 /// <summary>
 /// Reports the engine's primary pointer as it is each frame (press, hold, release with its screen position)

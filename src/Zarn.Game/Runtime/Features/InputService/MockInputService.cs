@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarn.Runtime.Features.InputService;
+namespace Zarn.Runtime.Features.InputFeature;
 
 /// <summary>Stand-in for reduced scenes: keeps its event slots, never raises them and sees no user interface.</summary>
 public sealed class MockInputService : IInputService

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.LevelService;
+namespace Zarn.Runtime.Features.LevelFeature;
 
 /// <summary>Gives the composition root the game scene's level view.</summary>
 public interface ILevelService

@@ -1,6 +1,6 @@
 using Zarn.Engine;
 
-namespace Zarn.Runtime.Features.LevelService;
+namespace Zarn.Runtime.Features.LevelFeature;
 
 /// <summary>Finds the game scene's level view once, when it is built.</summary>
 public sealed class LevelService : ILevelService

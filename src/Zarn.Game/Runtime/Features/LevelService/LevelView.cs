@@ -1,7 +1,7 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Runtime.Features.MapFeature.Views;
 
-namespace Zarn.Runtime.Features.LevelService;
+namespace Zarn.Runtime.Features.LevelFeature;
 
 /// <summary>The game scene's level: it holds the board's map view for the map service.</summary>
 public sealed class LevelView : Component

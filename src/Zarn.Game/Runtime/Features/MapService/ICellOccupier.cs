@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarn.Runtime.Features.MapService;
+namespace Zarn.Runtime.Features.MapFeature;
 
 /// <summary>Something that stands on a board cell (a fighter). Occupiers with equal <see cref="IsYours"/> are friends.</summary>
 public interface ICellOccupier

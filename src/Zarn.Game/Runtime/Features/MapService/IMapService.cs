@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Runtime.Features.MapFeature.Views;
 
-namespace Zarn.Runtime.Features.MapService;
+namespace Zarn.Runtime.Features.MapFeature;
 
 /// <summary>The board: its cells, pointer events on the player's formation cells and path queries for the fight.</summary>
 public interface IMapService

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Features.InputService;
-using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Runtime.Features.InputFeature;
+using Zarn.Runtime.Features.MapFeature.Views;
 
-namespace Zarn.Runtime.Features.MapService;
+namespace Zarn.Runtime.Features.MapFeature;
 
 /// <summary>
 /// Builds the board's cells from the scene's map view, answers the fight's path and reachability queries and

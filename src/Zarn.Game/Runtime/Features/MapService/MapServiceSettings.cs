@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.MapService;
+namespace Zarn.Runtime.Features.MapFeature;
 
 /// <summary>Tuning of the board's pointer picking.</summary>
 public sealed class MapServiceSettings

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Runtime.Features.MapFeature.Views;
 
-namespace Zarn.Runtime.Features.MapService;
+namespace Zarn.Runtime.Features.MapFeature;
 
 /// <summary>Stand-in for reduced scenes: keeps the cells and event slots it is given and answers every query with nothing.</summary>
 public sealed class MockMapService : IMapService

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zarn.Runtime.Features.MapService.Views;
+using Zarn.Runtime.Features.MapFeature.Views;
 
-namespace Zarn.Runtime.Features.MapService;
+namespace Zarn.Runtime.Features.MapFeature;
 
 /// <summary>
 /// One cell of the board: its place, its neighbours, who stands on it and who has claimed it as a next step.

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.MapService;
+namespace Zarn.Runtime.Features.MapFeature;
 
 /// <summary>One adjacent cell and whether the step to it is diagonal.</summary>
 public sealed class SquareCellNeighbour

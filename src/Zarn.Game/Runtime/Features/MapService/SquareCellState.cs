@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.MapService;
+namespace Zarn.Runtime.Features.MapFeature;
 
 /// <summary>What a board cell holds for the fight's movement.</summary>
 public enum SquareCellState

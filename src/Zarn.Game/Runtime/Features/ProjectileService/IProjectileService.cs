@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.ProjectileService;
+namespace Zarn.Runtime.Features.ProjectileFeature;
 
 /// <summary>Flies projectiles from shooters to targets and applies their damage on arrival.</summary>
 public interface IProjectileService

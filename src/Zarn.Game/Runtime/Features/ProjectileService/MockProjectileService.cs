@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.ProjectileService;
+namespace Zarn.Runtime.Features.ProjectileFeature;
 
 /// <summary>A projectile service for reduced scenes: nothing is fired and nothing hits.</summary>
 public sealed class MockProjectileService : IProjectileService

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zarn.Runtime.Features.ProjectileService.Views;
+using Zarn.Runtime.Features.ProjectileFeature.Views;
 
-namespace Zarn.Runtime.Features.ProjectileService;
+namespace Zarn.Runtime.Features.ProjectileFeature;
 
 /// <summary>One flight from a shooter to a target; the damage is applied on arrival.</summary>
 public sealed class Projectile

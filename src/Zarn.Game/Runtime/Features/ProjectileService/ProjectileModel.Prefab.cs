@@ -1,7 +1,7 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.ProjectileService.Views;
+using Zarn.Runtime.Features.ProjectileFeature.Views;
 
-namespace Zarn.Runtime.Features.ProjectileService;
+namespace Zarn.Runtime.Features.ProjectileFeature;
 
 public sealed partial class ProjectileModel
 {

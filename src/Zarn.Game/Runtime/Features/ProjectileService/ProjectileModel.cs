@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.ProjectileService;
+namespace Zarn.Runtime.Features.ProjectileFeature;
 
 /// <summary>One projectile kind: what it is and how fast it flies.</summary>
 public sealed partial class ProjectileModel

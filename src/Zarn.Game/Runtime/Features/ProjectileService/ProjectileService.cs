@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Inject;
-using Zarn.Runtime.Features.ProjectileService.Views;
+using Zarn.Runtime.Features.ProjectileFeature.Views;
 
-namespace Zarn.Runtime.Features.ProjectileService;
+namespace Zarn.Runtime.Features.ProjectileFeature;
 
 /// <summary>
 /// Homing projectiles. The service ticks only while something is in flight: it registers when a projectile is

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.ProjectileService;
+namespace Zarn.Runtime.Features.ProjectileFeature;
 
 /// <summary>The projectile kinds; there are no values 12 to 29.</summary>
 public enum ProjectileType

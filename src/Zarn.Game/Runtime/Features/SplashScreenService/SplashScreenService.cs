@@ -3,7 +3,7 @@ using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.UI;
 
-namespace Zarn.Runtime.Features.SplashScreenService;
+namespace Zarn.Runtime.Features.SplashScreenFeature;
 
 /// <summary>
 /// The start scene: shows the splash picture, then the loading screen, and loads the game scene in the

@@ -1,6 +1,6 @@
-using Zarn.SaveData;
+using Zarn.SaveData.Runtime;
 
-namespace Zarn.Runtime.Features.SplashScreenService;
+namespace Zarn.Runtime.Features.SplashScreenFeature;
 
 /// <summary>
 /// How long the last loading phase took, kept as "Timer" so that the next start's bar lasts about as long.

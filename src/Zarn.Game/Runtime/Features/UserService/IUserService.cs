@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.UserService;
+namespace Zarn.Runtime.Features.UserFeature;
 
 /// <summary>The player's profile and the roster of simulated opponents.</summary>
 public interface IUserService

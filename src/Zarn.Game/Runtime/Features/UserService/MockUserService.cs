@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.UserService;
+namespace Zarn.Runtime.Features.UserFeature;
 
 /// <summary>Stand-in for reduced scenes: holds no users, and every operation does nothing.</summary>
 public sealed class MockUserService : IUserService

@@ -1,7 +1,7 @@
 using Zarn.Engine.UI;
 using Zarn.Runtime.Utilities.Helpers;
 
-namespace Zarn.Runtime.Features.UserService;
+namespace Zarn.Runtime.Features.UserFeature;
 
 /// <summary>A profile as the screens show it: the player's own or a simulated opponent's.</summary>
 public sealed class User

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zarn.Engine;
 using Zarn.Runtime.Utilities.Helpers;
 
-namespace Zarn.Runtime.Features.UserService;
+namespace Zarn.Runtime.Features.UserFeature;
 
 /// <summary>
 /// Holds the player's profile, kept in "userService", and the fixed roster of simulated opponents that fights

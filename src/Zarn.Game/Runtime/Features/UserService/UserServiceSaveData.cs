@@ -1,6 +1,6 @@
-using Zarn.SaveData;
+using Zarn.SaveData.Runtime;
 
-namespace Zarn.Runtime.Features.UserService;
+namespace Zarn.Runtime.Features.UserFeature;
 
 /// <summary>
 /// The player's profile on disk: "Username", "IconIndex" and "Trophies". Every change writes the file. The

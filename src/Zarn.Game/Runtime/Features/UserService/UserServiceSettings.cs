@@ -1,6 +1,6 @@
 using Zarn.Engine.UI;
 
-namespace Zarn.Runtime.Features.UserService;
+namespace Zarn.Runtime.Features.UserFeature;
 
 public sealed class UserServiceSettings
 {

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>The player's warrior collection with its upgrades, and the catalogues of enemy warriors.</summary>
 public interface IWarriorService

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>
 /// Stand-in for reduced scenes: returns the lists and values it is given, agrees to every upgrade, rolls empty

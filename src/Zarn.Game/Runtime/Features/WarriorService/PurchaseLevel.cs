@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>One step of the purchase ladder: its price in round tokens and the rarity odds it buys.</summary>
 public sealed class PurchaseLevel

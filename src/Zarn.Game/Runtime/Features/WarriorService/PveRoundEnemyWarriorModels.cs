@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>The enemy kinds of one PvE round, as authored.</summary>
 public sealed class PveRoundEnemyWarriorModels

@@ -1,8 +1,8 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.ProjectileService;
+using Zarn.Runtime.Features.ProjectileFeature;
 
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>
 /// One concrete warrior: a kind joined with its progress. The player's owned warriors keep their level and

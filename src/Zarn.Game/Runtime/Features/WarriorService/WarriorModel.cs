@@ -1,9 +1,9 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.ProjectileService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>A warrior kind as authored: identity, looks, prices and base combat values.</summary>
 public sealed class WarriorModel

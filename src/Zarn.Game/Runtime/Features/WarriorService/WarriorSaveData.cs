@@ -1,6 +1,6 @@
-using Zarn.SaveData;
+using Zarn.SaveData.Runtime;
 
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>
 /// The progress of one warrior kind, kept inside the warriors file. Each change of level or cards calls

@@ -1,8 +1,8 @@
 using Zarn.Engine;
-using Zarn.Runtime.Features.CurrencyService;
-using Zarn.Runtime.Features.WarriorService.Views;
+using Zarn.Runtime.Features.CurrencyFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
 
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>
 /// Owns the player's warriors (one per kind, with level and cards, kept in the warriors file), upgrades them

@@ -1,6 +1,6 @@
-using Zarn.SaveData;
+using Zarn.SaveData.Runtime;
 
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>The warriors file: one record per owned kind, in the order the kinds were obtained.</summary>
 public sealed class WarriorServiceSaveData : SaveData<WarriorServiceSaveData>

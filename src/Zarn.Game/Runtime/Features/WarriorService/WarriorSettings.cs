@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>Level bonuses and power weights shared by every warrior.</summary>
 public sealed class WarriorSettings

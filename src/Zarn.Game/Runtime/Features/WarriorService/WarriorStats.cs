@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>A warrior's base damage and health, which the fight may change on its own copy.</summary>
 public sealed class WarriorStats

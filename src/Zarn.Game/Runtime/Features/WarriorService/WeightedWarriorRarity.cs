@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.WarriorService;
+namespace Zarn.Runtime.Features.WarriorFeature;
 
 /// <summary>One entry of a rarity roll.</summary>
 public sealed class WeightedWarriorRarity

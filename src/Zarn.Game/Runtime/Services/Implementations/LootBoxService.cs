@@ -1,7 +1,7 @@
 using Zarn.Runtime.Adapters;
-using Zarn.Runtime.Features.CurrencyService;
+using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.LootBoxes;
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Interfaces;
 using Zarn.Runtime.Services.Settings;
 

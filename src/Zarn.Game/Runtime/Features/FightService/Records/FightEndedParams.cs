@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.FightService.Records;
+namespace Zarn.Runtime.Features.FightFeature.Records;
 
 /// <summary>What the end of a fight reports: its result and the currencies it pays.</summary>
 public sealed class FightEndedParams

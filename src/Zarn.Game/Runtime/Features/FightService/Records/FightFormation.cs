@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.FightService.Records;
+namespace Zarn.Runtime.Features.FightFeature.Records;
 
 /// <summary>How a squad is arranged on its formation cells.</summary>
 public enum FightFormation

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.FightService.Records;
+namespace Zarn.Runtime.Features.FightFeature.Records;
 
 /// <summary>Outcome of a round or fight, always from the player's side. NONE means "no predefined result".</summary>
 public enum FightResult

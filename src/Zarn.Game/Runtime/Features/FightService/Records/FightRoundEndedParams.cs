@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.FightService.Records;
+namespace Zarn.Runtime.Features.FightFeature.Records;
 
 /// <summary>What a continuing round's wrap-up reports.</summary>
 public sealed class FightRoundEndedParams

@@ -1,6 +1,6 @@
-using Zarn.SaveData;
+using Zarn.SaveData.Runtime;
 
-namespace Zarn.Runtime.Features.FightService.Records;
+namespace Zarn.Runtime.Features.FightFeature.Records;
 
 /// <summary>The fight's file. It holds one level number that no fight operation changes.</summary>
 public sealed class FightServiceSaveData : SaveData<FightServiceSaveData>

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.FightService.Records;
+namespace Zarn.Runtime.Features.FightFeature.Records;
 
 /// <summary>The tokens granted at the end of a round.</summary>
 public readonly struct RewardTokens

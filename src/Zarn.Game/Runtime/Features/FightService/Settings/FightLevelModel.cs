@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.FightService.Settings;
+namespace Zarn.Runtime.Features.FightFeature.Settings;
 
 /// <summary>An authored fixed squad for reduced scenes; the fight itself does not read it.</summary>
 public sealed class FightLevelModel

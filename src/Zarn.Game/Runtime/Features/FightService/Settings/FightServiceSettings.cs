@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.FightService.Settings;
+namespace Zarn.Runtime.Features.FightFeature.Settings;
 
 /// <summary>
 /// Tuning of the fight: rounds, delays, rewards and the per-class ability tables. Tier tables are read at

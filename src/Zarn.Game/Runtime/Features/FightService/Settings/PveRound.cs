@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarn.Runtime.Features.FightService.Settings;
+namespace Zarn.Runtime.Features.FightFeature.Settings;
 
 /// <summary>One PvE round: the power band and victory tokens of each of the three gates, and which arena enemies may appear.</summary>
 public readonly struct PveRound

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.FightService.Settings;
+namespace Zarn.Runtime.Features.FightFeature.Settings;
 
 /// <summary>Which of the current arena's four PvE warriors may appear in a round.</summary>
 public readonly struct PveRoundPossibleEnemies

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.FightService.Settings;
+namespace Zarn.Runtime.Features.FightFeature.Settings;
 
 /// <summary>
 /// A PvP round, by its 1-based number: round n is played while the current round index is n - 1. The all-zero

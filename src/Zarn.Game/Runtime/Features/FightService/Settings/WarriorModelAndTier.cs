@@ -1,6 +1,6 @@
-using Zarn.Runtime.Features.WarriorService;
+using Zarn.Runtime.Features.WarriorFeature;
 
-namespace Zarn.Runtime.Features.FightService.Settings;
+namespace Zarn.Runtime.Features.FightFeature.Settings;
 
 /// <summary>One member of an authored fixed squad.</summary>
 public readonly struct WarriorModelAndTier

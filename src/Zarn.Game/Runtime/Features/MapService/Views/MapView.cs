@@ -1,6 +1,6 @@
 using Zarn.Engine;
 
-namespace Zarn.Runtime.Features.MapService.Views;
+namespace Zarn.Runtime.Features.MapFeature.Views;
 
 /// <summary>
 /// The board as authored in the scene: the cell views of both halves in index order, the formation cells

@@ -1,6 +1,6 @@
 using Zarn.Engine;
 
-namespace Zarn.Runtime.Features.MapService.Views;
+namespace Zarn.Runtime.Features.MapFeature.Views;
 
 /// <summary>Marks a board cell's centre in the scene and lists its neighbours in the order the map keeps them.</summary>
 public partial class SquareCellView : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Runtime.Features.MapService.Views;
+namespace Zarn.Runtime.Features.MapFeature.Views;
 
 /// <summary>An authored neighbour entry of a cell view.</summary>
 public sealed class SquareCellViewNeighbour

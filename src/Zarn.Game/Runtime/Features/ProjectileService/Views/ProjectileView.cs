@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarn.Engine;
 
-namespace Zarn.Runtime.Features.ProjectileService.Views;
+namespace Zarn.Runtime.Features.ProjectileFeature.Views;
 
 /// <summary>
 /// The scene object of a projectile. Views are never destroyed: a finished flight hides its view and puts it

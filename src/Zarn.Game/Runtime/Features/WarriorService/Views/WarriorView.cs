@@ -5,7 +5,7 @@ using Zarn.Runtime.Utilities.Helpers;
 using Zarn.UI;
 using Zarn.Utilities.ZarnCoroutines;
 
-namespace Zarn.Runtime.Features.WarriorService.Views;
+namespace Zarn.Runtime.Features.WarriorFeature.Views;
 
 /// <summary>
 /// The on-board body of one warrior: the animated character, its outline, the health canvas above it and the

@@ -1,6 +1,6 @@
 using Zarn.Engine;
 
-namespace Zarn.Runtime.Features.WarriorService.Views;
+namespace Zarn.Runtime.Features.WarriorFeature.Views;
 
 /// <summary>The lean of turning warriors and the outline of each side.</summary>
 public sealed class WarriorViewSettings

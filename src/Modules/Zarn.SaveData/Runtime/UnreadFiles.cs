@@ -1,6 +1,6 @@
 using Zarn.Engine;
 
-namespace Zarn.SaveData;
+namespace Zarn.SaveData.Runtime;
 
 /// <summary>
 /// Save files that exist but could not be read at load: the player's progress may be in them, so this run never

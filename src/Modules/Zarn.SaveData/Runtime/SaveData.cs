@@ -1,4 +1,4 @@
-namespace Zarn.SaveData;
+namespace Zarn.SaveData.Runtime;
 
 /// <summary>
 /// Base of a service's save record. A service constructs a fresh record (its defaults), replaces it with

@@ -1,4 +1,4 @@
-namespace Zarn.SaveData;
+namespace Zarn.SaveData.Runtime;
 
 /// <summary>
 /// Writes a non-public field into the save file under its exact name. Public fields are written without it;

@@ -1,4 +1,4 @@
-namespace Zarn.SaveData;
+namespace Zarn.SaveData.Runtime;
 
 /// <summary>
 /// Keeps a public field or property out of the save file (callbacks, read-only views, derived values).

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Zarn.SaveData;
+namespace Zarn.SaveData.Runtime;
 
 /// <summary>
 /// Decides which members of a save record go into the file and in what order: the fields first (public ones

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zarn.SaveData;
+namespace Zarn.SaveData.Runtime;
 
 /// <summary>
 /// Reads a save file's bytes, telling a file that isn't there (a first start) from one that is there but can't be
