@@ -2,6 +2,7 @@ using Zarn.Content.Art;
 using Zarn.Content.Fight;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
+using Zarn.RnD.Installers;
 using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Testing.Frames;
 using Zarn.Testing.Stages;
@@ -13,7 +14,7 @@ namespace Zarn.RnD.FightSandbox;
 /// Two fixed squads fighting on the real board with the real fight service, round after round: formation,
 /// walking, blows, projectiles, abilities, deaths and respawns. The interface names the squads and shows the
 /// round, the score, the abilities as they happen and the keys (see <see cref="FightSandboxDirector"/>).
-/// The warriors' progress is kept in a folder of its own, never in the player's.
+/// Like every developer scene it keeps its saves in RnD/ under the data folder, never in the player's files.
 /// </summary>
 public static class FightSandboxScene
 {
@@ -22,14 +23,12 @@ public static class FightSandboxScene
     /// <summary>Enough tokens to buy any of the squads outright.</summary>
     public const int SANDBOX_TOKENS = 500;
 
-    public static string DataFolder => Path.Combine(Path.GetTempPath(), "zarn-fight-sandbox");
-
     /// <summary>The stage of the scene as last built.</summary>
     public static FightStage? Current { get; private set; }
 
     public static void Build()
     {
-        Application.PersistentDataPath = DataFolder;
+        DeveloperStage.UseOwnSaveFolder();
         // The services' frame entry runs before every other component.
         FrameDriver.Create();
 

@@ -19,6 +19,9 @@ internal static class Window
     private static readonly Lazy<string?> Opened = new(Start, LazyThreadSafetyMode.ExecutionAndPublication);
     private static DesktopHost? _host;
 
+    /// <summary>The data folder of every window test, so that no scene reads or writes the player's files.</summary>
+    private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "zarn-window-tests-" + Environment.ProcessId);
+
     public static string ScreenshotPath(string name) => Path.Combine(RepositoryRoot, "artifacts", "screenshots", name);
 
     /// <summary>Runs a test body against the window on its thread, rethrowing what it throws.</summary>
@@ -81,6 +84,7 @@ internal static class Window
         }
         host.FixedFrameTime = 1f / 60f;
         Application.TargetFrameRate = 0;
+        Application.PersistentDataPath = DataFolder;
     }
 
     private static string FindRepositoryRoot()

@@ -3,6 +3,7 @@ using Zarn.Engine;
 using Zarn.RnD;
 using Zarn.RnD.FightSandbox;
 using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Testing;
 using Zarn.Testing.Stages;
 
 namespace Zarn.App.Tests.FightSandbox;
@@ -10,6 +11,7 @@ namespace Zarn.App.Tests.FightSandbox;
 /// <summary>The fight sandbox on the headless host: squads fight round after round and the keys restage them.</summary>
 public sealed class FightSandboxTests : IDisposable
 {
+    private readonly SaveFolder _saves = new();
     private readonly HeadlessHost _host;
     private readonly FightSandboxDirector _director;
     private readonly FightStage _stage;
@@ -76,5 +78,32 @@ public sealed class FightSandboxTests : IDisposable
         Assert.NotEmpty(_rounds);
     }
 
-    public void Dispose() => _stage.Retire();
+    [SkippableFact]
+    public void The_sandbox_keeps_its_saves_under_the_developer_folder_of_the_data_folder_it_was_given()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the data folder is moved through XDG_DATA_HOME");
+        var previous = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", _saves.Root);
+        try
+        {
+            var players = Application.DefaultPersistentDataPath();
+            Application.PersistentDataPath = players;
+            _host.LoadScene(FightSandboxScene.NAME);
+            _host.RunFrames(2);
+
+            Assert.Equal(Path.Combine(players, "RnD"), Application.PersistentDataPath);
+            Assert.True(Directory.Exists(Path.Combine(players, "RnD", "saveData")), "the sandbox saved nothing under RnD/");
+            Assert.False(Directory.Exists(Path.Combine(players, "saveData")), "the sandbox wrote into the player's saves");
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", previous);
+        }
+    }
+
+    public void Dispose()
+    {
+        _stage.Retire();
+        _saves.Dispose();
+    }
 }
