@@ -96,12 +96,12 @@ public sealed class DesktopHost : GameHost, IDisposable
         FixedFrameTime = null;
         _frameStart = -1;
         TextMeasuring.Current = new DesktopTextMeasurer(_renderer.Fonts);
-        _window.TrackSize();
+        DesktopWindow.TrackSize();
         _window.ApplyFrameRate();
     }
 
     /// <summary>Asks for a new window size; <see cref="Screen"/> follows at the start of the next frame.</summary>
-    public void SetWindowSize(int width, int height) => _window.SetSize(width, height);
+    public void SetWindowSize(int width, int height) => DesktopWindow.SetSize(width, height);
 
     /// <summary>Runs frames until the window closes or the game quits.</summary>
     public void Run()
@@ -147,7 +147,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         var realDelta = _frameStart < 0 ? 1.0 / 60.0 : now - _frameStart;
         _frameStart = now;
         _window.ApplyFrameRate();
-        _window.TrackSize();
+        DesktopWindow.TrackSize();
         return FixedFrameTime ?? (float)realDelta;
     }
 

@@ -49,10 +49,10 @@ internal sealed class DesktopWindow
     public bool CloseRequested => _closed || XErrorTrap.WindowLost || Raylib_cs.Raylib.WindowShouldClose();
 
     /// <summary>Asks for a new size; <see cref="TrackSize"/> carries it into <see cref="Screen"/>.</summary>
-    public void SetSize(int width, int height) => Raylib_cs.Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
+    public static void SetSize(int width, int height) => Raylib_cs.Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
 
     /// <summary>Carries the window's current size into <see cref="Screen"/> when it changed.</summary>
-    public void TrackSize()
+    public static void TrackSize()
     {
         var width = Raylib_cs.Raylib.GetScreenWidth();
         var height = Raylib_cs.Raylib.GetScreenHeight();

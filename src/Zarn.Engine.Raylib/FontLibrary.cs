@@ -19,7 +19,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>The size whose glyph advances measure all text (advances scale linearly from it).</summary>
     private const int METRIC_SIZE = 128;
 
-    private static readonly string[] RegularCandidates =
+    private static readonly string[] _regularCandidates =
     {
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
@@ -36,7 +36,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         "/System/Library/Fonts/Geneva.ttf",
     };
 
-    private static readonly string[] BoldCandidates =
+    private static readonly string[] _boldCandidates =
     {
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
@@ -52,7 +52,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         "/Library/Fonts/Arial Bold.ttf",
     };
 
-    private static readonly int[] Codepoints = BuildCodepoints();
+    private static readonly int[] _codepoints = BuildCodepoints();
 
     private readonly Dictionary<int, Face> _regular = new();
     private readonly Dictionary<int, Face> _bold = new();
@@ -72,8 +72,8 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public FontLibrary()
     {
-        _regularPath = FindFont(RegularCandidates, "sans-serif");
-        _boldPath = FindFont(BoldCandidates, "sans-serif:bold") ?? _regularPath;
+        _regularPath = FindFont(_regularCandidates, "sans-serif");
+        _boldPath = FindFont(_boldCandidates, "sans-serif:bold") ?? _regularPath;
         _builtIn = Wrap(Raylib_cs.Raylib.GetFontDefault(), owned: false);
         _metrics = _regularPath is null ? new FontMetrics(1f, 0f, 0.2f) : FontMetrics.Read(_regularPath);
         if (_regularPath is null) Log.Warning("No TrueType font was found; text uses the built-in bitmap font.");
@@ -125,7 +125,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         var boxHeight = face == _builtIn ? size : _metrics.BoxHeight * size;
         var lead = (lineHeight - boxHeight) * 0.5f;
         var turned = rotation != 0f;
-        var (sin, cos) = MathF.SinCos(rotation * Rotations.Deg2Rad);
+        var (sin, cos) = MathF.SinCos(rotation * Rotations.DEG_TO_RAD);
         // Upright screen text lands on whole pixels so that glyph bitmaps map one to one.
         var snap = !turned && MathF.Abs(pixelsPerUnit - 1f) < 1e-3f;
         var origin = snap ? new Vector2(MathF.Round(lineTopLeft.X), MathF.Round(lineTopLeft.Y)) : lineTopLeft;
@@ -212,7 +212,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         var size = pixelSize == METRIC_SIZE ? METRIC_SIZE : Quantize(pixelSize);
         var cache = bold ? _bold : _regular;
         if (cache.TryGetValue(size, out var face)) return face;
-        var font = Raylib_cs.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        var font = Raylib_cs.Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
             Log.Warning($"The font '{path}' could not be loaded at {size} px; text uses the built-in font.");

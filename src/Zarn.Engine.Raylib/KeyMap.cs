@@ -5,9 +5,9 @@ namespace Zarn.Engine.Raylib;
 /// <summary>The engine's keys and the keyboard keys raylib reports for them.</summary>
 internal static class KeyMap
 {
-    private static readonly KeyboardKey[] Table = Build();
+    private static readonly KeyboardKey[] _table = Build();
 
-    public static KeyboardKey ToRaylib(Key key) => key is > Key.NONE and < Key.COUNT ? Table[(int)key] : KeyboardKey.Null;
+    public static KeyboardKey ToRaylib(Key key) => key is > Key.NONE and < Key.COUNT ? _table[(int)key] : KeyboardKey.Null;
 
     private static KeyboardKey[] Build()
     {

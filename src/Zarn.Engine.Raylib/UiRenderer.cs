@@ -81,7 +81,7 @@ internal sealed unsafe class UiRenderer
         var unit = new Vector3(world.M11, world.M12, world.M13).Length();
         if (camera.Orthographic) return unit * camera.PixelHeight / (2f * camera.OrthographicSize);
         var distance = MathF.Max(Vector3.Dot(world.Translation - camera.Transform.Position, camera.Transform.Forward), camera.NearClipPlane);
-        var tan = MathF.Tan(camera.FieldOfView * 0.5f * Rotations.Deg2Rad);
+        var tan = MathF.Tan(camera.FieldOfView * 0.5f * Rotations.DEG_TO_RAD);
         return unit * camera.PixelHeight / (2f * distance * tan);
     }
 

@@ -9,7 +9,7 @@ namespace Zarn.RnD;
 /// <summary>The developer scenes, by name, for the developer executable and the tests that open them.</summary>
 public static class DeveloperScenes
 {
-    private static readonly (string Name, string Description, Action Build)[] All =
+    private static readonly (string Name, string Description, Action Build)[] _all =
     {
         (ShowcaseScene.NAME, "a board of animated outlined figures, a portrait render texture and interface widgets", ShowcaseScene.Build),
         (FightSandboxScene.NAME, "two fixed squads fight round after round on the real fight service; R restarts, B and N switch squads, F speeds up", FightSandboxScene.Build),
@@ -23,13 +23,13 @@ public static class DeveloperScenes
 
     public static IEnumerable<(string Name, string Description)> List()
     {
-        foreach (var scene in All) yield return (scene.Name, scene.Description);
+        foreach (var scene in _all) yield return (scene.Name, scene.Description);
     }
 
     /// <summary>Registers every developer scene with the scene manager; each starts from a game with no statics left over.</summary>
     public static void RegisterAll()
     {
-        foreach (var scene in All)
+        foreach (var scene in _all)
         {
             var build = scene.Build;
             Zarn.Engine.SceneManager.Register(scene.Name, () =>
@@ -42,7 +42,7 @@ public static class DeveloperScenes
 
     public static bool Exists(string name)
     {
-        foreach (var scene in All)
+        foreach (var scene in _all)
         {
             if (string.Equals(scene.Name, name, StringComparison.Ordinal)) return true;
         }

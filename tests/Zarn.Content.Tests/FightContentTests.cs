@@ -11,11 +11,11 @@ namespace Zarn.Content.Tests;
 /// <summary>The fight's authored settings, projectiles and sandbox squads: as long as their readers index them and consistent.</summary>
 public sealed class FightContentTests
 {
-    private static readonly FightServiceSettings Settings = FightContent.Settings;
+    private static readonly FightServiceSettings _settings = FightContent.Settings;
 
     public static TheoryData<string, int> AbilityTables()
     {
-        var s = Settings;
+        var s = _settings;
         return new TheoryData<string, int>
         {
             { "swordsman chances", s.SwordsmanAbilityCriticalChances.Length }, { "swordsman damages", s.SwordsmanAbilityCriticalDamages.Length },
@@ -42,24 +42,24 @@ public sealed class FightContentTests
     [Fact]
     public void Ten_rounds_with_pvp_at_three_six_and_ten_and_three_tiers()
     {
-        Assert.Equal(9, Settings.NumberOfRounds);
-        Assert.Equal(3, Settings.MergeAmount);
-        Assert.Equal([3, 6, 10], Settings.PvpRounds.Select(r => r.Round));
-        Assert.Equal(3, Settings.BonusesPerTier.Length);
-        Assert.Equal(Settings.BonusesPerTier.Length, Settings.FighterSizes.Length);
+        Assert.Equal(9, _settings.NumberOfRounds);
+        Assert.Equal(3, _settings.MergeAmount);
+        Assert.Equal([3, 6, 10], _settings.PvpRounds.Select(r => r.Round));
+        Assert.Equal(3, _settings.BonusesPerTier.Length);
+        Assert.Equal(_settings.BonusesPerTier.Length, _settings.FighterSizes.Length);
         // The archer's speed table is also read by tier, for its ability clip's playback speed.
-        Assert.True(Settings.ArcherAbilitySpeedMultipliers.Length >= Settings.BonusesPerTier.Length);
-        Assert.True(Settings.BonusesPerTier.Zip(Settings.BonusesPerTier.Skip(1)).All(p => p.Second > p.First));
-        Assert.True(Settings.PvpRounds.All(r => r.TokenReward > 0));
+        Assert.True(_settings.ArcherAbilitySpeedMultipliers.Length >= _settings.BonusesPerTier.Length);
+        Assert.True(_settings.BonusesPerTier.Zip(_settings.BonusesPerTier.Skip(1)).All(p => p.Second > p.First));
+        Assert.True(_settings.PvpRounds.All(r => r.TokenReward > 0));
     }
 
     [Fact]
     public void Gates_grow_round_by_round_and_a_harder_gate_is_stronger_and_pays_more()
     {
-        Assert.Equal(Settings.NumberOfRounds + 1, Settings.PveRounds.Length);
-        for (var r = 0; r < Settings.PveRounds.Length; r++)
+        Assert.Equal(_settings.NumberOfRounds + 1, _settings.PveRounds.Length);
+        for (var r = 0; r < _settings.PveRounds.Length; r++)
         {
-            var round = Settings.PveRounds[r];
+            var round = _settings.PveRounds[r];
             Assert.Equal(3, round.MinMaxGatePowers.Length);
             Assert.Equal(3, round.TokenRewards.Length);
             Assert.True(round.PossibleEnemies.IsPossible(0), $"round {r} has no enemies");
@@ -70,19 +70,19 @@ public sealed class FightContentTests
                 Assert.True(round.MinMaxGatePowers[gate].X >= round.MinMaxGatePowers[gate - 1].Y, $"round {r}: gate {gate} overlaps the one before");
                 Assert.True(round.TokenRewards[gate] > round.TokenRewards[gate - 1]);
             }
-            if (r > 0) Assert.True(round.MinMaxGatePowers[1].X > Settings.PveRounds[r - 1].MinMaxGatePowers[1].X, $"round {r} is not harder");
+            if (r > 0) Assert.True(round.MinMaxGatePowers[1].X > _settings.PveRounds[r - 1].MinMaxGatePowers[1].X, $"round {r} is not harder");
         }
     }
 
     [Fact]
     public void The_economy_and_delays_make_a_playable_round()
     {
-        Assert.True(Settings.StartingTokens >= 2 * WarriorCatalogue.Models.Min(m => m.Price), "a fight starts with at least two warriors");
-        Assert.True(Settings.TokensPerRound > 0 && Settings.InterestThreshold > 0);
-        Assert.InRange(Settings.TokensRefundMultiplier, 0.1f, 1f);
-        Assert.All(new[] { Settings.FormationSetupDuration, Settings.FightStartDelay, Settings.FightEndDelay, Settings.RespawnDelay, Settings.MergeAnimationDuration },
+        Assert.True(_settings.StartingTokens >= 2 * WarriorCatalogue.Models.Min(m => m.Price), "a fight starts with at least two warriors");
+        Assert.True(_settings.TokensPerRound > 0 && _settings.InterestThreshold > 0);
+        Assert.InRange(_settings.TokensRefundMultiplier, 0.1f, 1f);
+        Assert.All(new[] { _settings.FormationSetupDuration, _settings.FightStartDelay, _settings.FightEndDelay, _settings.RespawnDelay, _settings.MergeAnimationDuration },
             delay => Assert.InRange(delay, 0.1f, 3f));
-        Assert.True(Settings.GoldVictoryBase > Settings.GoldDefeatBase && Settings.DiamondVictoryBase > Settings.DiamondDefeatBase);
+        Assert.True(_settings.GoldVictoryBase > _settings.GoldDefeatBase && _settings.DiamondVictoryBase > _settings.DiamondDefeatBase);
     }
 
     [Fact]

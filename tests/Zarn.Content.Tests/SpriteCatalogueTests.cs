@@ -12,13 +12,13 @@ namespace Zarn.Content.Tests;
 /// <summary>The catalogue drawn in code: complete, as long as its readers index it, and every picture its own.</summary>
 public sealed class SpriteCatalogueTests
 {
-    private static readonly SpriteHelper Catalogue = SpriteCatalogue.Shared;
+    private static readonly SpriteHelper _catalogue = SpriteCatalogue.Shared;
 
     private static IEnumerable<Sprite> AllSprites()
     {
         foreach (var property in typeof(SpriteHelper).GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
-            switch (property.GetValue(Catalogue))
+            switch (property.GetValue(_catalogue))
             {
                 case Sprite sprite: yield return sprite; break;
                 case Sprite[] sprites: foreach (var s in sprites) yield return s; break;
@@ -52,26 +52,26 @@ public sealed class SpriteCatalogueTests
     {
         foreach (var property in typeof(SpriteHelper).GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
-            var value = property.GetValue(Catalogue);
+            var value = property.GetValue(_catalogue);
             Assert.True(value is not null, property.Name);
             if (value is Array array) Assert.True(array.Length > 0, property.Name);
             if (value is Color colour) Assert.True(colour.A > 0f, property.Name);
         }
-        Assert.NotNull(Catalogue.DefaultFontAsset);
+        Assert.NotNull(_catalogue.DefaultFontAsset);
     }
 
     [Fact]
     public void The_arrays_are_as_long_as_their_readers_index_them()
     {
-        Assert.Equal(Enum.GetValues<WarriorRarity>().Length, Catalogue.CardRarityBackgrounds.Length);
-        Assert.Equal(Enum.GetValues<WarriorRarity>().Length, Catalogue.HeroMenuRarityBackgrounds.Length);
-        Assert.Equal(Enum.GetValues<WarriorClass>().Length, Catalogue.WarriorClassSprites.Length);
-        Assert.True(Catalogue.HeroTierIcons.Length >= WarriorTiers.COUNT);
-        Assert.True(Catalogue.HeroTierColors.Length >= WarriorTiers.COUNT);
+        Assert.Equal(Enum.GetValues<WarriorRarity>().Length, _catalogue.CardRarityBackgrounds.Length);
+        Assert.Equal(Enum.GetValues<WarriorRarity>().Length, _catalogue.HeroMenuRarityBackgrounds.Length);
+        Assert.Equal(Enum.GetValues<WarriorClass>().Length, _catalogue.WarriorClassSprites.Length);
+        Assert.True(_catalogue.HeroTierIcons.Length >= WarriorTiers.COUNT);
+        Assert.True(_catalogue.HeroTierColors.Length >= WarriorTiers.COUNT);
         Assert.Equal(WarriorTiers.COUNT, WarriorTiers.Sizes.Length);
         // A gate's background is entry 2 − its band: three bands.
-        Assert.Equal(3, Catalogue.GateDifficultyBackgrounds.Length);
-        Assert.True(Catalogue.UserProfileIcons.Length >= 12);
+        Assert.Equal(3, _catalogue.GateDifficultyBackgrounds.Length);
+        Assert.True(_catalogue.UserProfileIcons.Length >= 12);
     }
 
     [Fact]
@@ -98,10 +98,10 @@ public sealed class SpriteCatalogueTests
     {
         var sprites = group switch
         {
-            "tiers" => Catalogue.HeroTierIcons,
-            "rarities" => Catalogue.CardRarityBackgrounds,
-            "classes" => Catalogue.WarriorClassSprites,
-            _ => [Catalogue.YourWarriorsHealthFill!, Catalogue.OpponentWarriorsHealthFill!],
+            "tiers" => _catalogue.HeroTierIcons,
+            "rarities" => _catalogue.CardRarityBackgrounds,
+            "classes" => _catalogue.WarriorClassSprites,
+            _ => [_catalogue.YourWarriorsHealthFill!, _catalogue.OpponentWarriorsHealthFill!],
         };
         var colours = sprites.Select(Average).ToArray();
 
@@ -114,7 +114,7 @@ public sealed class SpriteCatalogueTests
     [Fact]
     public void Profile_pictures_differ_from_each_other_over_much_of_their_area()
     {
-        var icons = Catalogue.UserProfileIcons.Select(s => (Texture2D)s.Texture).ToArray();
+        var icons = _catalogue.UserProfileIcons.Select(s => (Texture2D)s.Texture).ToArray();
 
         for (var i = 0; i < icons.Length; i++)
         {

@@ -7,13 +7,13 @@ namespace Zarn.Content.Tests;
 /// <summary>The warrior bodies and their state machines, built and run on the headless host.</summary>
 public sealed class WarriorBodyTests
 {
-    private static readonly string[] Booleans =
+    private static readonly string[] _booleans =
     [
         WarriorClips.HERO_POSE, WarriorClips.IS_RUNNING, WarriorClips.IS_ATTACKING, WarriorClips.IS_DEAD,
         WarriorClips.IS_CELEBRATING, WarriorClips.IS_PERFORMING_ABILITY,
     ];
 
-    private static readonly string[] States =
+    private static readonly string[] _states =
     [
         WarriorClips.IDLE_STATE, WarriorClips.RUN_STATE, WarriorClips.ATTACK_STATE, WarriorClips.ABILITY_STATE,
         WarriorClips.DEATH_STATE, WarriorClips.CELEBRATE_STATE, WarriorClips.HERO_POSE_STATE,
@@ -47,14 +47,14 @@ public sealed class WarriorBodyTests
 
             Assert.Empty(warnings);
             var controller = body.Animator.Controller!;
-            foreach (var name in Booleans)
+            foreach (var name in _booleans)
             {
                 Assert.Equal(AnimatorControllerParameterType.BOOL, controller.FindParameter(name)?.Type);
             }
             var speed = controller.FindParameter(WarriorClips.ABILITY_ANIMATION_SPEED);
             Assert.Equal(AnimatorControllerParameterType.FLOAT, speed?.Type);
             Assert.Equal(1f, speed!.DefaultValue);
-            Assert.Equal(States, controller.States.Select(s => s.Name));
+            Assert.Equal(_states, controller.States.Select(s => s.Name));
             Assert.Equal(WarriorClips.ABILITY_ANIMATION_SPEED, controller.FindState(WarriorClips.ABILITY_STATE)!.SpeedParameter);
             Assert.All(controller.States, s => Assert.True(s.Clip.Length > 0f));
             Assert.True(controller.FindState(WarriorClips.ATTACK_STATE)!.Loop);

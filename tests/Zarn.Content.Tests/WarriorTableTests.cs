@@ -8,7 +8,7 @@ namespace Zarn.Content.Tests;
 /// <summary>The warrior kinds and their tables: complete, consistent and as long as their readers index them.</summary>
 public sealed class WarriorTableTests
 {
-    private static readonly WarriorServiceSettings Settings = WarriorContent.WarriorServiceSettings;
+    private static readonly WarriorServiceSettings _settings = WarriorContent.WarriorServiceSettings;
 
     public static TheoryData<WarriorModel> AllKinds()
     {
@@ -20,15 +20,15 @@ public sealed class WarriorTableTests
     [Fact]
     public void There_is_one_kind_per_warrior_type_in_type_order()
     {
-        Assert.Equal(Enum.GetValues<WarriorType>(), Settings.Models.Select(m => m.Type));
-        Assert.All(Settings.Models, m => Assert.False(m.IsPveEnemy));
-        Assert.Equal(Settings.Models.Length, Settings.Models.Select(m => m.Name).Distinct().Count());
+        Assert.Equal(Enum.GetValues<WarriorType>(), _settings.Models.Select(m => m.Type));
+        Assert.All(_settings.Models, m => Assert.False(m.IsPveEnemy));
+        Assert.Equal(_settings.Models.Length, _settings.Models.Select(m => m.Name).Distinct().Count());
     }
 
     [Fact]
     public void The_starting_collection_is_the_four_basic_kinds_then_one_advanced_kind_of_each()
     {
-        var start = Settings.StartingWarriorModels;
+        var start = _settings.StartingWarriorModels;
 
         Assert.Equal(
             [WarriorType.SWORDSMAN, WarriorType.ARCHER, WarriorType.MAGE, WarriorType.SHIELD,
@@ -37,13 +37,13 @@ public sealed class WarriorTableTests
         // The first four become the shop's roll list, so they are the basic kinds.
         Assert.All(start[..4], m => Assert.False(m.IsAdvancedClass));
         Assert.All(start[4..], m => Assert.True(m.IsAdvancedClass));
-        Assert.All(start, m => Assert.Contains(m, Settings.Models));
+        Assert.All(start, m => Assert.Contains(m, _settings.Models));
     }
 
     [Fact]
     public void Every_basic_kind_promotes_to_advanced_kinds_of_a_higher_rarity_and_every_advanced_kind_is_reachable()
     {
-        var basics = Settings.Models.Where(m => !m.IsAdvancedClass).ToArray();
+        var basics = _settings.Models.Where(m => !m.IsAdvancedClass).ToArray();
         Assert.Equal(4, basics.Length);
         var reachable = new HashSet<WarriorModel>();
         foreach (var basic in basics)
@@ -61,20 +61,20 @@ public sealed class WarriorTableTests
         }
         // Only the shield lacks a second option.
         Assert.Equal([WarriorType.SHIELD], basics.Where(b => b.AdvancedClassOption2 is null).Select(b => b.Type));
-        Assert.Equal(Settings.Models.Where(m => m.IsAdvancedClass).ToHashSet(), reachable);
-        Assert.All(WarriorCatalogue.UnlockedByArenas, m => Assert.DoesNotContain(m, Settings.StartingWarriorModels));
-        Assert.Equal(Settings.Models.Length, Settings.StartingWarriorModels.Length + WarriorCatalogue.UnlockedByArenas.Length);
+        Assert.Equal(_settings.Models.Where(m => m.IsAdvancedClass).ToHashSet(), reachable);
+        Assert.All(WarriorCatalogue.UnlockedByArenas, m => Assert.DoesNotContain(m, _settings.StartingWarriorModels));
+        Assert.Equal(_settings.Models.Length, _settings.StartingWarriorModels.Length + WarriorCatalogue.UnlockedByArenas.Length);
     }
 
     [Fact]
     public void Advanced_kinds_cost_more_and_roll_less_often_than_basic_ones()
     {
-        var basics = Settings.Models.Where(m => !m.IsAdvancedClass).ToArray();
-        var advanced = Settings.Models.Where(m => m.IsAdvancedClass).ToArray();
+        var basics = _settings.Models.Where(m => !m.IsAdvancedClass).ToArray();
+        var advanced = _settings.Models.Where(m => m.IsAdvancedClass).ToArray();
 
         Assert.True(advanced.Min(m => m.Price) > basics.Max(m => m.Price));
         Assert.True(advanced.Max(m => m.RollWeight) < basics.Min(m => m.RollWeight));
-        Assert.All(Settings.Models, m => Assert.True(m.Price > 0 && m.RollWeight > 0, m.Name));
+        Assert.All(_settings.Models, m => Assert.True(m.Price > 0 && m.RollWeight > 0, m.Name));
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public sealed class WarriorTableTests
     [Fact]
     public void Abilities_that_shoot_have_their_own_projectile()
     {
-        foreach (var model in Settings.Models)
+        foreach (var model in _settings.Models)
         {
             var shoots = model.Type is WarriorType.RANGER or WarriorType.SNIPER or WarriorType.SORCERER;
             Assert.Equal(shoots, model.AbilityProjectileModel is not null);
@@ -106,13 +106,13 @@ public sealed class WarriorTableTests
     [Fact]
     public void The_pve_enemies_fill_several_arenas_of_four_with_looks_of_their_own()
     {
-        var enemies = Settings.EnemyWarriorModels;
+        var enemies = _settings.EnemyWarriorModels;
 
         Assert.True(enemies.Length >= 12);
         Assert.Equal(0, enemies.Length % WarriorCatalogue.ENEMIES_PER_ARENA);
         Assert.All(enemies, e => Assert.True(e.IsPveEnemy && !e.IsAdvancedClass, e.Name));
         Assert.Equal(enemies.Length, enemies.Select(e => e.Prefab).Distinct().Count());
-        Assert.Empty(enemies.Select(e => e.Prefab).Intersect(Settings.Models.Select(m => m.Prefab)));
+        Assert.Empty(enemies.Select(e => e.Prefab).Intersect(_settings.Models.Select(m => m.Prefab)));
         Assert.Contains(enemies, e => e.ProjectileModel?.Type == ProjectileType.PUMPKIN);
         for (var arena = 0; arena < enemies.Length / WarriorCatalogue.ENEMIES_PER_ARENA; arena++)
         {
@@ -125,24 +125,24 @@ public sealed class WarriorTableTests
     [Fact]
     public void Level_tables_are_as_long_as_the_levels_and_bonuses_rise()
     {
-        var bonuses = Settings.WarriorSettings.BonusesPerLevel;
+        var bonuses = _settings.WarriorSettings.BonusesPerLevel;
 
         Assert.Equal(5, bonuses.Length);
         Assert.Equal(1f, bonuses[0]);
         Assert.True(bonuses.Zip(bonuses.Skip(1)).All(p => p.Second > p.First));
         // Upgrades read these at level - 1 below the top level, and a maxed card still shows its entry.
-        Assert.True(Settings.CardsPerLevel.Length >= bonuses.Length);
-        Assert.True(Settings.UpgradePricesPerLevel.Length >= bonuses.Length);
-        Assert.True(Settings.CardsPerLevel.Zip(Settings.CardsPerLevel.Skip(1)).All(p => p.Second >= p.First));
-        Assert.True(Settings.UpgradePricesPerLevel.Zip(Settings.UpgradePricesPerLevel.Skip(1)).All(p => p.Second >= p.First));
-        Assert.InRange(Settings.WarriorSettings.DodgeChanceMultiplier, 1f, 10f);
-        Assert.InRange(Settings.WarriorSettings.BerserkerRageHealthLimit, 0.1f, 0.9f);
+        Assert.True(_settings.CardsPerLevel.Length >= bonuses.Length);
+        Assert.True(_settings.UpgradePricesPerLevel.Length >= bonuses.Length);
+        Assert.True(_settings.CardsPerLevel.Zip(_settings.CardsPerLevel.Skip(1)).All(p => p.Second >= p.First));
+        Assert.True(_settings.UpgradePricesPerLevel.Zip(_settings.UpgradePricesPerLevel.Skip(1)).All(p => p.Second >= p.First));
+        Assert.InRange(_settings.WarriorSettings.DodgeChanceMultiplier, 1f, 10f);
+        Assert.InRange(_settings.WarriorSettings.BerserkerRageHealthLimit, 0.1f, 0.9f);
     }
 
     [Fact]
     public void The_purchase_ladder_has_five_levels_of_four_rarities_shifting_towards_the_rare_ones()
     {
-        var levels = Settings.PurchaseLevels;
+        var levels = _settings.PurchaseLevels;
 
         Assert.Equal(5, levels.Length);
         foreach (var level in levels)

@@ -26,11 +26,11 @@ public sealed class WarriorTemplateTests
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         SpriteHelper.Instance = SpriteCatalogue.Shared;
         WarriorView.Setup(camera, WarriorContent.WarriorViewSettings);
-        return WarriorView.Create(model.Prefab!, BoardLocation, System.Numerics.Quaternion.Identity, null, isYours,
+        return WarriorView.Create(model.Prefab!, _boardLocation, System.Numerics.Quaternion.Identity, null, isYours,
             attack ?? (() => { }), ability ?? (() => { }));
     }
 
-    private static readonly System.Numerics.Vector3 BoardLocation = new(2f, 0f, -3f);
+    private static readonly System.Numerics.Vector3 _boardLocation = new(2f, 0f, -3f);
 
     [Theory]
     [MemberData(nameof(AllKinds))]
@@ -51,7 +51,7 @@ public sealed class WarriorTemplateTests
         Assert.Equal(model.AbilityCooldown > WarriorCatalogue.ABILITY_MIN_COOLDOWN && !model.IsPveEnemy, view.HasAbilitySlider);
         Assert.Contains(view.Animator.Controller.FindState(WarriorClips.ATTACK_STATE)!.Behaviours, f => f() is FighterAttackTriggerBehaviour);
         Assert.Contains(view.Animator.Controller.FindState(WarriorClips.ABILITY_STATE)!.Behaviours, f => f() is FighterAbilityTriggerBehaviour);
-        Assert.Equal(BoardLocation, view.Transform.Position);
+        Assert.Equal(_boardLocation, view.Transform.Position);
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 using System.Text;
 using Zarn.Engine;
-using Zarn.SaveData.Tests.Fixtures;
 using Zarn.SaveData.Runtime;
+using Zarn.SaveData.Tests.Fixtures;
 
 namespace Zarn.SaveData.Tests;
 

@@ -1,6 +1,6 @@
 using System.Text;
-using Zarn.SaveData.Tests.Fixtures;
 using Zarn.SaveData.Runtime;
+using Zarn.SaveData.Tests.Fixtures;
 
 namespace Zarn.SaveData.Tests;
 

@@ -79,7 +79,7 @@ public static class Program
             var start = Self();
             foreach (var argument in new[]
                      {
-                         SimulationOptions.WORKER, "--seeds", Text(count), "--first-seed", Text(next), "--gates", gates.ToString(),
+                         SimulationOptions.WORKER_OPTION, "--seeds", Text(count), "--first-seed", Text(next), "--gates", gates.ToString(),
                          "--level", Text(level), "--arena", Text(arena), "--pvp-power", pvpPower.ToString(CultureInfo.InvariantCulture),
                      })
             {

@@ -7,7 +7,7 @@ namespace Zarn.Sim;
 public sealed record SimulationOptions(int Seeds, int FirstSeed, GatePolicy Gates, int Level, int Arena, float PvpPower, int Jobs,
     bool Verbose, bool Worker, bool Help)
 {
-    public const string WORKER = "--worker";
+    public const string WORKER_OPTION = "--worker";
 
     public static string Usage { get; } =
         $"Usage: Zarn.Sim [--seeds N] [--first-seed S] [--gates {OptionReader.Names<GatePolicy>()}] [--level L] [--arena A] [--pvp-power P] [--jobs J] [--verbose]";
@@ -40,7 +40,7 @@ public sealed record SimulationOptions(int Seeds, int FirstSeed, GatePolicy Gate
                 case "--pvp-power": reader.PositiveFloat(ref pvpPower); break;
                 case "--jobs": reader.Int(ref jobs, 1); break;
                 case "--verbose": verbose = true; break;
-                case WORKER: worker = true; break;
+                case WORKER_OPTION: worker = true; break;
                 default: reader.Unknown(); break;
             }
         }

@@ -95,7 +95,7 @@ public sealed class SimulationReport
 
     private static float Fighting(RoundRecord round, float startDelay) => Math.Max(0f, round.SecondsToDecision - startDelay);
 
-    private static double Percent(IReadOnlyCollection<RoundRecord> rounds) => rounds.Count == 0 ? 0 : 100.0 * rounds.Count(r => r.Won) / rounds.Count;
+    private static double Percent(List<RoundRecord> rounds) => rounds.Count == 0 ? 0 : 100.0 * rounds.Count(r => r.Won) / rounds.Count;
 
     private static void Line(StringBuilder text, string line) => text.Append(line).Append('\n');
 }

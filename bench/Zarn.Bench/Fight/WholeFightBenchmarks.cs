@@ -13,7 +13,7 @@ namespace Zarn.Bench.Fight;
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
-public class WholeFightBenchmarks
+public class WholeFightBenchmarks : IDisposable
 {
     private const int SEED = 1;
 
@@ -42,5 +42,11 @@ public class WholeFightBenchmarks
         Log.ConsoleEnabled = false;
         _fight = new HeadlessFight(SEED);
         return _fight;
+    }
+
+    public void Dispose()
+    {
+        Cleanup();
+        GC.SuppressFinalize(this);
     }
 }

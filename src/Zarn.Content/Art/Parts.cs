@@ -5,19 +5,19 @@ namespace Zarn.Content.Art;
 
 /// <summary>
 /// Building blocks of the low-poly art: a primitive piece under a parent with a position, size, colour and
-/// rotation, and empty pivots. Materials are shared by colour, so a scene full of figures uses a handful.
+/// rotation, and empty pivots. _materials are shared by colour, so a scene full of figures uses a handful.
 /// </summary>
 public static class Parts
 {
-    private static readonly Dictionary<(Color Color, bool Unlit), Material> Materials = new();
+    private static readonly Dictionary<(Color Color, bool Unlit), Material> _materials = new();
 
     /// <summary>The shared material of a colour.</summary>
     public static Material Paint(Color color, bool unlit = false)
     {
-        if (!Materials.TryGetValue((color, unlit), out var material))
+        if (!_materials.TryGetValue((color, unlit), out var material))
         {
             material = new Material(color, unlit ? "Glow" : "Paint") { Unlit = unlit };
-            Materials[(color, unlit)] = material;
+            _materials[(color, unlit)] = material;
         }
         return material;
     }

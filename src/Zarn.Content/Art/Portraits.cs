@@ -12,34 +12,34 @@ public static class Portraits
     public const int SIZE = 128;
     private const float INK = 0.03f;
 
-    private static readonly Color Skin = Color.FromHex("#F6C9A0");
-    private static readonly Color Steel = Color.FromHex("#DCE2EA");
-    private static readonly Color DarkSteel = Color.FromHex("#7E8896");
-    private static readonly Color Wood = Color.FromHex("#8B5A2B");
-    private static readonly Color Bone = Color.FromHex("#ECE5CF");
+    private static readonly Color _skin = Color.FromHex("#F6C9A0");
+    private static readonly Color _steel = Color.FromHex("#DCE2EA");
+    private static readonly Color _darkSteel = Color.FromHex("#7E8896");
+    private static readonly Color _wood = Color.FromHex("#8B5A2B");
+    private static readonly Color _bone = Color.FromHex("#ECE5CF");
 
-    private static readonly Dictionary<string, Action<Painter>> Drawings = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Action<Painter>> _drawings = new(StringComparer.Ordinal)
     {
         ["Swordsman"] = p =>
         {
-            Emblems.Sword(p, 0.78f, 0.5f, 0.7f, Steel, -25f);
+            Emblems.Sword(p, 0.78f, 0.5f, 0.7f, _steel, -25f);
             Shoulders(p, Color.FromHex("#D8453A"));
-            Face(p, Skin);
-            p.Shape(Steel, INK, 0.24f, 0.6f, 0.3f, 0.76f, 0.5f, 0.86f, 0.7f, 0.76f, 0.76f, 0.6f);
-            p.Box(0.47f, 0.44f, 0.06f, 0.2f, 0.02f, Steel, INK * 0.6f);
+            Face(p, _skin);
+            p.Shape(_steel, INK, 0.24f, 0.6f, 0.3f, 0.76f, 0.5f, 0.86f, 0.7f, 0.76f, 0.76f, 0.6f);
+            p.Box(0.47f, 0.44f, 0.06f, 0.2f, 0.02f, _steel, INK * 0.6f);
         },
         ["Archer"] = p =>
         {
-            p.Arc(0.5f, 0.5f, 0.42f, -60f, 60f, 0.05f, Wood, INK);
+            p.Arc(0.5f, 0.5f, 0.42f, -60f, 60f, 0.05f, _wood, INK);
             Shoulders(p, Color.FromHex("#48B04C"));
-            Face(p, Skin);
+            Face(p, _skin);
             Hood(p, Color.FromHex("#2F8A3A"));
         },
         ["Mage"] = p =>
         {
             Staff(p, 0.8f, Color.FromHex("#7FF0FF"));
             Shoulders(p, Color.FromHex("#3D6FE0"));
-            Face(p, Skin);
+            Face(p, _skin);
             p.BoxAt(0.5f, 0.7f, 0.68f, 0.08f, 0.04f, Color.FromHex("#2A4FB0"), INK);
             p.Shape(Color.FromHex("#2A4FB0"), INK, 0.3f, 0.72f, 0.7f, 0.72f, 0.54f, 0.98f);
             p.Star(0.5f, 0.8f, 0.05f, 0.02f, 5, Color.FromHex("#FFE14D"));
@@ -47,17 +47,17 @@ public static class Portraits
         ["Shield"] = p =>
         {
             Shoulders(p, Color.FromHex("#EE9B1C"));
-            p.BoxAt(0.5f, 0.58f, 0.44f, 0.46f, 0.08f, DarkSteel, INK);
+            p.BoxAt(0.5f, 0.58f, 0.44f, 0.46f, 0.08f, _darkSteel, INK);
             p.BoxAt(0.5f, 0.58f, 0.32f, 0.05f, 0.02f, Palette.Ink);
             p.Box(0.56f, 0.04f, 0.4f, 0.5f, 0.05f, Color.FromHex("#F6C14A"), INK);
-            p.Circle(0.76f, 0.3f, 0.07f, Steel, INK * 0.6f);
+            p.Circle(0.76f, 0.3f, 0.07f, _steel, INK * 0.6f);
         },
         ["Knight"] = p =>
         {
-            Emblems.Sword(p, 0.8f, 0.45f, 0.8f, Steel, -20f);
+            Emblems.Sword(p, 0.8f, 0.45f, 0.8f, _steel, -20f);
             Shoulders(p, Color.FromHex("#C5CED9"));
             p.Box(0.4f, 0f, 0.2f, 0.28f, 0.02f, Color.FromHex("#C8322A"));
-            p.Circle(0.5f, 0.56f, 0.24f, Steel, INK);
+            p.Circle(0.5f, 0.56f, 0.24f, _steel, INK);
             p.BoxAt(0.5f, 0.55f, 0.3f, 0.05f, 0.02f, Palette.Ink);
             p.Shape(Color.FromHex("#C8322A"), INK, 0.46f, 0.78f, 0.56f, 0.78f, 0.62f, 0.98f, 0.3f, 0.92f);
         },
@@ -66,9 +66,9 @@ public static class Portraits
             Axe(p, 0.18f, true);
             Axe(p, 0.82f, false);
             Shoulders(p, Color.FromHex("#E6A27A"));
-            Face(p, Skin);
+            Face(p, _skin);
             p.Circle(0.5f, 0.36f, 0.17f, Color.FromHex("#E0702A"), INK);
-            p.Shape(DarkSteel, INK, 0.26f, 0.62f, 0.74f, 0.62f, 0.68f, 0.78f, 0.5f, 0.84f, 0.32f, 0.78f);
+            p.Shape(_darkSteel, INK, 0.26f, 0.62f, 0.74f, 0.62f, 0.68f, 0.78f, 0.5f, 0.84f, 0.32f, 0.78f);
             p.Shape(Color.FromHex("#F2E6C8"), INK, 0.28f, 0.7f, 0.1f, 0.96f, 0.2f, 0.7f);
             p.Shape(Color.FromHex("#F2E6C8"), INK, 0.72f, 0.7f, 0.9f, 0.96f, 0.8f, 0.7f);
         },
@@ -78,7 +78,7 @@ public static class Portraits
             p.Circle(0.79f, 0.91f, 0.04f, Palette.Gold);
             p.Circle(0.79f, 0.09f, 0.04f, Palette.Gold);
             Shoulders(p, Color.FromHex("#23603A"));
-            Face(p, Skin);
+            Face(p, _skin);
             Hood(p, Color.FromHex("#23603A"));
             p.BoxAt(0.5f, 0.44f, 0.34f, 0.1f, 0.04f, Color.FromHex("#23603A"), INK * 0.6f);
         },
@@ -86,7 +86,7 @@ public static class Portraits
         {
             p.Arc(0.5f, 0.5f, 0.47f, -70f, 70f, 0.04f, Color.FromHex("#3A2614"), INK);
             Shoulders(p, Color.FromHex("#169C9C"));
-            Face(p, Skin);
+            Face(p, _skin);
             p.Ring(0.58f, 0.56f, 0.06f, 0.025f, Color.FromHex("#FFE14D"));
             p.BoxAt(0.5f, 0.74f, 0.86f, 0.07f, 0.035f, Color.FromHex("#4A3020"), INK);
             p.BoxAt(0.5f, 0.83f, 0.38f, 0.16f, 0.04f, Color.FromHex("#4A3020"), INK);
@@ -105,7 +105,7 @@ public static class Portraits
         {
             Shoulders(p, Color.FromHex("#F4F4F0"));
             p.Box(0.44f, 0f, 0.12f, 0.3f, 0.02f, Color.FromHex("#2FC35A"));
-            Face(p, Skin);
+            Face(p, _skin);
             p.Shape(Color.FromHex("#2FC35A"), INK, 0.25f, 0.6f, 0.32f, 0.76f, 0.5f, 0.82f, 0.68f, 0.76f, 0.75f, 0.6f);
             p.Ring(0.5f, 0.9f, 0.16f, 0.035f, Palette.Gold, INK * 0.6f);
             p.BoxAt(0.84f, 0.76f, 0.07f, 0.24f, 0.02f, Color.FromHex("#2FC35A"), INK * 0.6f);
@@ -113,8 +113,8 @@ public static class Portraits
         },
         ["Paladin"] = p =>
         {
-            p.Line(0.82f, 0.1f, 0.82f, 0.7f, 0.05f, Wood, INK);
-            p.BoxAt(0.82f, 0.78f, 0.2f, 0.16f, 0.03f, Steel, INK);
+            p.Line(0.82f, 0.1f, 0.82f, 0.7f, 0.05f, _wood, INK);
+            p.BoxAt(0.82f, 0.78f, 0.2f, 0.16f, 0.03f, _steel, INK);
             Shoulders(p, Color.FromHex("#E9BE3C"));
             p.Box(0.38f, 0f, 0.24f, 0.28f, 0.02f, Palette.Paper);
             p.Circle(0.5f, 0.56f, 0.24f, Color.FromHex("#E9BE3C"), INK);
@@ -165,7 +165,7 @@ public static class Portraits
         },
         ["Skeleton"] = p =>
         {
-            Shoulders(p, Bone);
+            Shoulders(p, _bone);
             Skull(p);
             p.BoxAt(0.5f, 0.78f, 0.5f, 0.08f, 0.02f, Color.FromHex("#A0643A"), INK * 0.6f);
         },
@@ -198,7 +198,7 @@ public static class Portraits
         ["Orc"] = p =>
         {
             var green = Color.FromHex("#5E8F3A");
-            Shoulders(p, DarkSteel);
+            Shoulders(p, _darkSteel);
             Face(p, green, Color.FromHex("#FF4A2A"));
             p.BoxAt(0.5f, 0.64f, 0.36f, 0.06f, 0.02f, Color.FromHex("#4A7A2A"));
             p.Shape(Palette.Paper, INK * 0.5f, 0.38f, 0.38f, 0.42f, 0.48f, 0.44f, 0.38f);
@@ -218,10 +218,10 @@ public static class Portraits
         },
         ["Orc Shaman"] = p =>
         {
-            Staff(p, 0.84f, Bone, Color.FromHex("#7CFF6B"));
+            Staff(p, 0.84f, _bone, Color.FromHex("#7CFF6B"));
             Shoulders(p, Color.FromHex("#8A5A3A"));
             Face(p, Color.FromHex("#5E8F3A"));
-            p.BoxAt(0.5f, 0.58f, 0.34f, 0.18f, 0.04f, Bone, INK * 0.6f);
+            p.BoxAt(0.5f, 0.58f, 0.34f, 0.18f, 0.04f, _bone, INK * 0.6f);
             p.Circle(0.42f, 0.6f, 0.03f, Color.FromHex("#7CFF6B"));
             p.Circle(0.58f, 0.6f, 0.03f, Color.FromHex("#7CFF6B"));
             p.Shape(Color.FromHex("#E8453A"), INK * 0.6f, 0.34f, 0.76f, 0.26f, 0.98f, 0.42f, 0.8f);
@@ -281,13 +281,13 @@ public static class Portraits
     };
 
     /// <summary>The names of the kinds that have a portrait.</summary>
-    public static IEnumerable<string> Names => Drawings.Keys;
+    public static IEnumerable<string> Names => _drawings.Keys;
 
     /// <summary>The portrait of a kind or enemy by its name, on a clear background.</summary>
     public static Sprite Of(string name)
     {
         var p = new Painter(SIZE, SIZE);
-        Drawings[name](p);
+        _drawings[name](p);
         return p.ToSprite("Portrait " + name);
     }
 
@@ -297,7 +297,7 @@ public static class Portraits
         var p = new Painter(SIZE, SIZE);
         p.Circle(0.5f, 0.5f, 0.47f, Parts.Shade(plate, 0.6f));
         p.Circle(0.5f, 0.52f, 0.44f, p.Vertical(plate, InterfaceSprites.Lighter(plate, 0.35f), 0.1f, 0.95f));
-        Drawings[name](p);
+        _drawings[name](p);
         return p.ToSprite("Profile " + name);
     }
 
@@ -317,22 +317,22 @@ public static class Portraits
 
     private static void Staff(Painter p, float x, Color top, Color? glow = null)
     {
-        p.Line(x, 0.06f, x, 0.78f, 0.045f, Wood, INK);
+        p.Line(x, 0.06f, x, 0.78f, 0.045f, _wood, INK);
         if (glow is { } g) p.Circle(x, 0.84f, 0.11f, g.WithAlpha(0.45f));
         p.Circle(x, 0.84f, 0.07f, top, INK);
     }
 
     private static void Axe(Painter p, float x, bool left)
     {
-        p.Line(x, 0.08f, x, 0.86f, 0.04f, Wood, INK);
+        p.Line(x, 0.08f, x, 0.86f, 0.04f, _wood, INK);
         var s = left ? -1f : 1f;
-        p.Shape(DarkSteel, INK, x, 0.86f, x + s * 0.16f, 0.94f, x + s * 0.16f, 0.62f, x, 0.7f);
+        p.Shape(_darkSteel, INK, x, 0.86f, x + s * 0.16f, 0.94f, x + s * 0.16f, 0.62f, x, 0.7f);
     }
 
     private static void Skull(Painter p)
     {
-        p.Circle(0.5f, 0.58f, 0.23f, Bone, INK);
-        p.BoxAt(0.5f, 0.36f, 0.22f, 0.1f, 0.03f, Bone, INK);
+        p.Circle(0.5f, 0.58f, 0.23f, _bone, INK);
+        p.BoxAt(0.5f, 0.36f, 0.22f, 0.1f, 0.03f, _bone, INK);
         p.Circle(0.41f, 0.58f, 0.06f, Palette.Ink);
         p.Circle(0.59f, 0.58f, 0.06f, Palette.Ink);
         p.Shape(Palette.Ink, 0f, 0.5f, 0.5f, 0.47f, 0.44f, 0.53f, 0.44f);

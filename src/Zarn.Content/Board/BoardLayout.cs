@@ -29,11 +29,11 @@ public static class BoardLayout
     /// <summary>A pointer anywhere on a formation cell's square (up to its corners, √2 from the centre) picks it; the nearest cell wins.</summary>
     public static readonly MapServiceSettings MapServiceSettings = new() { MouseCellMaxSqrWorldDistance = 2.1f };
 
-    private static readonly int[] CentreOut = [2, 3, 1, 4, 0, 5];
-    private static readonly int[] OutsideIn = [0, 5, 1, 4, 2, 3];
+    private static readonly int[] _centreOut = [2, 3, 1, 4, 0, 5];
+    private static readonly int[] _outsideIn = [0, 5, 1, 4, 2, 3];
 
     // Orthogonal neighbours first, then the diagonals, each way round the compass.
-    private static readonly (int Column, int Row, bool Diagonal)[] Directions =
+    private static readonly (int Column, int Row, bool Diagonal)[] _directions =
     [
         (0, 1, false), (1, 0, false), (0, -1, false), (-1, 0, false),
         (1, 1, true), (1, -1, true), (-1, -1, true), (-1, 1, true),
@@ -41,11 +41,11 @@ public static class BoardLayout
 
     /// <summary>The player's cells in index order: formation rows front to back, then the middle row.</summary>
     public static IReadOnlyList<(int Column, int Row)> AttackerOrder { get; } = Order(
-        (3, CentreOut), (2, CentreOut), (1, CentreOut), (0, CentreOut), (4, CentreOut));
+        (3, _centreOut), (2, _centreOut), (1, _centreOut), (0, _centreOut), (4, _centreOut));
 
     /// <summary>The opponent's cells in index order: formation rows back to front, then the middle row.</summary>
     public static IReadOnlyList<(int Column, int Row)> DefenderOrder { get; } = Order(
-        (9, CentreOut), (8, CentreOut), (7, OutsideIn), (6, OutsideIn), (5, CentreOut));
+        (9, _centreOut), (8, _centreOut), (7, _outsideIn), (6, _outsideIn), (5, _centreOut));
 
     /// <summary>The centre of a cell, on the board's plane.</summary>
     public static Vector3 CellPosition(int column, int row) =>
@@ -71,13 +71,13 @@ public static class BoardLayout
             }
         }
 
-        var neighbours = new List<SquareCellViewNeighbour>(Directions.Length);
+        var neighbours = new List<SquareCellViewNeighbour>(_directions.Length);
         for (var row = 0; row < ROWS; row++)
         {
             for (var column = 0; column < COLUMNS; column++)
             {
                 neighbours.Clear();
-                foreach (var (dc, dr, diagonal) in Directions)
+                foreach (var (dc, dr, diagonal) in _directions)
                 {
                     int c = column + dc, r = row + dr;
                     if (c is < 0 or >= COLUMNS || r is < 0 or >= ROWS) continue;

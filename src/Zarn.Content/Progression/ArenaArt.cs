@@ -15,7 +15,7 @@ public static class ArenaArt
     private const int EMBLEM_SIZE = 192;
     private const int BADGE_SIZE = 128;
 
-    private static readonly (Color Rim, Color Field, Color Symbol)[] Colours =
+    private static readonly (Color Rim, Color Field, Color Symbol)[] _colours =
     [
         (Color.FromHex("#3F7D2A"), Color.FromHex("#A9DB72"), Color.FromHex("#FFF1A8")),
         (Color.FromHex("#35313F"), Color.FromHex("#9894AB"), Color.FromHex("#F1EEE4")),
@@ -34,7 +34,7 @@ public static class ArenaArt
             var canvas = new PixelCanvas(EMBLEM_SIZE, EMBLEM_SIZE);
             canvas.Clear(Color.Clear);
             var c = new Vector2(EMBLEM_SIZE * 0.5f);
-            var (rim, field, symbol) = Colours[arena % Colours.Length];
+            var (rim, field, symbol) = _colours[arena % _colours.Length];
             var glow = 0.5f + 0.5f * MathF.Sin(phase * MathF.Tau);
             canvas.FillCircle(c, 92f, symbol.WithAlpha(0.18f + 0.22f * glow));
             canvas.FillCircle(c, 82f, rim);
@@ -56,7 +56,7 @@ public static class ArenaArt
     {
         var canvas = new PixelCanvas(BADGE_SIZE, BADGE_SIZE);
         canvas.Clear(Color.Clear);
-        var (rim, field, symbol) = Colours[arena % Colours.Length];
+        var (rim, field, symbol) = _colours[arena % _colours.Length];
         canvas.FillRoundedRect(new Rect(4, 4, BADGE_SIZE - 8, BADGE_SIZE - 8), 26f, rim);
         canvas.FillRoundedRect(new Rect(12, 12, BADGE_SIZE - 24, BADGE_SIZE - 24), 20f, field);
         DrawSymbol(canvas, arena, new Vector2(BADGE_SIZE * 0.5f), 0.72f, symbol, rim);
@@ -65,7 +65,7 @@ public static class ArenaArt
 
     private static void DrawSymbol(PixelCanvas canvas, int arena, Vector2 c, float s, Color symbol, Color ink)
     {
-        switch (arena % Colours.Length)
+        switch (arena % _colours.Length)
         {
             case 0: // a five-petalled flower
                 for (var i = 0; i < 5; i++)
@@ -93,25 +93,25 @@ public static class ArenaArt
                 canvas.FillRect(new Rect(c.X - 6f * s, c.Y - 46f * s, 12f * s, 16f * s), Color.FromHex("#8C6B45"));
                 break;
             case 3: // a flame
-            {
-                Span<Vector2> outer = [new(c.X, c.Y + 48f * s), new(c.X + 26f * s, c.Y + 6f * s), new(c.X + 30f * s, c.Y - 20f * s),
+                {
+                    Span<Vector2> outer = [new(c.X, c.Y + 48f * s), new(c.X + 26f * s, c.Y + 6f * s), new(c.X + 30f * s, c.Y - 20f * s),
                     new(c.X + 14f * s, c.Y - 42f * s), new(c.X - 14f * s, c.Y - 42f * s), new(c.X - 30f * s, c.Y - 20f * s),
                     new(c.X - 22f * s, c.Y + 14f * s), new(c.X - 8f * s, c.Y + 2f * s)];
-                canvas.FillPolygon(outer, symbol);
-                Span<Vector2> inner = [new(c.X, c.Y + 14f * s), new(c.X + 14f * s, c.Y - 16f * s), new(c.X + 6f * s, c.Y - 34f * s),
+                    canvas.FillPolygon(outer, symbol);
+                    Span<Vector2> inner = [new(c.X, c.Y + 14f * s), new(c.X + 14f * s, c.Y - 16f * s), new(c.X + 6f * s, c.Y - 34f * s),
                     new(c.X - 6f * s, c.Y - 34f * s), new(c.X - 14f * s, c.Y - 16f * s)];
-                canvas.FillPolygon(inner, Color.White.WithAlpha(0.85f));
-                break;
-            }
+                    canvas.FillPolygon(inner, Color.White.WithAlpha(0.85f));
+                    break;
+                }
             default: // a crown
-            {
-                Span<Vector2> crown = [new(c.X - 36f * s, c.Y - 26f * s), new(c.X + 36f * s, c.Y - 26f * s), new(c.X + 40f * s, c.Y + 26f * s),
+                {
+                    Span<Vector2> crown = [new(c.X - 36f * s, c.Y - 26f * s), new(c.X + 36f * s, c.Y - 26f * s), new(c.X + 40f * s, c.Y + 26f * s),
                     new(c.X + 20f * s, c.Y + 4f * s), new(c.X, c.Y + 34f * s), new(c.X - 20f * s, c.Y + 4f * s), new(c.X - 40f * s, c.Y + 26f * s)];
-                canvas.FillPolygon(crown, symbol);
-                canvas.FillRect(new Rect(c.X - 36f * s, c.Y - 38f * s, 72f * s, 10f * s), symbol);
-                canvas.FillCircle(c + new Vector2(0f, -12f) * s, 6f * s, Color.FromHex("#E8364A"));
-                break;
-            }
+                    canvas.FillPolygon(crown, symbol);
+                    canvas.FillRect(new Rect(c.X - 36f * s, c.Y - 38f * s, 72f * s, 10f * s), symbol);
+                    canvas.FillCircle(c + new Vector2(0f, -12f) * s, 6f * s, Color.FromHex("#E8364A"));
+                    break;
+                }
         }
     }
 

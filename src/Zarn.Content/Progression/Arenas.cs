@@ -27,7 +27,10 @@ public static class Arenas
         PvpPowerMultiplier = 0.95f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
-            CurrentArenaProgress = 0, Multiplier1 = 0.85f, Multiplier2 = 0.9f, Multiplier3 = 0.9f,
+            CurrentArenaProgress = 0,
+            Multiplier1 = 0.85f,
+            Multiplier2 = 0.9f,
+            Multiplier3 = 0.9f,
         },
         RoundAfterDefeatPowerMultiplier = 0.7f,
         WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(0),
@@ -45,7 +48,10 @@ public static class Arenas
         PvpPowerMultiplier = 0.95f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
-            CurrentArenaProgress = 0, Multiplier1 = 0.9f, Multiplier2 = 1f, Multiplier3 = 0.95f,
+            CurrentArenaProgress = 0,
+            Multiplier1 = 0.9f,
+            Multiplier2 = 1f,
+            Multiplier3 = 0.95f,
         },
         RoundAfterDefeatPowerMultiplier = 0.8f,
         WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(1),
@@ -77,7 +83,10 @@ public static class Arenas
         PvpPowerMultiplier = 0.96f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
-            CurrentArenaProgress = 0, Multiplier1 = 0.95f, Multiplier2 = 1f, Multiplier3 = 1.02f,
+            CurrentArenaProgress = 0,
+            Multiplier1 = 0.95f,
+            Multiplier2 = 1f,
+            Multiplier3 = 1.02f,
         },
         RoundAfterDefeatPowerMultiplier = 0.9f,
         WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(3),
@@ -93,7 +102,10 @@ public static class Arenas
         PvpPowerMultiplier = 0.97f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
-            CurrentArenaProgress = 0, Multiplier1 = 1f, Multiplier2 = 1.02f, Multiplier3 = 1.04f,
+            CurrentArenaProgress = 0,
+            Multiplier1 = 1f,
+            Multiplier2 = 1.02f,
+            Multiplier3 = 1.04f,
         },
         RoundAfterDefeatPowerMultiplier = 0.95f,
         // The ladder's hardest enemies of every kind.

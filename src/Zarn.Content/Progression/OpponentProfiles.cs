@@ -8,7 +8,7 @@ namespace Zarn.Content.Progression;
 /// </summary>
 public static class OpponentProfiles
 {
-    private static readonly (string Name, int Trophies)[] Roster =
+    private static readonly (string Name, int Trophies)[] _roster =
     [
         ("BraveBerry", 15), ("TinyTitan", 40), ("MossKnight", 70), ("Pebble", 95), ("SirNibbles", 120),
         ("GoblinSlayer", 150), ("Rattlebone", 185), ("LunaBlade", 220), ("Grimwick", 260), ("Thornback", 300),
@@ -23,10 +23,10 @@ public static class OpponentProfiles
 
     private static UserModel[] Create()
     {
-        var models = new UserModel[Roster.Length];
+        var models = new UserModel[_roster.Length];
         for (var i = 0; i < models.Length; i++)
         {
-            models[i] = new UserModel { Name = Roster[i].Name, Icon = ProfilePictures.Picture(i), Trophies = Roster[i].Trophies };
+            models[i] = new UserModel { Name = _roster[i].Name, Icon = ProfilePictures.Picture(i), Trophies = _roster[i].Trophies };
         }
         return models;
     }

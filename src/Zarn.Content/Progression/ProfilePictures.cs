@@ -12,18 +12,18 @@ public static class ProfilePictures
 {
     private const int SIZE = 128;
 
-    private static readonly Color[] Backgrounds =
+    private static readonly Color[] _backgrounds =
     [
         Color.FromHex("#3D8BFF"), Color.FromHex("#FF8A1F"), Color.FromHex("#35C759"), Color.FromHex("#A552F2"),
         Color.FromHex("#FF4F6A"), Color.FromHex("#4FD8FF"), Color.FromHex("#FFC83D"),
     ];
 
-    private static readonly Color[] Skins =
+    private static readonly Color[] _skins =
     [
         Color.FromHex("#F6D3B3"), Color.FromHex("#D9A47A"), Color.FromHex("#A8734D"), Color.FromHex("#6F4A32"), Color.FromHex("#9BD28A"),
     ];
 
-    private static readonly Color[] Hair =
+    private static readonly Color[] _hair =
     [
         Color.FromHex("#2B1B12"), Color.FromHex("#C8842E"), Color.FromHex("#E9E2C9"), Color.FromHex("#B23A2A"), Color.FromHex("#3B3F7A"),
     ];
@@ -34,9 +34,9 @@ public static class ProfilePictures
         var canvas = new PixelCanvas(SIZE, SIZE);
         canvas.Clear(Color.Clear);
         var c = new Vector2(SIZE * 0.5f);
-        var background = Backgrounds[index % Backgrounds.Length];
-        var skin = Skins[(index / 2) % Skins.Length];
-        var hair = Hair[(index / 3) % Hair.Length];
+        var background = _backgrounds[index % _backgrounds.Length];
+        var skin = _skins[(index / 2) % _skins.Length];
+        var hair = _hair[(index / 3) % _hair.Length];
         var headgear = (index / 5) % 4;
 
         canvas.FillCircle(c, 62f, Color.Lerp(background, Color.Black, 0.25f));
@@ -58,11 +58,11 @@ public static class ProfilePictures
                 canvas.FillRoundedRect(new Rect(c.X - 5f, c.Y + 38f, 10f, 20f), 5f, hair);
                 break;
             case 2: // a pointed hat
-            {
-                Span<Vector2> hat = [new(c.X - 36f, c.Y + 24f), new(c.X + 36f, c.Y + 24f), new(c.X + 6f, c.Y + 60f)];
-                canvas.FillPolygon(hat, hair);
-                break;
-            }
+                {
+                    Span<Vector2> hat = [new(c.X - 36f, c.Y + 24f), new(c.X + 36f, c.Y + 24f), new(c.X + 6f, c.Y + 60f)];
+                    canvas.FillPolygon(hat, hair);
+                    break;
+                }
             default: // a headband with a feather
                 canvas.FillRoundedRect(new Rect(c.X - 31f, c.Y + 24f, 62f, 10f), 5f, hair);
                 canvas.DrawLine(c + new Vector2(20f, 30f), c + new Vector2(34f, 56f), 7f, Color.White);

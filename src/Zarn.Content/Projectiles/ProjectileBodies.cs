@@ -12,17 +12,17 @@ namespace Zarn.Content.Projectiles;
 /// </summary>
 public static class ProjectileBodies
 {
-    private static readonly Color Wood = Color.FromHex("#8B5A2B");
-    private static readonly Color Steel = Color.FromHex("#DCE2EA");
+    private static readonly Color _wood = Color.FromHex("#8B5A2B");
+    private static readonly Color _steel = Color.FromHex("#DCE2EA");
 
     public static Template<ProjectileView> Arrow(string name, float length, Color fletching, Color? glow = null) =>
         new(name, parent =>
         {
             var root = new GameObject(name, parent);
             var t = root.Transform;
-            var shaft = glow ?? Wood;
+            var shaft = glow ?? _wood;
             Parts.Piece("Shaft", t, Mesh.Cylinder, Vector3.Zero, new Vector3(0.06f, length * 0.5f, 0.06f), shaft, new Vector3(90f, 0f, 0f), glow is not null);
-            Parts.Piece("Tip", t, Mesh.Cone, new Vector3(0f, 0f, length * 0.5f + 0.06f), new Vector3(0.14f, 0.18f, 0.14f), glow ?? Steel, new Vector3(90f, 0f, 0f), glow is not null);
+            Parts.Piece("Tip", t, Mesh.Cone, new Vector3(0f, 0f, length * 0.5f + 0.06f), new Vector3(0.14f, 0.18f, 0.14f), glow ?? _steel, new Vector3(90f, 0f, 0f), glow is not null);
             Parts.Box("Fletch", t, new Vector3(0f, 0.06f, -length * 0.42f), new Vector3(0.02f, 0.12f, 0.2f), fletching);
             Parts.Box("Fletch", t, new Vector3(0f, -0.06f, -length * 0.42f), new Vector3(0.02f, 0.12f, 0.2f), fletching);
             Parts.Box("Fletch", t, new Vector3(0.06f, 0f, -length * 0.42f), new Vector3(0.12f, 0.02f, 0.2f), fletching);

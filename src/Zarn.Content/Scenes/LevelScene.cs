@@ -30,7 +30,7 @@ public static class LevelScene
         camera.FarClipPlane = 200f;
         camera.ClearColor = Color.FromHex("#26324A");
         // Portrait models are drawn by their own cameras only.
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.RUNTIME_RENDERER);
+        camera.CullingMask = Layers.EVERYTHING & ~(1 << Layers.RUNTIME_RENDERER);
 
         var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         new GameObject("AppInstaller").AddComponent(new AppInstaller

@@ -11,26 +11,26 @@ namespace Zarn.Content.Warriors;
 /// </summary>
 public static class EnemyWarriorLooks
 {
-    private static readonly WarriorBodyPlan Human = WarriorBodyPlan.Human;
+    private static readonly WarriorBodyPlan _human = WarriorBodyPlan.Human;
 
-    private static readonly Color GoblinSkin = Color.FromHex("#7CC043");
-    private static readonly Color Bone = Color.FromHex("#ECE5CF");
-    private static readonly Color Rust = Color.FromHex("#A0643A");
-    private static readonly Color OrcSkin = Color.FromHex("#5E8F3A");
+    private static readonly Color _goblinSkin = Color.FromHex("#7CC043");
+    private static readonly Color _bone = Color.FromHex("#ECE5CF");
+    private static readonly Color _rust = Color.FromHex("#A0643A");
+    private static readonly Color _orcSkin = Color.FromHex("#5E8F3A");
 
-    public static WarriorLook Goblin { get; } = new("Goblin", Human.Scaled(0.82f),
+    public static WarriorLook Goblin { get; } = new("Goblin", _human.Scaled(0.82f),
         new WarriorAnimationStyle(WarriorMotion.SWORD, 0.5f, WarriorAbilityMotion.ATTACK, 0.5f), rig =>
         {
             var rag = Color.FromHex("#8A6A3A");
-            Parts.Pill("Body", rig.Torso, new Vector3(0f, 0.25f, 0f), 0.54f, 0.66f, GoblinSkin);
+            Parts.Pill("Body", rig.Torso, new Vector3(0f, 0.25f, 0f), 0.54f, 0.66f, _goblinSkin);
             Parts.Box("Vest", rig.Torso, new Vector3(0f, 0.2f, 0f), new Vector3(0.58f, 0.4f, 0.5f), rag);
-            rig.Arms(GoblinSkin, GoblinSkin, 0.17f);
+            rig.Arms(_goblinSkin, _goblinSkin, 0.17f);
             rig.Legs(rag, Color.FromHex("#4A3A22"), 0.18f);
-            Head(rig.Head, GoblinSkin, 0.5f, Color.FromHex("#FFE14D"), glowingEyes: true);
-            Parts.Cone("Ear", rig.Head, new Vector3(0.3f, 0.05f, -0.02f), 0.16f, 0.36f, GoblinSkin, new Vector3(0f, 0f, -80f));
-            Parts.Cone("Ear", rig.Head, new Vector3(-0.3f, 0.05f, -0.02f), 0.16f, 0.36f, GoblinSkin, new Vector3(0f, 0f, 80f));
+            Head(rig.Head, _goblinSkin, 0.5f, Color.FromHex("#FFE14D"), glowingEyes: true);
+            Parts.Cone("Ear", rig.Head, new Vector3(0.3f, 0.05f, -0.02f), 0.16f, 0.36f, _goblinSkin, new Vector3(0f, 0f, -80f));
+            Parts.Cone("Ear", rig.Head, new Vector3(-0.3f, 0.05f, -0.02f), 0.16f, 0.36f, _goblinSkin, new Vector3(0f, 0f, 80f));
             Parts.Cone("Nose", rig.Head, new Vector3(0f, -0.03f, 0.27f), 0.09f, 0.16f, Color.FromHex("#5E9A30"), new Vector3(90f, 0f, 0f));
-            Sword(rig.HandR, 0.42f, Rust, Leather);
+            Sword(rig.HandR, 0.42f, _rust, Leather);
             return null;
         });
 
@@ -69,7 +69,7 @@ public static class EnemyWarriorLooks
             return null;
         });
 
-    public static WarriorLook PumpkinHead { get; } = new("Pumpkin Head", Human,
+    public static WarriorLook PumpkinHead { get; } = new("Pumpkin Head", _human,
         new WarriorAnimationStyle(WarriorMotion.THROW, 0.7f, WarriorAbilityMotion.ATTACK, 0.7f), rig =>
         {
             var straw = Color.FromHex("#C9A24A");
@@ -89,17 +89,17 @@ public static class EnemyWarriorLooks
             return Parts.Ball("Pumpkin Shot", rig.HandR, new Vector3(0f, -0.05f, 0.08f), new Vector3(0.26f, 0.22f, 0.26f), pumpkin);
         });
 
-    public static WarriorLook Skeleton { get; } = new("Skeleton", Human,
+    public static WarriorLook Skeleton { get; } = new("Skeleton", _human,
         new WarriorAnimationStyle(WarriorMotion.SWORD, 0.6f, WarriorAbilityMotion.ATTACK, 0.6f), rig =>
         {
             SkeletonFrame(rig);
-            Parts.Ball("Helmet", rig.Head, new Vector3(0f, 0.14f, -0.02f), new Vector3(0.5f, 0.26f, 0.5f), Rust);
-            Parts.Cone("Spike", rig.Head, new Vector3(0f, 0.3f, -0.02f), 0.1f, 0.14f, Rust);
-            Sword(rig.HandR, 0.65f, Color.FromHex("#B7A48A"), Rust);
+            Parts.Ball("Helmet", rig.Head, new Vector3(0f, 0.14f, -0.02f), new Vector3(0.5f, 0.26f, 0.5f), _rust);
+            Parts.Cone("Spike", rig.Head, new Vector3(0f, 0.3f, -0.02f), 0.1f, 0.14f, _rust);
+            Sword(rig.HandR, 0.65f, Color.FromHex("#B7A48A"), _rust);
             return null;
         });
 
-    public static WarriorLook SkeletonArcher { get; } = new("Skeleton Archer", Human,
+    public static WarriorLook SkeletonArcher { get; } = new("Skeleton Archer", _human,
         new WarriorAnimationStyle(WarriorMotion.BOW, 0.7f, WarriorAbilityMotion.ATTACK, 0.7f), rig =>
         {
             SkeletonFrame(rig);
@@ -110,7 +110,7 @@ public static class EnemyWarriorLooks
             return Bow(rig.HandL, 1f, Color.FromHex("#5A4A3A"));
         });
 
-    public static WarriorLook Mummy { get; } = new("Mummy", Human.Scaled(1.05f),
+    public static WarriorLook Mummy { get; } = new("Mummy", _human.Scaled(1.05f),
         new WarriorAnimationStyle(WarriorMotion.SLAM, 0.7f, WarriorAbilityMotion.ATTACK, 0.7f), rig =>
         {
             var wrap = Color.FromHex("#D8C9A2");
@@ -130,7 +130,7 @@ public static class EnemyWarriorLooks
             return null;
         });
 
-    public static WarriorLook Ghost { get; } = new("Ghost", Human with { HipHeight = 0.75f, Height = 1.75f },
+    public static WarriorLook Ghost { get; } = new("Ghost", _human with { HipHeight = 0.75f, Height = 1.75f },
         new WarriorAnimationStyle(WarriorMotion.STAFF, 0.8f, WarriorAbilityMotion.ATTACK, 0.8f, WarriorDeathMotion.MELT), rig =>
         {
             var mist = Color.FromHex("#D4ECFF");
@@ -147,10 +147,10 @@ public static class EnemyWarriorLooks
             return Parts.Piece("Wisp Light", rig.HandR, Mesh.Sphere, Vector3.Zero, new Vector3(0.2f), Color.FromHex("#8FE8FF"), glow: true);
         });
 
-    public static WarriorLook Orc { get; } = new("Orc", (Human with { ShoulderWidth = 0.76f }).Scaled(1.15f),
+    public static WarriorLook Orc { get; } = new("Orc", (_human with { ShoulderWidth = 0.76f }).Scaled(1.15f),
         new WarriorAnimationStyle(WarriorMotion.SWORD, 0.6f, WarriorAbilityMotion.ATTACK, 0.6f), rig =>
         {
-            Parts.Pill("Body", rig.Torso, new Vector3(0f, 0.27f, 0f), 0.66f, 0.8f, OrcSkin);
+            Parts.Pill("Body", rig.Torso, new Vector3(0f, 0.27f, 0f), 0.66f, 0.8f, _orcSkin);
             Parts.Box("Harness", rig.Torso, new Vector3(0f, 0.3f, 0.29f), new Vector3(0.12f, 0.62f, 0.04f), Leather, new Vector3(0f, 0f, -35f));
             Parts.Tube("Belt", rig.Torso, new Vector3(0f, 0.02f, 0f), 0.7f, 0.12f, Leather);
             foreach (var sign in new[] { -1f, 1f })
@@ -158,9 +158,9 @@ public static class EnemyWarriorLooks
                 Parts.Ball("Pauldron", rig.Torso, new Vector3(sign * 0.38f, 0.52f, 0f), new Vector3(0.32f, 0.24f, 0.32f), DarkSteel);
                 Parts.Cone("Spike", rig.Torso, new Vector3(sign * 0.42f, 0.7f, 0f), 0.1f, 0.2f, Steel);
             }
-            rig.Arms(OrcSkin, OrcSkin, 0.24f);
+            rig.Arms(_orcSkin, _orcSkin, 0.24f);
             rig.Legs(Color.FromHex("#5A4632"), Leather, 0.25f);
-            Head(rig.Head, OrcSkin, 0.46f, Color.FromHex("#FF4A2A"), glowingEyes: true);
+            Head(rig.Head, _orcSkin, 0.46f, Color.FromHex("#FF4A2A"), glowingEyes: true);
             Parts.Box("Brow", rig.Head, new Vector3(0f, 0.09f, 0.19f), new Vector3(0.36f, 0.07f, 0.1f), Color.FromHex("#4A7A2A"));
             Parts.Cone("Tusk", rig.Head, new Vector3(0.1f, -0.12f, 0.2f), 0.07f, 0.14f, Palette.Paper);
             Parts.Cone("Tusk", rig.Head, new Vector3(-0.1f, -0.12f, 0.2f), 0.07f, 0.14f, Palette.Paper);
@@ -194,17 +194,17 @@ public static class EnemyWarriorLooks
             return null;
         });
 
-    public static WarriorLook OrcShaman { get; } = new("Orc Shaman", Human.Scaled(1.05f),
+    public static WarriorLook OrcShaman { get; } = new("Orc Shaman", _human.Scaled(1.05f),
         new WarriorAnimationStyle(WarriorMotion.STAFF, 0.8f, WarriorAbilityMotion.ATTACK, 0.8f), rig =>
         {
             var fur = Color.FromHex("#8A5A3A");
             var spirit = Color.FromHex("#7CFF6B");
             Robe(rig.Hips, rig.Plan.HipHeight, 0.8f, fur);
-            Parts.Pill("Body", rig.Torso, new Vector3(0f, 0.27f, 0f), 0.58f, 0.76f, OrcSkin);
-            Parts.Box("Necklace", rig.Torso, new Vector3(0f, 0.45f, 0.26f), new Vector3(0.3f, 0.06f, 0.04f), Bone);
-            rig.Arms(OrcSkin, OrcSkin, 0.2f);
-            Head(rig.Head, OrcSkin, 0.46f);
-            Parts.Box("Bone Mask", rig.Head, new Vector3(0f, 0.03f, 0.2f), new Vector3(0.34f, 0.22f, 0.08f), Bone);
+            Parts.Pill("Body", rig.Torso, new Vector3(0f, 0.27f, 0f), 0.58f, 0.76f, _orcSkin);
+            Parts.Box("Necklace", rig.Torso, new Vector3(0f, 0.45f, 0.26f), new Vector3(0.3f, 0.06f, 0.04f), _bone);
+            rig.Arms(_orcSkin, _orcSkin, 0.2f);
+            Head(rig.Head, _orcSkin, 0.46f);
+            Parts.Box("Bone Mask", rig.Head, new Vector3(0f, 0.03f, 0.2f), new Vector3(0.34f, 0.22f, 0.08f), _bone);
             Parts.Piece("Eye", rig.Head, Mesh.Sphere, new Vector3(0.08f, 0.04f, 0.25f), new Vector3(0.07f), spirit, glow: true);
             Parts.Piece("Eye", rig.Head, Mesh.Sphere, new Vector3(-0.08f, 0.04f, 0.25f), new Vector3(0.07f), spirit, glow: true);
             var feathers = new[] { Color.FromHex("#E8453A"), Color.FromHex("#FFE14D"), Color.FromHex("#3DA5FF") };
@@ -212,12 +212,12 @@ public static class EnemyWarriorLooks
             {
                 Parts.Cone("Feather", rig.Head, new Vector3((i - 1) * 0.13f, 0.32f, -0.06f), 0.1f, 0.4f, feathers[i], new Vector3(-15f, 0f, (i - 1) * -25f));
             }
-            var top = Staff(rig.HandR, 1.2f, Wood, Bone, 0.22f, glow: false);
+            var top = Staff(rig.HandR, 1.2f, Wood, _bone, 0.22f, glow: false);
             Parts.Piece("Spirit", top, Mesh.Sphere, new Vector3(0f, 0.9f, 0f), new Vector3(0.7f), spirit, glow: true);
             return top;
         });
 
-    public static WarriorLook Troll { get; } = new("Troll", (Human with { ShoulderWidth = 0.86f, ArmLength = 0.55f }).Scaled(1.3f),
+    public static WarriorLook Troll { get; } = new("Troll", (_human with { ShoulderWidth = 0.86f, ArmLength = 0.55f }).Scaled(1.3f),
         new WarriorAnimationStyle(WarriorMotion.HAMMER, 0.75f, WarriorAbilityMotion.ATTACK, 0.75f), rig =>
         {
             var hide = Color.FromHex("#7E93A6");
@@ -235,7 +235,7 @@ public static class EnemyWarriorLooks
             return null;
         });
 
-    public static WarriorLook Imp { get; } = new("Imp", Human.Scaled(0.82f),
+    public static WarriorLook Imp { get; } = new("Imp", _human.Scaled(0.82f),
         new WarriorAnimationStyle(WarriorMotion.STAFF, 0.7f, WarriorAbilityMotion.ATTACK, 0.7f), rig =>
         {
             var red = Color.FromHex("#E0402F");
@@ -255,7 +255,7 @@ public static class EnemyWarriorLooks
             return top;
         });
 
-    public static WarriorLook Golem { get; } = new("Stone Golem", (Human with { ShoulderWidth = 0.95f, ArmLength = 0.5f }).Scaled(1.28f),
+    public static WarriorLook Golem { get; } = new("Stone Golem", (_human with { ShoulderWidth = 0.95f, ArmLength = 0.5f }).Scaled(1.28f),
         new WarriorAnimationStyle(WarriorMotion.SLAM, 0.8f, WarriorAbilityMotion.ATTACK, 0.8f), rig =>
         {
             var stone = Color.FromHex("#8B8378");
@@ -279,7 +279,7 @@ public static class EnemyWarriorLooks
             return null;
         });
 
-    public static WarriorLook Demon { get; } = new("Demon", (Human with { ShoulderWidth = 0.78f }).Scaled(1.2f),
+    public static WarriorLook Demon { get; } = new("Demon", (_human with { ShoulderWidth = 0.78f }).Scaled(1.2f),
         new WarriorAnimationStyle(WarriorMotion.CLAWS, 0.6f, WarriorAbilityMotion.ATTACK, 0.6f), rig =>
         {
             var crimson = Color.FromHex("#8E1B2E");
@@ -303,7 +303,7 @@ public static class EnemyWarriorLooks
             return null;
         });
 
-    public static WarriorLook Dragonling { get; } = new("Dragonling", Human with { HipHeight = 0.45f, Height = 1.5f },
+    public static WarriorLook Dragonling { get; } = new("Dragonling", _human with { HipHeight = 0.45f, Height = 1.5f },
         new WarriorAnimationStyle(WarriorMotion.BITE, 0.6f, WarriorAbilityMotion.ATTACK, 0.6f), rig =>
         {
             var scale = Color.FromHex("#E8642A");
@@ -336,17 +336,17 @@ public static class EnemyWarriorLooks
     /// <summary>Skull, ribs, spine and thin bones.</summary>
     private static void SkeletonFrame(WarriorRig rig)
     {
-        Parts.Tube("Spine", rig.Torso, new Vector3(0f, 0.28f, -0.05f), 0.09f, 0.6f, Bone);
+        Parts.Tube("Spine", rig.Torso, new Vector3(0f, 0.28f, -0.05f), 0.09f, 0.6f, _bone);
         for (var i = 0; i < 3; i++)
         {
             var w = 0.5f - i * 0.08f;
-            Parts.Box("Rib", rig.Torso, new Vector3(0f, 0.48f - i * 0.13f, 0f), new Vector3(w, 0.06f, 0.34f), Bone);
+            Parts.Box("Rib", rig.Torso, new Vector3(0f, 0.48f - i * 0.13f, 0f), new Vector3(w, 0.06f, 0.34f), _bone);
         }
-        Parts.Box("Pelvis", rig.Torso, new Vector3(0f, 0.0f, 0f), new Vector3(0.4f, 0.12f, 0.24f), Bone);
-        rig.Arms(Bone, Bone, 0.1f);
-        rig.Legs(Bone, Bone, 0.11f);
-        Parts.Ball("Skull", rig.Head, new Vector3(0f, 0.03f, 0f), new Vector3(0.44f, 0.42f, 0.44f), Bone);
-        Parts.Box("Jaw", rig.Head, new Vector3(0f, -0.16f, 0.06f), new Vector3(0.26f, 0.1f, 0.24f), Bone);
+        Parts.Box("Pelvis", rig.Torso, new Vector3(0f, 0.0f, 0f), new Vector3(0.4f, 0.12f, 0.24f), _bone);
+        rig.Arms(_bone, _bone, 0.1f);
+        rig.Legs(_bone, _bone, 0.11f);
+        Parts.Ball("Skull", rig.Head, new Vector3(0f, 0.03f, 0f), new Vector3(0.44f, 0.42f, 0.44f), _bone);
+        Parts.Box("Jaw", rig.Head, new Vector3(0f, -0.16f, 0.06f), new Vector3(0.26f, 0.1f, 0.24f), _bone);
         Parts.Ball("Socket", rig.Head, new Vector3(0.09f, 0.03f, 0.18f), new Vector3(0.13f, 0.13f, 0.1f), Eye);
         Parts.Ball("Socket", rig.Head, new Vector3(-0.09f, 0.03f, 0.18f), new Vector3(0.13f, 0.13f, 0.1f), Eye);
     }

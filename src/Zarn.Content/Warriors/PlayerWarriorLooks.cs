@@ -13,9 +13,9 @@ namespace Zarn.Content.Warriors;
 /// </summary>
 public static class PlayerWarriorLooks
 {
-    private static readonly WarriorBodyPlan Human = WarriorBodyPlan.Human;
+    private static readonly WarriorBodyPlan _human = WarriorBodyPlan.Human;
 
-    public static WarriorLook Swordsman { get; } = new("Swordsman", Human,
+    public static WarriorLook Swordsman { get; } = new("Swordsman", _human,
         new WarriorAnimationStyle(WarriorMotion.SWORD, 0.6f, WarriorAbilityMotion.SPIN_SLASH, 0.8f), rig =>
         {
             var red = Color.FromHex("#D8453A");
@@ -30,7 +30,7 @@ public static class PlayerWarriorLooks
             return null;
         });
 
-    public static WarriorLook Archer { get; } = new("Archer", Human,
+    public static WarriorLook Archer { get; } = new("Archer", _human,
         new WarriorAnimationStyle(WarriorMotion.BOW, 0.7f, WarriorAbilityMotion.ATTACK, 0.5f), rig =>
         {
             var green = Color.FromHex("#48B04C");
@@ -44,7 +44,7 @@ public static class PlayerWarriorLooks
             return Bow(rig.HandL, 1f, Wood);
         });
 
-    public static WarriorLook Mage { get; } = new("Mage", Human,
+    public static WarriorLook Mage { get; } = new("Mage", _human,
         new WarriorAnimationStyle(WarriorMotion.STAFF, 0.8f, WarriorAbilityMotion.BLESS, 1f), rig =>
         {
             var blue = Color.FromHex("#3D6FE0");
@@ -59,7 +59,7 @@ public static class PlayerWarriorLooks
             return Staff(rig.HandR, 1.25f, Wood, Color.FromHex("#7FF0FF"), 0.24f);
         });
 
-    public static WarriorLook Shield { get; } = new("Shield", Human with { ShoulderWidth = 0.78f },
+    public static WarriorLook Shield { get; } = new("Shield", _human with { ShoulderWidth = 0.78f },
         new WarriorAnimationStyle(WarriorMotion.SHIELD_BASH, 0.65f, WarriorAbilityMotion.BRACE, 0.9f), rig =>
         {
             var orange = Color.FromHex("#EE9B1C");
@@ -78,7 +78,7 @@ public static class PlayerWarriorLooks
             return null;
         });
 
-    public static WarriorLook Knight { get; } = new("Knight", Human.Scaled(1.05f),
+    public static WarriorLook Knight { get; } = new("Knight", _human.Scaled(1.05f),
         new WarriorAnimationStyle(WarriorMotion.SWORD, 0.6f, WarriorAbilityMotion.LEAP_SMASH, 0.9f), rig =>
         {
             var plate = Color.FromHex("#C5CED9");
@@ -98,7 +98,7 @@ public static class PlayerWarriorLooks
             return null;
         });
 
-    public static WarriorLook Berserker { get; } = new("Berserker", (Human with { ShoulderWidth = 0.72f }).Scaled(1.06f),
+    public static WarriorLook Berserker { get; } = new("Berserker", (_human with { ShoulderWidth = 0.72f }).Scaled(1.06f),
         new WarriorAnimationStyle(WarriorMotion.AXES, 0.5f, WarriorAbilityMotion.WAR_CRY, 1f), rig =>
         {
             var tan = Color.FromHex("#E6A27A");
@@ -120,7 +120,7 @@ public static class PlayerWarriorLooks
             return null;
         });
 
-    public static WarriorLook Ranger { get; } = new("Ranger", Human.Scaled(1.04f),
+    public static WarriorLook Ranger { get; } = new("Ranger", _human.Scaled(1.04f),
         new WarriorAnimationStyle(WarriorMotion.BOW, 0.65f, WarriorAbilityMotion.VOLLEY, 0.9f), rig =>
         {
             var cloak = Color.FromHex("#23603A");
@@ -138,7 +138,7 @@ public static class PlayerWarriorLooks
             return Bow(rig.HandL, 1.25f, Color.FromHex("#5A3A1E"), Gold);
         });
 
-    public static WarriorLook Sniper { get; } = new("Sniper", Human.Scaled(1.03f),
+    public static WarriorLook Sniper { get; } = new("Sniper", _human.Scaled(1.03f),
         new WarriorAnimationStyle(WarriorMotion.BOW, 0.8f, WarriorAbilityMotion.AIMED_SHOT, 1.1f), rig =>
         {
             var teal = Color.FromHex("#169C9C");
@@ -157,7 +157,7 @@ public static class PlayerWarriorLooks
             return Bow(rig.HandL, 1.45f, Color.FromHex("#3A2614"), Steel);
         });
 
-    public static WarriorLook Sorcerer { get; } = new("Sorcerer", Human.Scaled(1.04f),
+    public static WarriorLook Sorcerer { get; } = new("Sorcerer", _human.Scaled(1.04f),
         new WarriorAnimationStyle(WarriorMotion.STAFF, 0.75f, WarriorAbilityMotion.BLAST, 1f), rig =>
         {
             var purple = Color.FromHex("#6A2FB0");
@@ -179,7 +179,7 @@ public static class PlayerWarriorLooks
             return skull;
         });
 
-    public static WarriorLook Healer { get; } = new("Healer", Human,
+    public static WarriorLook Healer { get; } = new("Healer", _human,
         new WarriorAnimationStyle(WarriorMotion.STAFF, 0.8f, WarriorAbilityMotion.HEAL, 1f), rig =>
         {
             var white = Color.FromHex("#F4F4F0");
@@ -203,7 +203,7 @@ public static class PlayerWarriorLooks
             return cross;
         });
 
-    public static WarriorLook Paladin { get; } = new("Paladin", (Human with { ShoulderWidth = 0.72f }).Scaled(1.08f),
+    public static WarriorLook Paladin { get; } = new("Paladin", (_human with { ShoulderWidth = 0.72f }).Scaled(1.08f),
         new WarriorAnimationStyle(WarriorMotion.HAMMER, 0.65f, WarriorAbilityMotion.HOLY_LIGHT, 1.1f), rig =>
         {
             var gold = Color.FromHex("#E9BE3C");

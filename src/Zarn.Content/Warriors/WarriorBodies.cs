@@ -20,15 +20,15 @@ public static class WarriorBodies
     /// <summary>How far above the top of the figure its bars float.</summary>
     public const float CANVAS_CLEARANCE = 0.35f;
 
-    private static readonly Dictionary<WarriorLook, AnimatorController> Controllers = new();
+    private static readonly Dictionary<WarriorLook, AnimatorController> _controllers = new();
 
     /// <summary>The shared state machine of a look.</summary>
     public static AnimatorController ControllerOf(WarriorLook look)
     {
-        if (!Controllers.TryGetValue(look, out var controller))
+        if (!_controllers.TryGetValue(look, out var controller))
         {
             controller = WarriorClips.BuildController(look.Name, look.Plan, look.Style);
-            Controllers[look] = controller;
+            _controllers[look] = controller;
         }
         return controller;
     }

@@ -25,15 +25,15 @@ public static class WarriorTemplates
     /// <summary>Health per segment of the health bar.</summary>
     public const float HEALTH_PER_SEGMENT = 150f;
 
-    private static readonly Dictionary<(WarriorLook, bool), Template<WarriorView>> Made = new();
+    private static readonly Dictionary<(WarriorLook, bool), Template<WarriorView>> _made = new();
 
     /// <summary>The template of a look; <paramref name="abilityBar"/> gives it an ability bar.</summary>
     public static Template<WarriorView> For(WarriorLook look, bool abilityBar)
     {
-        if (!Made.TryGetValue((look, abilityBar), out var template))
+        if (!_made.TryGetValue((look, abilityBar), out var template))
         {
             template = new Template<WarriorView>("Warrior " + look.Name, parent => Build(parent, look, abilityBar));
-            Made[(look, abilityBar)] = template;
+            _made[(look, abilityBar)] = template;
         }
         return template;
     }

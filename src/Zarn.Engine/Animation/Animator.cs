@@ -22,7 +22,7 @@ public sealed class Animator : SteppedComponent
     /// The largest part of a loop one behaviour update covers: a longer advance is split, so that a behaviour
     /// watching for a point of each loop sees every loop even in long frames or at high speeds.
     /// </summary>
-    public const float MaxNormalizedStepPerUpdate = 0.1f;
+    public const float MAX_NORMALIZED_STEP_PER_UPDATE = 0.1f;
 
     private AnimatorController? _controller;
     private float[] _values = [];
@@ -280,7 +280,7 @@ public sealed class Animator : SteppedComponent
         var speed = state.Speed * SpeedMultiplier(state);
         var advance = (double)dt * speed / state.Clip.Length;
         var start = _time;
-        var steps = advance == 0d ? 1 : (int)Math.Ceiling(Math.Abs(advance) / MaxNormalizedStepPerUpdate - 1e-9);
+        var steps = advance == 0d ? 1 : (int)Math.Ceiling(Math.Abs(advance) / MAX_NORMALIZED_STEP_PER_UPDATE - 1e-9);
         steps = Math.Clamp(steps, 1, 4096);
         var behaviours = _behaviours[state.Index];
         for (var i = 1; i <= steps; i++)

@@ -8,6 +8,9 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FILE_NAME = "instance.lock";
 
+    private const int SHARING_VIOLATION = unchecked((int)0x80070020);
+    private const int LOCK_VIOLATION = unchecked((int)0x80070021);
+
     private readonly FileStream _file;
 
     private DataFolderLock(FileStream file) => _file = file;
@@ -36,8 +39,6 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>The open failed because the lock is taken (a sharing violation on Windows, EWOULDBLOCK on Unix).</summary>
     private static bool IsHeldElsewhere(IOException e)
     {
-        const int SHARING_VIOLATION = unchecked((int)0x80070020);
-        const int LOCK_VIOLATION = unchecked((int)0x80070021);
         if (OperatingSystem.IsWindows()) return e.HResult is SHARING_VIOLATION or LOCK_VIOLATION;
         var wouldBlock = OperatingSystem.IsLinux() ? 11 : 35;
         return e.HResult == wouldBlock;

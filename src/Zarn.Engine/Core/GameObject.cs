@@ -27,7 +27,7 @@ public sealed class GameObject : EngineObject
     public int Layer
     {
         get => _layer;
-        set => _layer = Math.Clamp(value, 0, Layers.Count - 1);
+        set => _layer = Math.Clamp(value, 0, Layers.COUNT - 1);
     }
 
     public string? Tag { get; set; }

@@ -9,9 +9,9 @@ namespace Zarn.Engine;
 /// </summary>
 public static class Input
 {
-    private static readonly bool[] KeysHeld = new bool[(int)Key.COUNT];
-    private static readonly bool[] KeysHeldBefore = new bool[(int)Key.COUNT];
-    private static readonly StringBuilder Typed = new();
+    private static readonly bool[] _keysHeld = new bool[(int)Key.COUNT];
+    private static readonly bool[] _keysHeldBefore = new bool[(int)Key.COUNT];
+    private static readonly StringBuilder _typed = new();
     private static string _typedText = string.Empty;
 
     public static bool PointerDown { get; private set; }
@@ -30,17 +30,17 @@ public static class Input
     /// <summary>The characters typed this frame.</summary>
     public static string TypedText => _typedText;
 
-    public static bool GetKey(Key key) => KeysHeld[(int)key];
+    public static bool GetKey(Key key) => _keysHeld[(int)key];
 
-    public static bool GetKeyDown(Key key) => KeysHeld[(int)key] && !KeysHeldBefore[(int)key];
+    public static bool GetKeyDown(Key key) => _keysHeld[(int)key] && !_keysHeldBefore[(int)key];
 
-    public static bool GetKeyUp(Key key) => !KeysHeld[(int)key] && KeysHeldBefore[(int)key];
+    public static bool GetKeyUp(Key key) => !_keysHeld[(int)key] && _keysHeldBefore[(int)key];
 
     /// <summary>Host: starts a frame's input; keys keep their held state until changed.</summary>
     public static void BeginFrame()
     {
-        Array.Copy(KeysHeld, KeysHeldBefore, KeysHeld.Length);
-        Typed.Clear();
+        Array.Copy(_keysHeld, _keysHeldBefore, _keysHeld.Length);
+        _typed.Clear();
         _typedText = string.Empty;
         PointerDown = false;
         PointerUp = false;
@@ -61,20 +61,20 @@ public static class Input
     public static void SetKey(Key key, bool held)
     {
         if (key is <= Key.NONE or >= Key.COUNT) return;
-        KeysHeld[(int)key] = held;
+        _keysHeld[(int)key] = held;
     }
 
     public static void AddTypedCharacter(char c)
     {
-        Typed.Append(c);
-        _typedText = Typed.ToString();
+        _typed.Append(c);
+        _typedText = _typed.ToString();
     }
 
     internal static void Reset()
     {
-        Array.Clear(KeysHeld);
-        Array.Clear(KeysHeldBefore);
-        Typed.Clear();
+        Array.Clear(_keysHeld);
+        Array.Clear(_keysHeldBefore);
+        _typed.Clear();
         _typedText = string.Empty;
         PointerDown = PointerHeld = PointerUp = false;
         PointerPosition = Vector2.Zero;

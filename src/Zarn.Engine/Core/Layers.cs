@@ -3,23 +3,23 @@ namespace Zarn.Engine;
 /// <summary>Render and ray-cast layers by number and by name.</summary>
 public static class Layers
 {
-    public const int Count = 32;
+    public const int COUNT = 32;
     public const int DEFAULT = 0;
     public const int UI = 5;
     public const int RUNTIME_RENDERER = 6;
 
-    private static readonly string[] Names = CreateNames();
+    private static readonly string[] _names = CreateNames();
 
     private static string[] CreateNames()
     {
-        var names = new string[Count];
+        var names = new string[COUNT];
         names[0] = "Default";
         names[1] = "TransparentFX";
         names[2] = "Ignore Raycast";
         names[4] = "Water";
         names[UI] = "UI";
         names[RUNTIME_RENDERER] = "RuntimeRenderer";
-        for (var i = 0; i < Count; i++) names[i] ??= string.Empty;
+        for (var i = 0; i < COUNT; i++) names[i] ??= string.Empty;
         return names;
     }
 
@@ -27,16 +27,16 @@ public static class Layers
     public static int NameToLayer(string name)
     {
         if (string.IsNullOrEmpty(name)) return -1;
-        return Array.IndexOf(Names, name);
+        return Array.IndexOf(_names, name);
     }
 
-    public static string LayerToName(int layer) => layer is >= 0 and < Count ? Names[layer] : string.Empty;
+    public static string LayerToName(int layer) => layer is >= 0 and < COUNT ? _names[layer] : string.Empty;
 
-    /// <summary>Names a free layer (content may add its own).</summary>
+    /// <summary>_names a free layer (content may add its own).</summary>
     public static void SetName(int layer, string name)
     {
-        if (layer is < 0 or >= Count) throw new ArgumentOutOfRangeException(nameof(layer));
-        Names[layer] = name;
+        if (layer is < 0 or >= COUNT) throw new ArgumentOutOfRangeException(nameof(layer));
+        _names[layer] = name;
     }
 
     /// <summary>A bit mask of the named layers.</summary>
@@ -51,5 +51,5 @@ public static class Layers
         return mask;
     }
 
-    public const int Everything = -1;
+    public const int EVERYTHING = -1;
 }

@@ -16,7 +16,7 @@ public static class Log
 
     public const long DEFAULT_MAX_FILE_BYTES = 5 * 1024 * 1024;
 
-    private static readonly object Gate = new();
+    private static readonly object _gate = new();
     private static Stream? _file;
     private static long _fileLength;
     private static string? _filePath;
@@ -50,7 +50,7 @@ public static class Log
             LogLevel.ERROR => "[error] " + message,
             _ => "[info] " + message,
         };
-        lock (Gate)
+        lock (_gate)
         {
             if (ConsoleEnabled) WriteToConsole(level, line);
             if (FileEnabled) WriteToFile(line);
@@ -146,7 +146,7 @@ public static class Log
     /// <summary>Closes the log file (hosts call this on exit; tests when they change folders).</summary>
     public static void Close()
     {
-        lock (Gate)
+        lock (_gate)
         {
             CloseFile();
             _filePath = null;

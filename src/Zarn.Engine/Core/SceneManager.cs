@@ -6,7 +6,7 @@ namespace Zarn.Engine;
 /// </summary>
 public static class SceneManager
 {
-    private static readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
     private static SceneLoadOperation? _pending;
     private static bool _pendingPrepared;
 
@@ -14,19 +14,19 @@ public static class SceneManager
 
     public static event Action<Scene>? SceneLoaded;
 
-    public static void Register(string name, Action builder) => Builders[name] = builder;
+    public static void Register(string name, Action builder) => _builders[name] = builder;
 
     /// <summary>Forgets a registered scene; tests that register their own scenes clean up with it.</summary>
-    public static bool Unregister(string name) => Builders.Remove(name);
+    public static bool Unregister(string name) => _builders.Remove(name);
 
-    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
+    public static bool IsRegistered(string name) => _builders.ContainsKey(name);
 
-    public static IEnumerable<string> RegisteredNames => Builders.Keys;
+    public static IEnumerable<string> RegisteredNames => _builders.Keys;
 
     /// <summary>Replaces the current scene at once. Meant for hosts and tests, outside a frame.</summary>
     public static Scene LoadScene(string name)
     {
-        if (!Builders.TryGetValue(name, out var builder))
+        if (!_builders.TryGetValue(name, out var builder))
         {
             throw new ArgumentException($"No scene is registered under the name '{name}'.", nameof(name));
         }
@@ -51,7 +51,7 @@ public static class SceneManager
     /// <summary>Starts loading a scene in the background; it replaces the current scene when ready.</summary>
     public static SceneLoadOperation LoadSceneAsync(string name)
     {
-        if (!Builders.ContainsKey(name))
+        if (!_builders.ContainsKey(name))
         {
             Log.Error($"Scene '{name}' couldn't be loaded because it is not registered.");
         }
@@ -65,7 +65,7 @@ public static class SceneManager
     {
         var op = _pending;
         if (op is null) return;
-        if (!Builders.ContainsKey(op.SceneName))
+        if (!_builders.ContainsKey(op.SceneName))
         {
             _pending = null;
             return;

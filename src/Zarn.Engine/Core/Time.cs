@@ -4,7 +4,7 @@ namespace Zarn.Engine;
 public static class Time
 {
     /// <summary>The longest frame the game ever sees, in seconds.</summary>
-    public const float MaximumDeltaTime = 1f / 3f;
+    public const float MAXIMUM_DELTA_TIME = 1f / 3f;
 
     private static float _timeScale = 1f;
 
@@ -33,7 +33,7 @@ public static class Time
     internal static void Advance(float realDeltaTime)
     {
         if (!float.IsFinite(realDeltaTime) || realDeltaTime < 0f) realDeltaTime = 0f;
-        UnscaledDeltaTime = Math.Min(realDeltaTime, MaximumDeltaTime);
+        UnscaledDeltaTime = Math.Min(realDeltaTime, MAXIMUM_DELTA_TIME);
         DeltaTime = UnscaledDeltaTime * _timeScale;
         TimeSinceStart += DeltaTime;
         UnscaledTimeSinceStart += UnscaledDeltaTime;

@@ -18,10 +18,10 @@ namespace Zarn.Engine;
 /// </remarks>
 public sealed class ParticleSystem : SteppedComponent
 {
-    /// <summary>Gravity in world units per second squared for a gravity modifier of 1.</summary>
-    public const float Gravity = 9.81f;
+    /// <summary>GRAVITY in world units per second squared for a gravity modifier of 1.</summary>
+    public const float GRAVITY = 9.81f;
 
-    private const float MinimumDuration = 0.05f;
+    private const float MINIMUM_DURATION = 0.05f;
 
     private Particle[] _particles = new Particle[1000];
     private int _count;
@@ -38,7 +38,7 @@ public sealed class ParticleSystem : SteppedComponent
     public float Duration
     {
         get => _duration;
-        set => _duration = float.IsFinite(value) ? Math.Max(MinimumDuration, value) : MinimumDuration;
+        set => _duration = float.IsFinite(value) ? Math.Max(MINIMUM_DURATION, value) : MINIMUM_DURATION;
     }
 
     public bool Loop { get; set; } = true;
@@ -187,7 +187,7 @@ public sealed class ParticleSystem : SteppedComponent
         if (!(deltaTime > 0f) || !float.IsFinite(deltaTime)) return;
         if (_count == 0 && !_emitting) return;
 
-        var gravity = new Vector3(0f, -Gravity * GravityModifier, 0f);
+        var gravity = new Vector3(0f, -GRAVITY * GravityModifier, 0f);
         var rotation = Transform.Rotation;
         var toWorld = Transform.LocalToWorldMatrix;
         if (SimulationSpace == ParticleSystemSimulationSpace.LOCAL && GravityModifier != 0f)
@@ -358,36 +358,36 @@ public sealed class ParticleSystem : SteppedComponent
         switch (Shape)
         {
             case ParticleSystemShapeType.SPHERE:
-            {
-                direction = RandomUnitVector();
-                // Uniform in the ball: the radius grows with the cube root.
-                position = direction * (radius * MathF.Cbrt(_random.NextFloat()));
-                return;
-            }
-            case ParticleSystemShapeType.CIRCLE:
-            {
-                var (x, z, distance) = RandomOnDisc(radius);
-                position = new Vector3(x, 0f, z);
-                direction = distance > 1e-6f ? new Vector3(x / distance, 0f, z / distance) : RandomPlanarDirection();
-                return;
-            }
-            default:
-            {
-                var (x, z, distance) = RandomOnDisc(radius);
-                position = new Vector3(x, 0f, z);
-                var spread = MathF.Tan(Math.Clamp(ShapeAngle, 0f, 89f) * Rotations.Deg2Rad);
-                var rim = radius > 1e-6f ? distance / radius : 0f;
-                var outwards = distance > 1e-6f ? new Vector3(x / distance, 0f, z / distance) : Vector3.Zero;
-                if (radius <= 1e-6f)
                 {
-                    // A point cone: spread the directions over the cone's solid angle.
-                    var turn = RandomPlanarDirection();
-                    outwards = turn;
-                    rim = MathF.Sqrt(_random.NextFloat());
+                    direction = RandomUnitVector();
+                    // Uniform in the ball: the radius grows with the cube root.
+                    position = direction * (radius * MathF.Cbrt(_random.NextFloat()));
+                    return;
                 }
-                direction = Vector3.Normalize(Vector3.UnitY + outwards * (spread * rim));
-                return;
-            }
+            case ParticleSystemShapeType.CIRCLE:
+                {
+                    var (x, z, distance) = RandomOnDisc(radius);
+                    position = new Vector3(x, 0f, z);
+                    direction = distance > 1e-6f ? new Vector3(x / distance, 0f, z / distance) : RandomPlanarDirection();
+                    return;
+                }
+            default:
+                {
+                    var (x, z, distance) = RandomOnDisc(radius);
+                    position = new Vector3(x, 0f, z);
+                    var spread = MathF.Tan(Math.Clamp(ShapeAngle, 0f, 89f) * Rotations.DEG_TO_RAD);
+                    var rim = radius > 1e-6f ? distance / radius : 0f;
+                    var outwards = distance > 1e-6f ? new Vector3(x / distance, 0f, z / distance) : Vector3.Zero;
+                    if (radius <= 1e-6f)
+                    {
+                        // A point cone: spread the directions over the cone's solid angle.
+                        var turn = RandomPlanarDirection();
+                        outwards = turn;
+                        rim = MathF.Sqrt(_random.NextFloat());
+                    }
+                    direction = Vector3.Normalize(Vector3.UnitY + outwards * (spread * rim));
+                    return;
+                }
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class Camera : Component
     public float FarClipPlane { get; set; } = 1000f;
 
     /// <summary>Layers this camera draws (bit mask).</summary>
-    public int CullingMask { get; set; } = Layers.Everything;
+    public int CullingMask { get; set; } = Layers.EVERYTHING;
 
     public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
@@ -77,7 +77,7 @@ public sealed class Camera : Component
         }
     }
 
-    private float TanHalfFieldOfView => MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+    private float TanHalfFieldOfView => MathF.Tan(FieldOfView * 0.5f * Rotations.DEG_TO_RAD);
 
     /// <summary>World point to screen pixels; z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)

@@ -10,9 +10,9 @@ namespace Zarn.Engine;
 /// </summary>
 public static class Routines
 {
-    private static readonly List<Routine> Running = new();
+    private static readonly List<Routine> _running = new();
 
-    public static int Count => Running.Count;
+    public static int Count => _running.Count;
 
     internal static Routine Start(Component owner, IEnumerator body)
     {
@@ -22,7 +22,7 @@ public static class Routines
             routine.IsRunning = false;
             return routine;
         }
-        Running.Add(routine);
+        _running.Add(routine);
         Step(routine);
         return routine;
     }
@@ -35,7 +35,7 @@ public static class Routines
 
     internal static void StopAll(Component owner)
     {
-        foreach (var r in Running)
+        foreach (var r in _running)
         {
             if (r.Owner == owner) r.IsRunning = false;
         }
@@ -50,10 +50,10 @@ public static class Routines
     /// <summary>Frame step 5: resumes every routine whose wait is over.</summary>
     internal static void Advance()
     {
-        var count = Running.Count;
+        var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
-            var routine = Running[i];
+            var routine = _running[i];
             if (!routine.IsRunning) continue;
             var owner = routine.Owner;
             if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
@@ -70,7 +70,7 @@ public static class Routines
             }
             Step(routine);
         }
-        Running.RemoveAll(r => !r.IsRunning);
+        _running.RemoveAll(r => !r.IsRunning);
     }
 
     private static void Step(Routine routine)
@@ -113,5 +113,5 @@ public static class Routines
         }
     }
 
-    internal static void Reset() => Running.Clear();
+    internal static void Reset() => _running.Clear();
 }

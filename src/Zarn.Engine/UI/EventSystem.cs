@@ -12,7 +12,7 @@ namespace Zarn.Engine.UI;
 /// </summary>
 public sealed class EventSystem : Component
 {
-    private static readonly List<EventSystem> EnabledSystems = new();
+    private static readonly List<EventSystem> _enabledSystems = new();
     private readonly List<RaycastResult> _hits = new();
     private List<GameObject> _entered = new();
     private List<GameObject> _enteredNext = new();
@@ -22,7 +22,7 @@ public sealed class EventSystem : Component
     private bool _hasPosition;
 
     /// <summary>The event system enabled last that is still enabled.</summary>
-    public static EventSystem? Current => EnabledSystems.Count > 0 ? EnabledSystems[^1] : null;
+    public static EventSystem? Current => _enabledSystems.Count > 0 ? _enabledSystems[^1] : null;
 
     /// <summary>How far (pixels) a pressed pointer moves before a drag begins.</summary>
     public float PixelDragThreshold { get; set; } = 10f;
@@ -64,11 +64,11 @@ public sealed class EventSystem : Component
 
     protected internal override void OnEnable()
     {
-        EnabledSystems.Remove(this);
-        EnabledSystems.Add(this);
+        _enabledSystems.Remove(this);
+        _enabledSystems.Add(this);
     }
 
-    protected internal override void OnDisable() => EnabledSystems.Remove(this);
+    protected internal override void OnDisable() => _enabledSystems.Remove(this);
 
     /// <summary>One frame of pointer and keyboard dispatch.</summary>
     internal void Process()
@@ -157,7 +157,7 @@ public sealed class EventSystem : Component
         UiEvents.Execute(target, data, UiEvents.Drag);
     }
 
-    private void Release(PointerEventData data, GameObject? over)
+    private static void Release(PointerEventData data, GameObject? over)
     {
         if (data.PointerPress is not null) UiEvents.Execute(data.PointerPress, data, UiEvents.PointerUp);
         var clickHandler = UiEvents.GetHandler<IPointerClickHandler>(over);
@@ -178,5 +178,5 @@ public sealed class EventSystem : Component
         data.RawPointerPress = null;
     }
 
-    internal static void ResetCurrent() => EnabledSystems.Clear();
+    internal static void ResetCurrent() => _enabledSystems.Clear();
 }

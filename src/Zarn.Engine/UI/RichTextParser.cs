@@ -10,15 +10,15 @@ namespace Zarn.Engine.UI;
 /// </summary>
 public static class RichTextParser
 {
-    private static readonly StringBuilder Plain = new();
-    private static readonly List<Color> Colors = new();
+    private static readonly StringBuilder _plain = new();
+    private static readonly List<Color> _colors = new();
 
     /// <summary>Fills <paramref name="spans"/> with contiguous styled stretches and returns the text without tags.</summary>
     public static string Parse(string source, List<RichTextSpan> spans)
     {
         spans.Clear();
-        Plain.Clear();
-        Colors.Clear();
+        _plain.Clear();
+        _colors.Clear();
         var bold = 0;
         var italic = 0;
         var spanStart = 0;
@@ -33,11 +33,11 @@ public static class RichTextParser
                 {
                     case Tag.Color:
                         Close();
-                        Colors.Add(color);
+                        _colors.Add(color);
                         break;
-                    case Tag.ColorEnd when Colors.Count > 0:
+                    case Tag.ColorEnd when _colors.Count > 0:
                         Close();
-                        Colors.RemoveAt(Colors.Count - 1);
+                        _colors.RemoveAt(_colors.Count - 1);
                         break;
                     case Tag.Bold:
                         Close();
@@ -65,19 +65,19 @@ public static class RichTextParser
                     continue;
                 }
             }
-            Plain.Append(c);
+            _plain.Append(c);
             i++;
         }
         Close();
-        return Plain.ToString();
+        return _plain.ToString();
 
         void Close()
         {
-            var length = Plain.Length - spanStart;
+            var length = _plain.Length - spanStart;
             if (length <= 0) return;
-            var hasColor = Colors.Count > 0;
-            spans.Add(new RichTextSpan(spanStart, length, hasColor, hasColor ? Colors[^1] : Color.White, bold > 0, italic > 0));
-            spanStart = Plain.Length;
+            var hasColor = _colors.Count > 0;
+            spans.Add(new RichTextSpan(spanStart, length, hasColor, hasColor ? _colors[^1] : Color.White, bold > 0, italic > 0));
+            spanStart = _plain.Length;
         }
     }
 

@@ -6,13 +6,13 @@ namespace Zarn.Engine.UI;
 /// </summary>
 internal static class UiLayers
 {
-    private static readonly List<UiLayer> Layers = new();
+    private static readonly List<UiLayer> _layers = new();
     // A cached delegate: sorting with an IComparer would wrap it in a new delegate on every call.
-    private static readonly Comparison<UiLayer> Order = Compare;
+    private static readonly Comparison<UiLayer> _order = Compare;
 
     public static List<UiLayer> Collect()
     {
-        Layers.Clear();
+        _layers.Clear();
         var all = Canvas.EnabledCanvases;
         for (var i = 0; i < all.Count; i++)
         {
@@ -23,10 +23,10 @@ internal static class UiLayers
             {
                 if (!canvas.OverrideSorting || HiddenByCanvasAbove(canvas)) continue;
             }
-            Layers.Add(new UiLayer(canvas, root));
+            _layers.Add(new UiLayer(canvas, root));
         }
-        Layers.Sort(Order);
-        return Layers;
+        _layers.Sort(_order);
+        return _layers;
     }
 
     /// <summary>A disabled canvas hides everything below it.</summary>

@@ -9,8 +9,8 @@ namespace Zarn.Engine.UI;
 /// </summary>
 internal static class UiRaycaster
 {
-    private static readonly Hits Visitor = new();
-    private static readonly Comparison<RaycastResult> FrontToBack = Compare;
+    private static readonly Hits _visitor = new();
+    private static readonly Comparison<RaycastResult> _frontToBack = Compare;
 
     public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results, bool layOutFirst = true)
     {
@@ -29,11 +29,11 @@ internal static class UiRaycaster
                 var ray = camera.ScreenPointToRay(screenPoint);
                 if (!UiMath.RayToPlane(ray, layer.Root.Transform.LocalToWorldMatrix, out point, out distance)) continue;
             }
-            Visitor.Begin(results, layer, i, point, screenPoint, distance);
-            UiWalker.Walk(layer, UiWalker.SurfaceFromWorld(layer), Visitor);
+            _visitor.Begin(results, layer, i, point, screenPoint, distance);
+            UiWalker.Walk(layer, UiWalker.SurfaceFromWorld(layer), _visitor);
         }
-        Visitor.End();
-        results.Sort(FrontToBack);
+        _visitor.End();
+        results.Sort(_frontToBack);
     }
 
     private sealed class Hits : UiVisitor
@@ -72,7 +72,8 @@ internal static class UiRaycaster
             if (!UiMath.Contains(rect, Vector2.Transform(_point, inverse))) return;
             var go = graphic.GameObject;
             _results!.Add(new RaycastResult(go, graphic, _canvas!, go.Layer, _canvas!.SortingOrder, depth, _distance,
-                _screenPoint, _worldSpace) { LayerIndex = _layerIndex });
+                _screenPoint, _worldSpace)
+            { LayerIndex = _layerIndex });
         }
     }
 

@@ -5,7 +5,7 @@ namespace Zarn.Engine.UI;
 /// <summary>Plain white sprites drawn in code for panels; tint them with the image colour.</summary>
 public static class UiSprites
 {
-    private static readonly Dictionary<int, Sprite> RoundedRects = new();
+    private static readonly Dictionary<int, Sprite> _roundedRects = new();
 
     /// <summary>
     /// A white rounded rectangle for a sliced image: its corners have <paramref name="radius"/> canvas units
@@ -14,13 +14,13 @@ public static class UiSprites
     public static Sprite RoundedRect(float radius)
     {
         var r = Math.Max(1, (int)MathF.Ceiling(radius));
-        if (RoundedRects.TryGetValue(r, out var sprite)) return sprite;
+        if (_roundedRects.TryGetValue(r, out var sprite)) return sprite;
         var size = 2 * r + 4;
         var canvas = new PixelCanvas(size, size);
         canvas.Clear(Color.White.WithAlpha(0f));
         canvas.FillRoundedRect(new Rect(0, 0, size, size), r, Color.White);
         sprite = canvas.ToSprite($"RoundedRect{r}", new Vector4(r + 1), 100f);
-        RoundedRects[r] = sprite;
+        _roundedRects[r] = sprite;
         return sprite;
     }
 }

@@ -62,7 +62,7 @@ public sealed class FightSandboxDirector : Component
     /// <summary>Fights that reached their end since the scene opened.</summary>
     public int FightsEnded { get; private set; }
 
-    private IFightService Fight => _stage.Fight;
+    private FightService Fight => _stage.Fight;
 
     protected override void Start()
     {

@@ -4,9 +4,9 @@ using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.RnD.Installers;
 using Zarn.Runtime.Features.WarriorFeature.Views;
+using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Testing.Frames;
 using Zarn.Testing.Stages;
-using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.RnD.FightSandbox;
 
@@ -45,7 +45,7 @@ public static class FightSandboxScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = FightStage.CAMERA_FIELD_OF_VIEW;
         camera.ClearColor = Color.FromHex("#26324A");
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.RUNTIME_RENDERER);
+        camera.CullingMask = Layers.EVERYTHING & ~(1 << Layers.RUNTIME_RENDERER);
 
         SpriteHelper.Instance = SpriteCatalogue.Shared;
         WarriorView.Setup(camera, WarriorContent.WarriorViewSettings);

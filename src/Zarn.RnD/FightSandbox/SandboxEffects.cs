@@ -12,7 +12,7 @@ namespace Zarn.RnD.FightSandbox;
 /// </summary>
 public sealed class SandboxEffects : Component
 {
-    private static readonly Vector3 Chest = new(0f, 1.1f, 0f);
+    private static readonly Vector3 _chest = new(0f, 1.1f, 0f);
 
     private readonly IFightService _fight;
     private ParticleSystem _fall = null!;
@@ -46,20 +46,20 @@ public sealed class SandboxEffects : Component
         _fight.OnDamageTaken += HandleDamageTaken;
         _fight.OnFighterDied += position => Burst(_fall, position + new Vector3(0f, 0.4f, 0f), 22);
         _fight.OnFighterRespawn += position => Burst(_blueReturn, position + new Vector3(0f, 0.3f, 0f), 26);
-        _fight.OnKnightAbility += target => Burst(_stun, target.Position + Chest, 20);
-        _fight.OnShieldAbility += shield => Burst(_ward, shield.Position + Chest, 20);
-        _fight.OnMageAbility += ally => Burst(_haste, ally.Position + Chest, 18);
-        _fight.OnHealerAbility += ally => Burst(_heal, ally.Position + Chest, 18);
-        _fight.OnPaladinAbility += ally => Burst(_heal, ally.Position + Chest, 10);
-        _fight.OnSwordsmanAbility += swordsman => Burst(_critical, swordsman.Position + Chest, 16);
-        _fight.OnBerserkerAbility += berserker => Burst(_rage, berserker.Position + Chest, 6);
+        _fight.OnKnightAbility += target => Burst(_stun, target.Position + _chest, 20);
+        _fight.OnShieldAbility += shield => Burst(_ward, shield.Position + _chest, 20);
+        _fight.OnMageAbility += ally => Burst(_haste, ally.Position + _chest, 18);
+        _fight.OnHealerAbility += ally => Burst(_heal, ally.Position + _chest, 18);
+        _fight.OnPaladinAbility += ally => Burst(_heal, ally.Position + _chest, 10);
+        _fight.OnSwordsmanAbility += swordsman => Burst(_critical, swordsman.Position + _chest, 16);
+        _fight.OnBerserkerAbility += berserker => Burst(_rage, berserker.Position + _chest, 6);
     }
 
     /// <summary>Sparks where a blow or a shot lands, told apart by what struck.</summary>
     private void HandleDamageTaken(Fighter target, Fighter? source, float damage)
     {
         var system = source is null || !source.Warrior.IsRanged ? _blow : source.Warrior.IsMagic ? _magicHit : _arrowHit;
-        Burst(system, target.Position + Chest, 7);
+        Burst(system, target.Position + _chest, 7);
     }
 
     private static void Burst(ParticleSystem system, Vector3 position, int count)
@@ -84,7 +84,7 @@ public sealed class SandboxEffects : Component
         system.StartColor = new ColorRange(colour, Color.Lerp(colour, Color.White, 0.4f));
         system.ColorOverLifetime = new ColorRange(Color.White, Color.White.WithAlpha(0f));
         system.SizeOverLifetime = new FloatRange(1f, 0.3f);
-        system.GravityModifier = -rise / ParticleSystem.Gravity;
+        system.GravityModifier = -rise / ParticleSystem.GRAVITY;
         system.RateOverTime = 0f;
         system.MaxParticles = 160;
         return system;

@@ -29,7 +29,7 @@ public static class DeveloperStage
         camera.OrthographicSize = GameConfig.CAMERA_ORTHOGRAPHIC_SIZE;
         camera.FarClipPlane = 200f;
         camera.ClearColor = Color.FromHex("#26324A");
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.RUNTIME_RENDERER);
+        camera.CullingMask = Layers.EVERYTHING & ~(1 << Layers.RUNTIME_RENDERER);
         return camera;
     }
 
@@ -42,7 +42,7 @@ public static class DeveloperStage
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 40f;
         camera.ClearColor = Color.FromHex("#26324A");
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.RUNTIME_RENDERER);
+        camera.CullingMask = Layers.EVERYTHING & ~(1 << Layers.RUNTIME_RENDERER);
         return camera;
     }
 

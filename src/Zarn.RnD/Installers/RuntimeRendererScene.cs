@@ -16,7 +16,7 @@ public static class RuntimeRendererScene
         DeveloperStage.UseOwnSaveFolder();
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.ClearColor = Color.FromHex("#26324A");
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.RUNTIME_RENDERER);
+        camera.CullingMask = Layers.EVERYTHING & ~(1 << Layers.RUNTIME_RENDERER);
         var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
 
         var canvas = DeveloperStage.Canvas("The portrait is drawn by its own camera");

@@ -11,7 +11,7 @@ public static class SeparatedSliderScene
 {
     public const string NAME = "SeparatedSlider";
 
-    private static readonly Template<GameObject> Separator = new("Separator",
+    private static readonly Template<GameObject> _separator = new("Separator",
         parent => Ui.Image("Separator", parent!).Color(Color.FromHex("#1B1B2A")).Size(6f, 56f).GameObject);
 
     public static void Build()
@@ -31,7 +31,7 @@ public static class SeparatedSliderScene
         var slider = bar.GameObject.AddComponent(new SeparatedSliderUIView
         {
             Fill = fill,
-            SeparatorTemplate = Separator,
+            SeparatorTemplate = _separator,
             SeparatorParent = marks,
             SliderStart = start,
             SliderEnd = end,

@@ -8,17 +8,17 @@ public static class ShowcaseFigures
 {
     public const int KIND_COUNT = 4;
 
-    private static readonly Color[] BodyColors =
+    private static readonly Color[] _bodyColors =
     {
         Color.FromHex("#E8544E"), Color.FromHex("#4E8DE8"), Color.FromHex("#F2B134"), Color.FromHex("#8E5BD9"),
     };
 
-    private static readonly Color Skin = Color.FromHex("#F5D0A9");
-    private static readonly Color Metal = Color.FromHex("#D9DEE6");
-    private static readonly Color Wood = Color.FromHex("#9A6A3A");
-    private static readonly Color OutlineColor = Color.FromHex("#1B1B2A");
+    private static readonly Color _skin = Color.FromHex("#F5D0A9");
+    private static readonly Color _metal = Color.FromHex("#D9DEE6");
+    private static readonly Color _wood = Color.FromHex("#9A6A3A");
+    private static readonly Color _outlineColor = Color.FromHex("#1B1B2A");
 
-    private static readonly Dictionary<Color, Material> Materials = new();
+    private static readonly Dictionary<Color, Material> _materials = new();
 
     public const string IDLE = "Idle";
     public const string CHEER = "Cheer";
@@ -50,7 +50,7 @@ public static class ShowcaseFigures
         var root = new GameObject($"Figure{kind}", parent);
         root.Transform.LocalPosition = position;
         var outline = root.AddComponent<Outline>();
-        outline.Color = OutlineColor;
+        outline.Color = _outlineColor;
         outline.Width = 2f;
 
         root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
@@ -60,34 +60,34 @@ public static class ShowcaseFigures
         animator.Speed = 0.85f + kind * 0.1f;
         animator.Play(IDLE, 0, phase - MathF.Floor(phase));
 
-        var body = BodyColors[kind];
+        var body = _bodyColors[kind];
         Part("Base", pivot.Transform, Mesh.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(0.95f, 0.04f, 0.95f), Darker(body, 0.55f));
         switch (kind)
         {
             case 0: // a knight: round body, sword
                 Part("Body", pivot.Transform, Mesh.Capsule, new Vector3(0f, 0.55f, 0f), new Vector3(0.62f, 0.36f, 0.62f), body);
-                Part("Head", pivot.Transform, Mesh.Sphere, new Vector3(0f, 1.12f, 0f), new Vector3(0.46f, 0.46f, 0.46f), Skin);
-                Part("Helmet", pivot.Transform, Mesh.Sphere, new Vector3(0f, 1.22f, 0f), new Vector3(0.5f, 0.3f, 0.5f), Metal);
-                Part("Sword", pivot.Transform, Mesh.Box, new Vector3(0.42f, 0.75f, 0.1f), new Vector3(0.08f, 0.7f, 0.08f), Metal);
-                Part("Guard", pivot.Transform, Mesh.Box, new Vector3(0.42f, 0.45f, 0.1f), new Vector3(0.26f, 0.06f, 0.1f), Wood);
+                Part("Head", pivot.Transform, Mesh.Sphere, new Vector3(0f, 1.12f, 0f), new Vector3(0.46f, 0.46f, 0.46f), _skin);
+                Part("Helmet", pivot.Transform, Mesh.Sphere, new Vector3(0f, 1.22f, 0f), new Vector3(0.5f, 0.3f, 0.5f), _metal);
+                Part("Sword", pivot.Transform, Mesh.Box, new Vector3(0.42f, 0.75f, 0.1f), new Vector3(0.08f, 0.7f, 0.08f), _metal);
+                Part("Guard", pivot.Transform, Mesh.Box, new Vector3(0.42f, 0.45f, 0.1f), new Vector3(0.26f, 0.06f, 0.1f), _wood);
                 break;
             case 1: // a mage: cone robe and pointed hat
                 Part("Robe", pivot.Transform, Mesh.Cone, new Vector3(0f, 0.5f, 0f), new Vector3(0.7f, 0.85f, 0.7f), body);
-                Part("Head", pivot.Transform, Mesh.Sphere, new Vector3(0f, 1.05f, 0f), new Vector3(0.42f, 0.42f, 0.42f), Skin);
+                Part("Head", pivot.Transform, Mesh.Sphere, new Vector3(0f, 1.05f, 0f), new Vector3(0.42f, 0.42f, 0.42f), _skin);
                 Part("Hat", pivot.Transform, Mesh.Cone, new Vector3(0f, 1.42f, 0f), new Vector3(0.5f, 0.5f, 0.5f), Darker(body, 0.7f));
-                Part("Staff", pivot.Transform, Mesh.Cylinder, new Vector3(-0.4f, 0.75f, 0f), new Vector3(0.07f, 0.55f, 0.07f), Wood);
+                Part("Staff", pivot.Transform, Mesh.Cylinder, new Vector3(-0.4f, 0.75f, 0f), new Vector3(0.07f, 0.55f, 0.07f), _wood);
                 Part("Orb", pivot.Transform, Mesh.Sphere, new Vector3(-0.4f, 1.34f, 0f), new Vector3(0.2f, 0.2f, 0.2f), Color.FromHex("#7FF0FF"));
                 break;
             case 2: // a brute: boxy body and a shield
                 Part("Body", pivot.Transform, Mesh.Box, new Vector3(0f, 0.52f, 0f), new Vector3(0.66f, 0.7f, 0.5f), body);
-                Part("Head", pivot.Transform, Mesh.Box, new Vector3(0f, 1.08f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Skin);
-                Part("Shield", pivot.Transform, Mesh.Cylinder, new Vector3(0f, 0.55f, -0.32f), new Vector3(0.5f, 0.04f, 0.5f), Metal, Rotations.Euler(90f, 0f, 0f));
+                Part("Head", pivot.Transform, Mesh.Box, new Vector3(0f, 1.08f, 0f), new Vector3(0.4f, 0.4f, 0.4f), _skin);
+                Part("Shield", pivot.Transform, Mesh.Cylinder, new Vector3(0f, 0.55f, -0.32f), new Vector3(0.5f, 0.04f, 0.5f), _metal, Rotations.Euler(90f, 0f, 0f));
                 break;
             default: // an archer: slim body, bow
                 Part("Body", pivot.Transform, Mesh.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.45f, 0.36f, 0.45f), body);
-                Part("Head", pivot.Transform, Mesh.Sphere, new Vector3(0f, 1.05f, 0f), new Vector3(0.42f, 0.42f, 0.42f), Skin);
+                Part("Head", pivot.Transform, Mesh.Sphere, new Vector3(0f, 1.05f, 0f), new Vector3(0.42f, 0.42f, 0.42f), _skin);
                 Part("Hood", pivot.Transform, Mesh.Cone, new Vector3(0f, 1.3f, 0f), new Vector3(0.46f, 0.32f, 0.46f), Darker(body, 0.75f));
-                Part("Bow", pivot.Transform, Mesh.Capsule, new Vector3(0.36f, 0.7f, 0f), new Vector3(0.06f, 0.36f, 0.06f), Wood, Rotations.Euler(0f, 0f, 12f));
+                Part("Bow", pivot.Transform, Mesh.Capsule, new Vector3(0.36f, 0.7f, 0f), new Vector3(0.06f, 0.36f, 0.06f), _wood, Rotations.Euler(0f, 0f, 12f));
                 break;
         }
         root.SetLayerRecursively(layer);
@@ -108,10 +108,10 @@ public static class ShowcaseFigures
     /// <summary>One shared material per colour.</summary>
     public static Material MaterialFor(Color color)
     {
-        if (!Materials.TryGetValue(color, out var material))
+        if (!_materials.TryGetValue(color, out var material))
         {
             material = new Material(color, "Showcase");
-            Materials[color] = material;
+            _materials[color] = material;
         }
         return material;
     }

@@ -36,7 +36,7 @@ public static class ShowcaseScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 44f;
         camera.ClearColor = Color.FromHex("#2B3A55");
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.RUNTIME_RENDERER);
+        camera.CullingMask = Layers.EVERYTHING & ~(1 << Layers.RUNTIME_RENDERER);
 
         BuildBoard();
         var figures = BuildFigures();

@@ -19,11 +19,11 @@ public sealed class GalleryController : Component
 {
     public static readonly string[] States = ["Idle", "Run", "Attack", "Ability", "Death", "Celebrate", "Hero pose"];
 
-    private static readonly int[] PlayerRows = [1, 3];
-    private static readonly int[] EnemyRows = [5, 7, 9];
+    private static readonly int[] _playerRows = [1, 3];
+    private static readonly int[] _enemyRows = [5, 7, 9];
 
     /// <summary>Camera placements: the whole board, then close-ups of each half's left and right three columns.</summary>
-    private static readonly (Vector3 Position, Vector3 Target, float FieldOfView)[] Views =
+    private static readonly (Vector3 Position, Vector3 Target, float FieldOfView)[] _views =
     [
         (new Vector3(0f, 25f, -24f), new Vector3(0f, 0f, -0.8f), 46f),
         Closeup(-3f, -3.6f),
@@ -61,8 +61,8 @@ public sealed class GalleryController : Component
     protected override void Awake()
     {
         var holder = new GameObject("Figures").Transform;
-        Place(holder, WarriorCatalogue.Models, PlayerRows, isPlayers: true);
-        Place(holder, WarriorCatalogue.EnemyModels, EnemyRows, isPlayers: false);
+        Place(holder, WarriorCatalogue.Models, _playerRows, isPlayers: true);
+        Place(holder, WarriorCatalogue.EnemyModels, _enemyRows, isPlayers: false);
 
         var hud = Ui.Canvas("Caption", 10);
         var bar = Ui.Panel("Bar", hud, Palette.Ink.WithAlpha(0.7f)).At(TextAnchor.UpperCenter).StretchX().Size(0f, 150f);
@@ -85,7 +85,7 @@ public sealed class GalleryController : Component
         if (Input.GetKeyDown(Key.M)) { _backdrop = (_backdrop + 1) % (_map.PveMaps.Length + 1); ShowBackdrop(); changed = true; }
         if (Input.GetKeyDown(Key.LEFT_ARROW)) { _yaw -= 45f; changed = true; }
         if (Input.GetKeyDown(Key.RIGHT_ARROW)) { _yaw += 45f; changed = true; }
-        if (Input.GetKeyDown(Key.Z)) { _view = (_view + 1) % Views.Length; Frame(); }
+        if (Input.GetKeyDown(Key.Z)) { _view = (_view + 1) % _views.Length; Frame(); }
         if (Input.GetKeyDown(Key.C)) ToggleSheet();
         if (changed) Apply();
         foreach (var figure in _figures) figure.View.RotateCanvasTowardsCamera();
@@ -109,9 +109,9 @@ public sealed class GalleryController : Component
         return (target + new Vector3(0f, 10.5f, -12.5f), target, 42f);
     }
 
-    private void Place(Transform holder, IReadOnlyList<WarriorModel> models, int[] rows, bool isPlayers)
+    private void Place(Transform holder, WarriorModel[] models, int[] rows, bool isPlayers)
     {
-        for (var i = 0; i < models.Count; i++)
+        for (var i = 0; i < models.Length; i++)
         {
             var row = rows[i / BoardLayout.COLUMNS];
             var column = i % BoardLayout.COLUMNS;
@@ -129,7 +129,7 @@ public sealed class GalleryController : Component
 
     private void Frame()
     {
-        var (position, target, fieldOfView) = Views[_view];
+        var (position, target, fieldOfView) = _views[_view];
         _camera.Transform.Position = position;
         _camera.Transform.LookAt(target);
         _camera.FieldOfView = fieldOfView;

@@ -33,7 +33,7 @@ public static class WarriorGalleryScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 42f;
         camera.ClearColor = Color.FromHex("#26324A");
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.RUNTIME_RENDERER);
+        camera.CullingMask = Layers.EVERYTHING & ~(1 << Layers.RUNTIME_RENDERER);
 
         SpriteHelper.Instance = SpriteCatalogue.Shared;
         WarriorView.Setup(camera, WarriorContent.WarriorViewSettings);

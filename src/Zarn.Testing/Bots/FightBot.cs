@@ -2,8 +2,8 @@ using Zarn.Engine;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.MapFeature;
-using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Features.UserFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 
 namespace Zarn.Testing.Bots;
 

@@ -12,9 +12,9 @@ namespace Zarn.Testing.Stages;
 /// </summary>
 public sealed class GridBoard
 {
-    public const float Spacing = 2f;
+    public const float SPACING = 2f;
 
-    private static readonly (int dc, int dr, bool diagonal)[] Directions =
+    private static readonly (int dc, int dr, bool diagonal)[] _directions =
     [
         (0, 1, false), (1, 0, false), (0, -1, false), (-1, 0, false),
         (1, 1, true), (1, -1, true), (-1, -1, true), (-1, 1, true),
@@ -40,7 +40,7 @@ public sealed class GridBoard
             for (var c = 0; c < columns; c++)
             {
                 var neighbours = new List<SquareCellViewNeighbour>();
-                foreach (var (dc, dr, diagonal) in Directions)
+                foreach (var (dc, dr, diagonal) in _directions)
                 {
                     int nc = c + dc, nr = r + dr;
                     if (nc < 0 || nc >= columns || nr < 0 || nr >= rows) continue;
@@ -90,7 +90,7 @@ public sealed class GridBoard
 
     public GameObject PvpMap { get; }
 
-    public static Vector3 CellPosition(int column, int row) => new(column * Spacing, 0f, row * Spacing);
+    public static Vector3 CellPosition(int column, int row) => new(column * SPACING, 0f, row * SPACING);
 
     /// <summary>The cell at a column and row of an initialised map.</summary>
     public SquareCell Cell(IMapService map, int column, int row) => map.All[row * Columns + column];

@@ -10,7 +10,7 @@ namespace Zarn.Testing.Widgets;
 /// </summary>
 public static class WidgetClicks
 {
-    private static readonly List<RaycastResult> Hits = new();
+    private static readonly List<RaycastResult> _hits = new();
 
     public static void ClickWidget(this GameHost host, Component widget) => host.ClickWidget(widget.GameObject);
 
@@ -33,8 +33,8 @@ public static class WidgetClicks
     {
         var events = EventSystem.Current
                      ?? throw new InvalidOperationException($"\"{PathOf(widget)}\" cannot be clicked: the scene has no enabled event system.");
-        events.RaycastAll(point, Hits);
-        return Hits.Count > 0 ? Hits[0].GameObject : null;
+        events.RaycastAll(point, _hits);
+        return _hits.Count > 0 ? _hits[0].GameObject : null;
     }
 
     private static bool IsWithin(GameObject hit, GameObject widget)

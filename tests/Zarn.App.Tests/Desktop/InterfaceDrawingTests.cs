@@ -8,13 +8,13 @@ namespace Zarn.App.Tests.Desktop;
 /// <summary>Interface, texture and particle drawing in a real window, read back from the captured frame.</summary>
 public class InterfaceDrawingTests
 {
-    private static readonly Color Background = Color.Black;
+    private static readonly Color _background = Color.Black;
 
-    private static Camera MakeCamera(Vector3 position, int mask = Layers.Everything)
+    private static Camera MakeCamera(Vector3 position, int mask = Layers.EVERYTHING)
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.Transform.Position = position;
-        camera.ClearColor = Background;
+        camera.ClearColor = _background;
         camera.CullingMask = mask;
         return camera;
     }
@@ -90,8 +90,8 @@ public class InterfaceDrawingTests
             var childRect = child.Rect.GetScreenRect();
             var y = (int)Centre(childRect).Y;
             AssertNear(Color.Red, frame.GetPixel((int)(windowRect.XMin + 4), y), "child inside the mask");
-            AssertNear(Background, frame.GetPixel((int)(windowRect.XMin - 6), y), "child left of the mask");
-            AssertNear(Background, frame.GetPixel((int)(windowRect.XMax + 6), y), "child right of the mask");
+            AssertNear(_background, frame.GetPixel((int)(windowRect.XMin - 6), y), "child left of the mask");
+            AssertNear(_background, frame.GetPixel((int)(windowRect.XMax + 6), y), "child right of the mask");
             Assert.True(childRect.XMin < windowRect.XMin - 6 && childRect.XMax > windowRect.XMax + 6);
         });
     }
@@ -148,7 +148,7 @@ public class InterfaceDrawingTests
             var spark = camera.WorldToScreenPoint(new Vector3(0.8f, 0f, 4f));
             AssertNear(Color.Red, frame.GetPixel((int)sign.X, (int)sign.Y), "world-space canvas");
             AssertNear(Color.Yellow, frame.GetPixel((int)spark.X, (int)spark.Y), "particles");
-            AssertNear(Background, frame.GetPixel((int)sign.X, (int)sign.Y + 260), "above the canvas");
+            AssertNear(_background, frame.GetPixel((int)sign.X, (int)sign.Y + 260), "above the canvas");
         });
     }
 

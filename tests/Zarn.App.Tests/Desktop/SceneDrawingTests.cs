@@ -6,13 +6,13 @@ namespace Zarn.App.Tests.Desktop;
 /// <summary>What the desktop host draws for simple scenes, read back from the captured frame.</summary>
 public class SceneDrawingTests
 {
-    private static readonly Color Background = new(0f, 0f, 0f);
+    private static readonly Color _background = new(0f, 0f, 0f);
 
     private static Camera MakeCamera()
     {
         var go = new GameObject("Camera");
         var camera = go.AddComponent<Camera>();
-        camera.ClearColor = Background;
+        camera.ClearColor = _background;
         camera.FieldOfView = 60f;
         return camera;
     }
@@ -54,7 +54,7 @@ public class SceneDrawingTests
             AssertColorNear(Color.Red, frame.GetPixel((int)right.X, (int)right.Y), "box at +x");
             AssertColorNear(Color.Blue, frame.GetPixel((int)left.X, (int)left.Y), "box at -x");
             AssertColorNear(Color.Green, frame.GetPixel((int)up.X, (int)up.Y), "box at +y");
-            AssertColorNear(Background, frame.GetPixel(Screen.Width / 2, Screen.Height / 4), "below the middle");
+            AssertColorNear(_background, frame.GetPixel(Screen.Width / 2, Screen.Height / 4), "below the middle");
         });
     }
 
@@ -171,9 +171,9 @@ public class SceneDrawingTests
 
             var frame = host.CaptureFrame();
             var centre = screenCamera.WorldToScreenPoint(new Vector3(0f, 0f, 4f));
-            AssertColorNear(Background, frame.GetPixel((int)centre.X, (int)centre.Y), "object on a masked-out layer");
+            AssertColorNear(_background, frame.GetPixel((int)centre.X, (int)centre.Y), "object on a masked-out layer");
             // The texture camera's clear colour never reaches the screen.
-            AssertColorNear(Background, frame.GetPixel(5, 5), "corner of the screen");
+            AssertColorNear(_background, frame.GetPixel(5, 5), "corner of the screen");
         });
     }
 

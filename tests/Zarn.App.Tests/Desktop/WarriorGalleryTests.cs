@@ -12,7 +12,7 @@ namespace Zarn.App.Tests.Desktop;
 /// </summary>
 public class WarriorGalleryTests
 {
-    private static readonly string[] Quarters = ["players-left", "players-right", "enemies-left", "enemies-right"];
+    private static readonly string[] _quarters = ["players-left", "players-right", "enemies-left", "enemies-right"];
 
     private static GalleryController OpenGallery(DesktopHost host)
     {
@@ -85,7 +85,7 @@ public class WarriorGalleryTests
     {
         var gallery = OpenGallery(host);
         Tap(host, Key.ALPHA_1 + state);
-        foreach (var quarter in Quarters)
+        foreach (var quarter in _quarters)
         {
             Tap(host, Key.Z);
             // Into the clip, so that swings and jumps are caught mid-way.

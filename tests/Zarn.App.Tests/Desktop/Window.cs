@@ -15,22 +15,22 @@ internal static class Window
 {
     public static readonly string RepositoryRoot = FindRepositoryRoot();
 
-    private static readonly BlockingCollection<(Action<DesktopHost> Body, TaskCompletionSource Done)> Queue = new();
-    private static readonly Lazy<string?> Opened = new(Start, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly BlockingCollection<(Action<DesktopHost> Body, TaskCompletionSource Done)> _queue = new();
+    private static readonly Lazy<string?> _opened = new(Start, LazyThreadSafetyMode.ExecutionAndPublication);
     private static DesktopHost? _host;
 
     /// <summary>The data folder of every window test, so that no scene reads or writes the player's files.</summary>
-    private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "zarn-window-tests-" + Environment.ProcessId);
+    private static readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "zarn-window-tests-" + Environment.ProcessId);
 
     public static string ScreenshotPath(string name) => Path.Combine(RepositoryRoot, "artifacts", "screenshots", name);
 
     /// <summary>Runs a test body against the window on its thread, rethrowing what it throws.</summary>
     public static void Run(Action<DesktopHost> body)
     {
-        var failure = Opened.Value;
+        var failure = _opened.Value;
         Skip.If(failure is not null, "The desktop window could not be opened: " + failure);
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Queue.Add((body, done));
+        _queue.Add((body, done));
         try
         {
             done.Task.Wait();
@@ -57,7 +57,7 @@ internal static class Window
             return;
         }
         ready.SetResult(null);
-        foreach (var (body, done) in Queue.GetConsumingEnumerable())
+        foreach (var (body, done) in _queue.GetConsumingEnumerable())
         {
             try
             {
@@ -84,7 +84,7 @@ internal static class Window
         }
         host.FixedFrameTime = 1f / 60f;
         Application.TargetFrameRate = 0;
-        Application.PersistentDataPath = DataFolder;
+        Application.PersistentDataPath = _dataFolder;
     }
 
     private static string FindRepositoryRoot()

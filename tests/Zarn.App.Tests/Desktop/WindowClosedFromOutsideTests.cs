@@ -10,8 +10,8 @@ namespace Zarn.App.Tests.Desktop;
 /// </summary>
 public class WindowClosedFromOutsideTests
 {
-    private static readonly TimeSpan WindowWait = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan _windowWait = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan _exitWait = TimeSpan.FromSeconds(30);
 
     /// <summary>The game built beside this test assembly's configuration (bin/Debug or bin/Release).</summary>
     private static string GameAssembly()
@@ -47,7 +47,7 @@ public class WindowClosedFromOutsideTests
     private static nint WaitForWindow(XClient x, Process game)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < WindowWait && !game.HasExited)
+        while (clock.Elapsed < _windowWait && !game.HasExited)
         {
             var window = x.FindWindowOf(game.Id);
             if (window != 0) return window;
@@ -91,7 +91,7 @@ public class WindowClosedFromOutsideTests
                     break;
             }
 
-            Assert.True(game.WaitForExit(ExitWait), "the game did not end after its window was closed");
+            Assert.True(game.WaitForExit(_exitWait), "the game did not end after its window was closed");
             game.WaitForExit();
             string stderr;
             lock (errors) stderr = errors.ToString();

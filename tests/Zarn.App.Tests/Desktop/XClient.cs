@@ -54,7 +54,7 @@ internal sealed class XClient : IDisposable
         }
         finally
         {
-            if (children != 0) XFree(children);
+            if (children != 0) _ = XFree(children);
         }
     }
 
@@ -74,8 +74,8 @@ internal sealed class XClient : IDisposable
             Marshal.WriteIntPtr(ev, 40, protocols);
             Marshal.WriteInt32(ev, 48, 32);
             Marshal.WriteIntPtr(ev, 56, delete);
-            XSendEvent(_display, window, false, 0, ev);
-            XSync(_display, false);
+            _ = XSendEvent(_display, window, false, 0, ev);
+            _ = XSync(_display, false);
         }
         finally
         {
@@ -86,15 +86,15 @@ internal sealed class XClient : IDisposable
     /// <summary>Destroys the window on the server, as a window manager's forced close does.</summary>
     public void Destroy(nint window)
     {
-        XDestroyWindow(_display, window);
-        XSync(_display, false);
+        _ = XDestroyWindow(_display, window);
+        _ = XSync(_display, false);
     }
 
     /// <summary>Closes the connection of the client that owns the window, as xkill does.</summary>
     public void KillOwner(nint window)
     {
-        XKillClient(_display, window);
-        XSync(_display, false);
+        _ = XKillClient(_display, window);
+        _ = XSync(_display, false);
     }
 
     private long PidOf(nint window, nint pidAtom)
@@ -106,11 +106,11 @@ internal sealed class XClient : IDisposable
         }
         finally
         {
-            if (data != 0) XFree(data);
+            if (data != 0) _ = XFree(data);
         }
     }
 
-    public void Dispose() => XCloseDisplay(_display);
+    public void Dispose() => _ = XCloseDisplay(_display);
 
     [DllImport(X11)]
     private static extern nint XOpenDisplay(nint name);

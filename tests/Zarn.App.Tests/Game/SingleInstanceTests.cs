@@ -6,7 +6,7 @@ namespace Zarn.App.Tests.Game;
 /// <summary>The player's executable refuses to start a second time on a data folder that a running game holds.</summary>
 public sealed class SingleInstanceTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan _patience = TimeSpan.FromSeconds(60);
 
     private readonly string _dataHome = Path.Combine(Path.GetTempPath(), "zarn-instance-" + Guid.NewGuid().ToString("N"));
 
@@ -55,10 +55,10 @@ public sealed class SingleInstanceTests : IDisposable
         using var game = Process.Start(start)!;
         var stderr = game.StandardError.ReadToEndAsync();
         var stdout = game.StandardOutput.ReadToEndAsync();
-        if (!game.WaitForExit(Patience))
+        if (!game.WaitForExit(_patience))
         {
             game.Kill(true);
-            Assert.Fail("the game did not exit within " + Patience.TotalSeconds + " s");
+            Assert.Fail("the game did not exit within " + _patience.TotalSeconds + " s");
         }
         _ = stdout.Result;
         return (game.ExitCode, stderr.Result);

@@ -7,8 +7,8 @@ namespace Zarn.App.Tests.Simulator;
 public sealed class CareerWorkerFailureTests
 {
     // Enough work that a healthy worker would run for minutes: only ending it makes these tests finish.
-    private static readonly string[] LongRun = ["careers", "--careers", "40", "--workers", "2"];
-    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(30);
+    private static readonly string[] _longRun = ["careers", "--careers", "40", "--workers", "2"];
+    private static readonly TimeSpan _grace = TimeSpan.FromSeconds(30);
 
     [SkippableTheory]
     [InlineData("exception", "exit code ", "This worker crashes as --crash-worker asked.")]
@@ -17,7 +17,7 @@ public sealed class CareerWorkerFailureTests
     public void A_failed_worker_is_named_the_others_are_ended_and_the_run_exits_non_zero(string crash, string reason, string errorLine)
     {
         Skip.If(crash == "kill" && OperatingSystem.IsWindows(), "signal exit codes are a Unix matter");
-        using var run = SimulatorProcess.Start([.. LongRun, "--crash-worker", "2", "--crash-as", crash]);
+        using var run = SimulatorProcess.Start([.. _longRun, "--crash-worker", "2", "--crash-as", crash]);
         var workers = run.WorkerIds();
 
         var (exitCode, output, errors) = run.WaitForExit();
@@ -27,7 +27,7 @@ public sealed class CareerWorkerFailureTests
         Assert.Contains($"Zarn.Sim: worker 2 of 2 (seeds 21 to 40) failed: {reason}", errors);
         Assert.Contains(errorLine, errors);
         Assert.Contains($"ended worker 1 of 2 (seeds 1 to 20), pid {workers[0]}", errors);
-        Assert.Empty(SimulatorProcess.StillRunningAfterWaiting(workers, Grace));
+        Assert.Empty(SimulatorProcess.StillRunningAfterWaiting(workers, _grace));
     }
 
     [Fact]
@@ -44,21 +44,21 @@ public sealed class CareerWorkerFailureTests
     [Fact]
     public void Workers_end_when_their_parent_is_killed_outright()
     {
-        using var run = SimulatorProcess.Start(LongRun);
+        using var run = SimulatorProcess.Start(_longRun);
         var workers = run.WorkerIds();
         Assert.Equal(2, workers.Length);
         Assert.All(workers, pid => Assert.True(SimulatorProcess.IsRunning(pid)));
 
         run.Kill();
 
-        Assert.Empty(SimulatorProcess.StillRunningAfterWaiting(workers, Grace));
+        Assert.Empty(SimulatorProcess.StillRunningAfterWaiting(workers, _grace));
     }
 
     [SkippableFact]
     public void The_parent_ends_its_workers_on_SIGTERM()
     {
         Skip.If(OperatingSystem.IsWindows(), "SIGTERM is sent with the kill command");
-        using var run = SimulatorProcess.Start(LongRun);
+        using var run = SimulatorProcess.Start(_longRun);
         var workers = run.WorkerIds();
 
         using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", run.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
@@ -70,6 +70,6 @@ public sealed class CareerWorkerFailureTests
         Assert.NotEqual(0, exitCode);
         Assert.Contains("Zarn.Sim: SIGTERM; ended worker 1 of 2", errors);
         Assert.DoesNotContain("failed", errors);
-        Assert.Empty(SimulatorProcess.StillRunningAfterWaiting(workers, Grace));
+        Assert.Empty(SimulatorProcess.StillRunningAfterWaiting(workers, _grace));
     }
 }

@@ -13,8 +13,8 @@ public sealed class SimulatorProcess : IDisposable
 #else
     private const string CONFIGURATION = "Release";
 #endif
-    private static readonly Lazy<string> Dll = new(FindOrBuild);
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly Lazy<string> _dll = new(FindOrBuild);
+    private static readonly TimeSpan _patience = TimeSpan.FromMinutes(2);
 
     private readonly Process _process;
     private readonly Task<string> _output;
@@ -39,7 +39,7 @@ public sealed class SimulatorProcess : IDisposable
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Dll.Value);
+        start.ArgumentList.Add(_dll.Value);
         foreach (var a in args) start.ArgumentList.Add(a);
         return new SimulatorProcess(Process.Start(start)!);
     }
@@ -53,10 +53,10 @@ public sealed class SimulatorProcess : IDisposable
 
     public (int ExitCode, string Output, string Errors) WaitForExit()
     {
-        if (!_process.WaitForExit(Patience))
+        if (!_process.WaitForExit(_patience))
         {
             _process.Kill(entireProcessTree: true);
-            Assert.Fail($"the simulator did not end within {Patience}");
+            Assert.Fail($"the simulator did not end within {_patience}");
         }
         _process.WaitForExit();
         return (_process.ExitCode, _output.Result, _errors.All());
@@ -64,7 +64,7 @@ public sealed class SimulatorProcess : IDisposable
 
     /// <summary>Waits for a line of standard error that starts with <paramref name="start"/>.</summary>
     public string WaitForErrorLine(string start) =>
-        _errors.WaitFor(start, Patience) ?? throw new Xunit.Sdk.XunitException($"no error line starting '{start}'; got:\n{_errors.All()}");
+        _errors.WaitFor(start, _patience) ?? throw new Xunit.Sdk.XunitException($"no error line starting '{start}'; got:\n{_errors.All()}");
 
     /// <summary>The worker pids of a career run, from its "started N workers, pids a, b" line.</summary>
     public int[] WorkerIds()

@@ -5,7 +5,7 @@ namespace Zarn.Engine.Tests.Animation;
 
 public class AnimatorTests
 {
-    private static readonly int IS_ATTACKING = Animator.StringToHash("IsAttacking");
+    private static readonly int _iS_ATTACKING = Animator.StringToHash("IsAttacking");
 
     private static void AssertRotation(Quaternion expected, Quaternion actual, float degrees = 0.05f) =>
         Assert.True(Rotations.Angle(expected, actual) < degrees, $"rotation off by {Rotations.Angle(expected, actual)} degrees");
@@ -37,7 +37,7 @@ public class AnimatorTests
     {
         var (host, figure) = Start();
         figure.Animator.Speed = speed;
-        figure.Animator.SetBool(IS_ATTACKING, true);
+        figure.Animator.SetBool(_iS_ATTACKING, true);
         host.Step(); // Idle -> Attack, which starts at 0
         Assert.Equal("Attack", figure.Animator.GetCurrentStateInfo().Name);
         Assert.Equal(0f, figure.Animator.GetCurrentStateInfo().NormalizedTime);
@@ -49,7 +49,7 @@ public class AnimatorTests
             var dt = frames[i % frames.Length];
             host.FrameTime = dt;
             host.Step();
-            elapsed += Math.Min(dt, Time.MaximumDeltaTime);
+            elapsed += Math.Min(dt, Time.MAXIMUM_DELTA_TIME);
         }
 
         var n = figure.Animator.GetCurrentStateInfo().NormalizedTime;

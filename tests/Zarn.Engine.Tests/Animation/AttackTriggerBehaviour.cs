@@ -5,7 +5,7 @@ namespace Zarn.Engine.Tests.Animation;
 /// <summary>Releases one hit per loop of the attack state at its trigger point, as the fighters' behaviour does.</summary>
 public sealed class AttackTriggerBehaviour : StateMachineBehaviour
 {
-    private static readonly int IS_ATTACKING = Animator.StringToHash("IsAttacking");
+    private static readonly int _iS_ATTACKING = Animator.StringToHash("IsAttacking");
 
     private readonly float _triggerTime = 0.5f;
     private int _loopCounter = -1;
@@ -31,7 +31,7 @@ public sealed class AttackTriggerBehaviour : StateMachineBehaviour
         var n = stateInfo.NormalizedTime;
         var k = (int)n;
         Updates.Add(n);
-        if (animator.GetBool(IS_ATTACKING) && k != _loopCounter && n - k >= _triggerTime)
+        if (animator.GetBool(_iS_ATTACKING) && k != _loopCounter && n - k >= _triggerTime)
         {
             _loopCounter = k;
             Hits.Add(n);

@@ -133,6 +133,7 @@ public sealed class LogFileTests : IDisposable
         protected override void Dispose(bool disposing)
         {
             DisposeAttempted = true;
+            base.Dispose(disposing);
             throw Full();
         }
 

@@ -62,7 +62,7 @@ public class ScenesTests
     public void Loading_an_unknown_scene_logs_and_keeps_the_current_one()
     {
         var host = new HeadlessHost();
-        SceneManager.Register("Only", () => new GameObject("Stays"));
+        SceneManager.Register("Only", () => _ = new GameObject("Stays"));
         host.LoadScene("Only");
         var errors = new List<string>();
         void Listener(LogLevel l, string m) { if (l == LogLevel.ERROR) errors.Add(m); }

@@ -56,7 +56,7 @@ public class TransformAndRotationTests
         var target = Rotations.LookRotation(new Vector3(1, 0, 0));
         var readYaw = Rotations.ToEuler(target).Y;
         Assert.Equal(yaw, readYaw, 2);
-        var tilted = Rotations.Euler(tilt * MathF.Cos(readYaw * Rotations.Deg2Rad), readYaw, tilt * MathF.Sin(readYaw * Rotations.Deg2Rad));
+        var tilted = Rotations.Euler(tilt * MathF.Cos(readYaw * Rotations.DEG_TO_RAD), readYaw, tilt * MathF.Sin(readYaw * Rotations.DEG_TO_RAD));
         Near(new Vector3(0, 90, 10), Rotations.ToEuler(tilted), 0.01f);
     }
 

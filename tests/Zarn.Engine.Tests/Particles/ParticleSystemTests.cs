@@ -249,7 +249,7 @@ public class ParticleSystemTests
 
         var p = system.Particles[0];
         Assert.Equal(1f, p.Age, 2);
-        Assert.Equal(-0.5f * ParticleSystem.Gravity, p.Position.Y, 1);
+        Assert.Equal(-0.5f * ParticleSystem.GRAVITY, p.Position.Y, 1);
         Assert.Equal(0.5f, p.Color.A, 2);
         Assert.Equal(1f, p.Color.R, 3);
         Assert.Equal(0.5f, p.Color.G, 3);
@@ -299,7 +299,7 @@ public class ParticleSystemTests
                     break;
                 case ParticleSystemShapeType.CONE:
                     Assert.Equal(0f, born.Y, 5);
-                    var angle = MathF.Acos(Math.Clamp(p.Velocity.Y, -1f, 1f)) * Rotations.Rad2Deg;
+                    var angle = MathF.Acos(Math.Clamp(p.Velocity.Y, -1f, 1f)) * Rotations.RAD_TO_DEG;
                     Assert.True(angle <= 30.01f, $"{angle} degrees off the cone's axis");
                     break;
                 case ParticleSystemShapeType.SPHERE:

@@ -5,7 +5,7 @@ namespace Zarn.Engine.Tests.Rendering;
 
 public class CameraTests
 {
-    private const float Tolerance = 1e-3f;
+    private const float TOLERANCE = 1e-3f;
 
     private static Camera MakeCamera(bool orthographic, Vector3 position, Quaternion rotation, float size = 5f, float fov = 60f)
     {
@@ -38,9 +38,9 @@ public class CameraTests
 
         var screen = camera.WorldToScreenPoint(point);
 
-        Assert.Equal(270f, screen.X, Tolerance);
-        Assert.Equal(480f, screen.Y, Tolerance);
-        Assert.Equal(8f, screen.Z, Tolerance);
+        Assert.Equal(270f, screen.X, TOLERANCE);
+        Assert.Equal(480f, screen.Y, TOLERANCE);
+        Assert.Equal(8f, screen.Z, TOLERANCE);
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public class CameraTests
             var screen = camera.WorldToScreenPoint(point);
             var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
 
-            Assert.Equal(1f, ray.Direction.Length(), Tolerance);
+            Assert.Equal(1f, ray.Direction.Length(), TOLERANCE);
             var along = Vector3.Dot(point - ray.Origin, ray.Direction);
             Assert.True(along > 0f, "the point lies in front of the ray's origin");
             Assert.True(Vector3.Distance(ray.GetPoint(along), point) < 1e-3f, $"ray misses {point}");
@@ -78,11 +78,11 @@ public class CameraTests
         var bottom = camera.WorldToScreenPoint(new Vector3(0f, -4f, 3f));
         var right = camera.WorldToScreenPoint(new Vector3(4f * 540f / 960f, 0f, 0f));
 
-        Assert.Equal(960f, top.Y, Tolerance);
-        Assert.Equal(270f, top.X, Tolerance);
-        Assert.Equal(0f, bottom.Y, Tolerance);
-        Assert.Equal(13f, bottom.Z, Tolerance);
-        Assert.Equal(540f, right.X, Tolerance);
+        Assert.Equal(960f, top.Y, TOLERANCE);
+        Assert.Equal(270f, top.X, TOLERANCE);
+        Assert.Equal(0f, bottom.Y, TOLERANCE);
+        Assert.Equal(13f, bottom.Z, TOLERANCE);
+        Assert.Equal(540f, right.X, TOLERANCE);
     }
 
     [Fact]
@@ -90,17 +90,17 @@ public class CameraTests
     {
         var camera = MakeCamera(false, Vector3.Zero, Quaternion.Identity, fov: 60f);
         var distance = 10f;
-        var halfHeight = distance * MathF.Tan(30f * Rotations.Deg2Rad);
+        var halfHeight = distance * MathF.Tan(30f * Rotations.DEG_TO_RAD);
         var halfWidth = halfHeight * camera.Aspect;
 
         var topRight = camera.WorldToScreenPoint(new Vector3(halfWidth, halfHeight, distance));
         var bottomLeft = camera.WorldToScreenPoint(new Vector3(-halfWidth, -halfHeight, distance));
         var rayTopLeft = camera.ScreenPointToRay(new Vector2(0f, 960f));
 
-        Assert.Equal(540f, topRight.X, Tolerance);
-        Assert.Equal(960f, topRight.Y, Tolerance);
-        Assert.Equal(0f, bottomLeft.X, Tolerance);
-        Assert.Equal(0f, bottomLeft.Y, Tolerance);
+        Assert.Equal(540f, topRight.X, TOLERANCE);
+        Assert.Equal(960f, topRight.Y, TOLERANCE);
+        Assert.Equal(0f, bottomLeft.X, TOLERANCE);
+        Assert.Equal(0f, bottomLeft.Y, TOLERANCE);
         var expected = Vector3.Normalize(new Vector3(-halfWidth, halfHeight, distance));
         Assert.True(Vector3.Distance(rayTopLeft.Direction, expected) < 1e-4f);
     }

@@ -9,7 +9,7 @@ namespace Zarn.Engine.Tests.UI;
 /// </summary>
 public class InputFieldTests
 {
-    private static readonly Vector2 Centre = new(540, 960);
+    private static readonly Vector2 _centre = new(540, 960);
     private readonly HeadlessHost _host = new(width: 1080, height: 1920);
     private readonly EventSystem _events = Ui.EventSystem();
     private readonly UiNode _canvas = Ui.Canvas("HUD");
@@ -49,7 +49,7 @@ public class InputFieldTests
         Type("ignored");
         Assert.Equal(string.Empty, _field.Text);
 
-        _host.Click(Centre);
+        _host.Click(_centre);
         Assert.True(_field.IsFocused);
         Assert.Equal(_field.GameObject, _events.CurrentSelectedGameObject);
 
@@ -97,7 +97,7 @@ public class InputFieldTests
             _field.Text = string.Empty;
             _field.ActivateInputField();
         };
-        _host.Click(Centre);
+        _host.Click(_centre);
         Type("go");
         Press(Key.ENTER);
 
@@ -112,13 +112,13 @@ public class InputFieldTests
     {
         _field.Text = "keep";
         _log.Clear();
-        _host.Click(Centre);
+        _host.Click(_centre);
         Type("zz");
         Press(Key.ESCAPE);
         Assert.Equal("keep", _field.Text);
         Assert.False(_field.IsFocused);
 
-        _host.Click(Centre);
+        _host.Click(_centre);
         Type("!");
         _host.Click(new Vector2(10, 10));
         Assert.False(_field.IsFocused);
@@ -132,7 +132,7 @@ public class InputFieldTests
         _field.Text = "fixed";
         _field.ReadOnly = true;
         _log.Clear();
-        _host.Click(Centre);
+        _host.Click(_centre);
         Type("x");
         Press(Key.BACKSPACE);
         Press(Key.LEFT_ARROW, shift: true);
@@ -145,7 +145,7 @@ public class InputFieldTests
     public void The_character_limit_stops_typing_and_trims_set_text()
     {
         _field.CharacterLimit = 3;
-        _host.Click(Centre);
+        _host.Click(_centre);
         Type("abcdef");
         Assert.Equal("abc", _field.Text);
         _field.Text = "123456";
@@ -189,7 +189,7 @@ public class InputFieldTests
     [Fact]
     public void Long_text_scrolls_to_keep_the_caret_inside_the_field()
     {
-        _host.Click(Centre);
+        _host.Click(_centre);
         Type(new string('w', 40)); // 800 units in a 560-unit text box
         var list = new UiDrawList();
         list.Build();

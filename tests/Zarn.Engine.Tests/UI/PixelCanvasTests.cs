@@ -5,19 +5,19 @@ namespace Zarn.Engine.Tests.UI;
 
 public class PixelCanvasTests
 {
-    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color _red = new(1, 0, 0);
 
     [Fact]
     public void Shapes_are_filled_inside_clear_outside_and_antialiased_on_the_edge()
     {
         var canvas = new PixelCanvas(40, 40);
-        canvas.FillCircle(new Vector2(20, 20), 10.5f, Red);
+        canvas.FillCircle(new Vector2(20, 20), 10.5f, _red);
         Assert.Equal(1f, canvas.GetPixel(20, 20).A, 3);
         Assert.Equal(0f, canvas.GetPixel(2, 2).A, 3);
         // The edge at x = 30.5 runs through the middle of pixel 30.
         var edge = canvas.GetPixel(30, 19).A;
         Assert.InRange(edge, 0.2f, 0.8f);
-        Assert.Equal(Red with { A = 1f }, canvas.GetPixel(20, 20));
+        Assert.Equal(_red with { A = 1f }, canvas.GetPixel(20, 20));
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class PixelCanvasTests
         Assert.InRange(canvas.GetPixel(49, 5).R, 0.48f, 0.52f);
         Assert.InRange(canvas.GetPixel(99, 5).R, 0.98f, 1f);
 
-        canvas.FillRect(new Rect(40, 0, 20, 10), Red.WithAlpha(0.5f));
+        canvas.FillRect(new Rect(40, 0, 20, 10), _red.WithAlpha(0.5f));
         var mixed = canvas.GetPixel(49, 5);
         Assert.Equal(1f, mixed.A, 3);
         Assert.InRange(mixed.R, 0.73f, 0.77f);
@@ -77,7 +77,7 @@ public class PixelCanvasTests
     public void Textures_hold_rows_from_the_bottom_and_edge_pixels_keep_their_colour()
     {
         var canvas = new PixelCanvas(4, 4);
-        canvas.FillRect(new Rect(0, 0, 4, 1), Red);
+        canvas.FillRect(new Rect(0, 0, 4, 1), _red);
         var texture = canvas.ToTexture();
         Assert.Equal(1, texture.Version);
         Assert.Equal(255, texture.Pixels[0]);   // (0, 0): red, opaque, first in memory
@@ -85,7 +85,7 @@ public class PixelCanvasTests
         var above = (1 * 4 + 0) * 4;             // (0, 1): transparent, but red so that filtering does not darken
         Assert.Equal(0, texture.Pixels[above + 3]);
         Assert.Equal(255, texture.Pixels[above]);
-        Assert.Equal(Red, texture.GetPixel(2, 0));
+        Assert.Equal(_red, texture.GetPixel(2, 0));
 
         texture.SetPixel(3, 3, Color.Blue);
         texture.SetPixel(9, 9, Color.Blue); // outside: ignored
@@ -104,7 +104,7 @@ public class PixelCanvasTests
 
         var host = new HeadlessHost(width: 1080, height: 1920);
         var canvas = Ui.Canvas("HUD");
-        var panel = Ui.Image("Panel", canvas).Rounded(12).Color(Red);
+        var panel = Ui.Image("Panel", canvas).Rounded(12).Color(_red);
         Assert.Equal(ImageType.Sliced, panel.Image!.Type);
         Assert.Equal(Layers.UI, panel.GameObject.Layer);
         host.Step();

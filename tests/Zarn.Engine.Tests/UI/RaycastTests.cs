@@ -5,7 +5,7 @@ namespace Zarn.Engine.Tests.UI;
 
 public class RaycastTests
 {
-    private static readonly Vector2 Centre = new(540, 960);
+    private static readonly Vector2 _centre = new(540, 960);
     private readonly HeadlessHost _host = new(width: 1080, height: 1920);
     private readonly EventSystem _events = Ui.EventSystem();
     private readonly List<RaycastResult> _hits = new();
@@ -30,13 +30,13 @@ public class RaycastTests
         var popup = Ui.Image("Popup", bottom).Size(50, 50).Sorting(20);
         Ui.Image("PopupChild", popup).Size(20, 20);
 
-        Assert.Equal(new[] { "PopupChild", "Popup", "TopImage", "Sibling", "Child", "Parent" }, HitNames(Centre));
-        _events.RaycastAll(Centre, _hits);
+        Assert.Equal(new[] { "PopupChild", "Popup", "TopImage", "Sibling", "Child", "Parent" }, HitNames(_centre));
+        _events.RaycastAll(_centre, _hits);
         Assert.Equal(new[] { 20, 20, 10, 0, 0, 0 }, _hits.Select(h => h.SortingOrder).ToArray());
         Assert.All(_hits, h => Assert.Equal(Layers.UI, h.Layer));
 
         // Outside the smaller images only the big ones are hit.
-        Assert.Equal(new[] { "Sibling", "Parent" }, HitNames(Centre + new Vector2(140, 0)));
+        Assert.Equal(new[] { "Sibling", "Parent" }, HitNames(_centre + new Vector2(140, 0)));
         Assert.Empty(HitNames(new Vector2(5, 5)));
     }
 
@@ -47,13 +47,13 @@ public class RaycastTests
         Ui.Image("A", first);
         var second = Ui.Canvas("Second", 3);
         Ui.Image("B", second);
-        Assert.Equal(new[] { "B", "A" }, HitNames(Centre));
+        Assert.Equal(new[] { "B", "A" }, HitNames(_centre));
 
         // Switching a canvas off and on again does not move it to the front.
         first.Active(false).Active(true);
-        Assert.Equal(new[] { "B", "A" }, HitNames(Centre));
+        Assert.Equal(new[] { "B", "A" }, HitNames(_centre));
         second.Canvas!.Enabled = false;
-        Assert.Equal(new[] { "A" }, HitNames(Centre));
+        Assert.Equal(new[] { "A" }, HitNames(_centre));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class RaycastTests
         Ui.Image("Invisible", canvas).Size(30, 30).Group(alpha: 0f);
 
         // Fully transparent groups still block, as long as they block ray casts.
-        Assert.Equal(new[] { "Invisible", "Restarts", "Back" }, HitNames(Centre));
+        Assert.Equal(new[] { "Invisible", "Restarts", "Back" }, HitNames(_centre));
     }
 
     [Fact]
@@ -95,11 +95,11 @@ public class RaycastTests
         var window = Ui.Image("Window", canvas).Size(200, 200).Mask();
         Ui.Image("Content", window).Size(600, 100).Layer(Layers.DEFAULT);
 
-        _events.RaycastAll(Centre + new Vector2(50, 0), _hits);
+        _events.RaycastAll(_centre + new Vector2(50, 0), _hits);
         Assert.Equal(new[] { "Content", "Window" }, _hits.Select(h => h.GameObject.Name).ToArray());
         Assert.Equal(Layers.DEFAULT, _hits[0].Layer);
         // The content sticks out of the window there, but the window clips it.
-        Assert.Empty(HitNames(Centre + new Vector2(250, 0)));
+        Assert.Empty(HitNames(_centre + new Vector2(250, 0)));
     }
 
     [Fact]
@@ -108,10 +108,10 @@ public class RaycastTests
         var canvas = Ui.Canvas("HUD");
         var bar = Ui.Image("Bar", canvas).Size(400, 40);
         bar.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        Assert.Equal(new[] { "Bar" }, HitNames(Centre + new Vector2(0, 150)));
-        Assert.Empty(HitNames(Centre + new Vector2(150, 0)));
+        Assert.Equal(new[] { "Bar" }, HitNames(_centre + new Vector2(0, 150)));
+        Assert.Empty(HitNames(_centre + new Vector2(150, 0)));
 
         bar.Transform.LocalScale = Vector3.Zero;
-        Assert.Empty(HitNames(Centre));
+        Assert.Empty(HitNames(_centre));
     }
 }

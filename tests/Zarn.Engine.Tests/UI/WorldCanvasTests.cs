@@ -6,13 +6,13 @@ namespace Zarn.Engine.Tests.UI;
 /// <summary>World-space canvases seen by a perspective camera at the origin looking along +z (60° field of view).</summary>
 public class WorldCanvasTests
 {
-    private static readonly Vector2 Centre = new(540, 960);
+    private static readonly Vector2 _centre = new(540, 960);
     private readonly HeadlessHost _host = new(width: 1080, height: 1920);
     private readonly EventSystem _events = Ui.EventSystem();
     private readonly Camera _camera = new GameObject("Camera").AddComponent<Camera>();
     private readonly List<RaycastResult> _hits = new();
 
-    private UiNode Panel(string name, float z, float size, Camera? camera)
+    private static UiNode Panel(string name, float z, float size, Camera? camera)
     {
         var canvas = Ui.WorldCanvas(name, null, new Vector2(size, size), camera);
         canvas.Transform.Position = new Vector3(0, 0, z);
@@ -31,7 +31,7 @@ public class WorldCanvasTests
         var hud = Ui.Canvas("HUD");
         Ui.Image("Overlay", hud).Size(50, 50);
 
-        _events.RaycastAll(Centre, _hits);
+        _events.RaycastAll(_centre, _hits);
         Assert.Equal(new[] { "Overlay", "NearImage", "FarImage" }, _hits.Select(h => h.GameObject.Name).ToArray());
         Assert.Equal(0f, _hits[0].Distance);
         Assert.True(_hits[1].Distance < _hits[2].Distance);
@@ -55,7 +55,7 @@ public class WorldCanvasTests
 
         _host.ClickObject("Heal");
         Assert.Equal(1, clicks);
-        _host.Click(Centre + new Vector2(pixelsPerUnit, 0));
+        _host.Click(_centre + new Vector2(pixelsPerUnit, 0));
         Assert.Equal(1, clicks);
     }
 }

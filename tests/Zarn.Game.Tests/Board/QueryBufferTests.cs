@@ -31,8 +31,8 @@ public sealed class QueryBufferTests
         return map;
     }
 
-    // Starts from the open back row to the walled-in corner and back, so a large answer precedes a small one.
-    private static readonly (int column, int row, bool isYours)[] Starts =
+    // _starts from the open back row to the walled-in corner and back, so a large answer precedes a small one.
+    private static readonly (int column, int row, bool isYours)[] _starts =
     [
         (0, 0, true), (5, 0, true), (2, 2, true), (0, 9, false), (5, 0, true), (3, 8, false), (1, 1, true),
     ];
@@ -47,7 +47,7 @@ public sealed class QueryBufferTests
     {
         var reused = Crowded();
 
-        foreach (var (column, row, isYours) in Starts)
+        foreach (var (column, row, isYours) in _starts)
         {
             var fresh = Crowded();
             var start = _board.Cell(reused, column, row);
@@ -65,7 +65,7 @@ public sealed class QueryBufferTests
         var map = Crowded();
         void AskAll()
         {
-            foreach (var (column, row, isYours) in Starts)
+            foreach (var (column, row, isYours) in _starts)
             {
                 var start = _board.Cell(map, column, row);
                 map.FindPath(start, isYours);

@@ -13,8 +13,8 @@ public sealed class CameraServiceTests : IDisposable
     private const float FRAME = 0.05f;
     private const float AUTHORED_SIZE = 10f;
 
-    private static readonly Vector3 Default = new(0f, 20f, -10f);
-    private static readonly Vector3 PreFight = new(0f, 26f, -4f);
+    private static readonly Vector3 _default = new(0f, 20f, -10f);
+    private static readonly Vector3 _preFight = new(0f, 26f, -4f);
 
     private readonly SaveFolder _folder = new();
     private readonly MockFightService _fight = new();
@@ -28,8 +28,8 @@ public sealed class CameraServiceTests : IDisposable
         _camera = new GameObject("Main Camera").AddComponent<Camera>();
         _camera.Orthographic = true;
         _camera.OrthographicSize = AUTHORED_SIZE;
-        _camera.Transform.Position = Default;
-        _ = new CameraService(_camera, _fight, new CameraServiceSettings { PreFightPosition = PreFight });
+        _camera.Transform.Position = _default;
+        _ = new CameraService(_camera, _fight, new CameraServiceSettings { PreFightPosition = _preFight });
     }
 
     private Vector3 Position => _camera.Transform.Position;
@@ -53,15 +53,15 @@ public sealed class CameraServiceTests : IDisposable
 
         _fight.OnPreRoundPhaseStarted!();
         _host.Step();
-        AssertNear(Vector3.Lerp(Default, PreFight, 0.1f), Position);
+        AssertNear(Vector3.Lerp(_default, _preFight, 0.1f), Position);
         _host.RunSeconds(0.6f);
-        Assert.Equal(PreFight, Position);
+        Assert.Equal(_preFight, Position);
 
         _fight.OnWarriorsChosen!();
         _host.RunFrames(5);
-        AssertNear(Vector3.Lerp(PreFight, Default, 0.5f), Position);
+        AssertNear(Vector3.Lerp(_preFight, _default, 0.5f), Position);
         _host.RunSeconds(0.6f);
-        Assert.Equal(Default, Position);
+        Assert.Equal(_default, Position);
     }
 
     [Fact]
@@ -74,15 +74,15 @@ public sealed class CameraServiceTests : IDisposable
         // Already framed for the fight setup: the glide replays from the default framing.
         _fight.OnPreRoundPhaseStarted!();
         _host.Step();
-        AssertNear(Vector3.Lerp(Default, PreFight, 0.1f), Position);
+        AssertNear(Vector3.Lerp(_default, _preFight, 0.1f), Position);
 
         // Interrupted half-way: the new glide jumps to its own start, and the old one no longer moves the camera.
         _host.RunFrames(4);
         _fight.OnWarriorsChosen!();
         _host.Step();
-        AssertNear(Vector3.Lerp(PreFight, Default, 0.1f), Position);
+        AssertNear(Vector3.Lerp(_preFight, _default, 0.1f), Position);
         _host.RunSeconds(1f);
-        Assert.Equal(Default, Position);
+        Assert.Equal(_default, Position);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -134,19 +134,19 @@ public sealed class FightFixture : IDisposable
         float attackRate = 1f,
         float cooldown = 0f,
         bool isPveEnemy = false) => new()
-    {
-        Type = type,
-        Prefab = Template,
-        SqrRange = sqrRange,
-        Damage = damage,
-        Health = health,
-        AttackRate = attackRate,
-        AbilityCooldown = cooldown,
-        IsPveEnemy = isPveEnemy,
-        Price = 2,
-        ProjectileModel = sqrRange > 0f ? Arrow : null,
-        AbilityProjectileModel = sqrRange > 0f ? AbilityArrow : null,
-    };
+        {
+            Type = type,
+            Prefab = Template,
+            SqrRange = sqrRange,
+            Damage = damage,
+            Health = health,
+            AttackRate = attackRate,
+            AbilityCooldown = cooldown,
+            IsPveEnemy = isPveEnemy,
+            Price = 2,
+            ProjectileModel = sqrRange > 0f ? Arrow : null,
+            AbilityProjectileModel = sqrRange > 0f ? AbilityArrow : null,
+        };
 
     /// <summary>A fighter of the model ready for a round on the cell at the column and row, listed on its side.</summary>
     public Fighter Spawn(WarriorModel model, bool isYours, int column, int row, int tier = 1, int level = 1) =>

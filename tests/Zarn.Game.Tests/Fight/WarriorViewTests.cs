@@ -15,7 +15,7 @@ public sealed class WarriorViewTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    private WarriorView Create(bool isYours = true, float? abilityLength = 1f, Vector3? at = null)
+    private static WarriorView Create(bool isYours = true, float? abilityLength = 1f, Vector3? at = null)
     {
         var template = WarriorViewTestTemplate.Create("View", attackLength: 0.5f, abilityLength: abilityLength);
         return WarriorView.Create(template, at ?? Vector3.Zero, Quaternion.Identity, null, isYours, () => { }, () => { });

@@ -10,7 +10,7 @@ namespace Zarn.Game.Tests.Installers;
 
 public sealed class AppInstallerTests : IDisposable
 {
-    private static readonly string[] StartUpOrder =
+    private static readonly string[] _startUpOrder =
     [
         "construct connection checker", "construct runtime renderer", "construct input", "construct level",
         "construct currency", "construct map", "construct projectile", "construct warrior", "construct user",
@@ -42,7 +42,11 @@ public sealed class AppInstallerTests : IDisposable
         {
             _recording = new RecordingInstaller
             {
-                AppConfig = config, SceneCamera = camera, CoroutineRunner = runner, SpriteHelper = sprites, FailingStep = failingStep,
+                AppConfig = config,
+                SceneCamera = camera,
+                CoroutineRunner = runner,
+                SpriteHelper = sprites,
+                FailingStep = failingStep,
             };
             prepare?.Invoke(_recording);
             return _recording;
@@ -55,7 +59,7 @@ public sealed class AppInstallerTests : IDisposable
     {
         var installer = StartRecording();
 
-        Assert.Equal(StartUpOrder, installer.Steps);
+        Assert.Equal(_startUpOrder, installer.Steps);
         Assert.All(installer.GameLoadedDuringSteps, Assert.False);
         Assert.All(installer.CameraDuringSteps, camera => Assert.Same(_scene.Camera, camera));
         Assert.True(AppInstaller.GameLoaded);
@@ -105,7 +109,7 @@ public sealed class AppInstallerTests : IDisposable
         _scene.Host.RunSeconds(0.5f);
 
         Assert.Equal(["from a run step", "from a constructor"], ended);
-        Assert.Equal(StartUpOrder, installer.Steps);
+        Assert.Equal(_startUpOrder, installer.Steps);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class RuntimeRendererTests : IDisposable
     private static GameObject Model(string name)
     {
         var model = new GameObject(name);
-        new GameObject(name + " weapon", model.Transform);
+        _ = new GameObject(name + " weapon", model.Transform);
         model.Transform.Position = new System.Numerics.Vector3(3f, 0f, 7f);
         return model;
     }

@@ -1,8 +1,8 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.SplashScreenFeature;
-using Zarn.UI;
 using Zarn.Testing;
+using Zarn.UI;
 
 namespace Zarn.Game.Tests.Splash;
 
@@ -153,7 +153,7 @@ public sealed class SplashScreenServiceTests : IDisposable
     [Fact]
     public void The_game_scene_replaces_the_start_scene_and_the_load_is_remembered()
     {
-        SceneManager.Register(SplashScreenService.GAME_SCENE_NAME, () => new GameObject("Level"));
+        SceneManager.Register(SplashScreenService.GAME_SCENE_NAME, () => _ = new GameObject("Level"));
         Start();
         RunSplash();
 

@@ -181,7 +181,7 @@ public sealed class ZarnCoroutineRunnerTests : IDisposable
     }
 
     [Fact]
-    public void TimersAreAdvancedNewestFirst()
+    public void Timers_are_advanced_newest_first()
     {
         Start("a", 1f);
         Start("b", 1f);

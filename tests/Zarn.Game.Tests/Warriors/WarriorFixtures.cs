@@ -18,15 +18,15 @@ public static class WarriorFixtures
 
     public static WarriorModel Model(WarriorType type, WarriorRarity rarity = WarriorRarity.COMMON, int price = 1,
         float sqrRange = 0f, float damage = 10f, float health = 100f) => new()
-    {
-        Type = type,
-        Rarity = rarity,
-        Price = price,
-        SqrRange = sqrRange,
-        Damage = damage,
-        Health = health,
-        Name = type.ToString(),
-    };
+        {
+            Type = type,
+            Rarity = rarity,
+            Price = price,
+            SqrRange = sqrRange,
+            Damage = damage,
+            Health = health,
+            Name = type.ToString(),
+        };
 
     /// <summary>Every purchase level rolls a single rarity, so the roll is certain.</summary>
     public static PurchaseLevel[] OneRarityPerLevel() =>

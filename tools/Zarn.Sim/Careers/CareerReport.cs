@@ -7,7 +7,7 @@ namespace Zarn.Sim.Careers;
 /// <summary>What a batch of careers says about the ladder: wins per arena, fights needed to pass each, and trophies and gold over time.</summary>
 public static class CareerReport
 {
-    private static readonly int[] Checkpoints = [5, 10, 20, 30, 45, 60, 80, 100, 125, 150];
+    private static readonly int[] _checkpoints = [5, 10, 20, 30, 45, 60, 80, 100, 125, 150];
 
     public static string Write(IReadOnlyList<List<FightRecord>> careers, int[] neededWins, int maxFights)
     {
@@ -58,7 +58,7 @@ public static class CareerReport
 
         text.AppendLine();
         text.AppendLine("after fight  careers  mean arena  mean trophies  mean gold  mean diamonds  mean levels  mean warriors");
-        foreach (var checkpoint in Checkpoints)
+        foreach (var checkpoint in _checkpoints)
         {
             if (checkpoint > maxFights) break;
             var at = new List<FightRecord>();

@@ -12,7 +12,7 @@ public sealed class CareerWorkerOutput
 {
     private const string END = "END";
     private const int STDERR_LINES_SHOWN = 12;
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+    private static readonly CultureInfo _invariant = CultureInfo.InvariantCulture;
 
     // Fights of a career are gathered here until its done line moves them into Careers.
     private readonly Dictionary<int, List<FightRecord>> _pending = new();
@@ -30,12 +30,12 @@ public sealed class CareerWorkerOutput
     /// <summary>Why the worker failed, worded for the user; none when its output is whole.</summary>
     public string? Failure { get; private set; }
 
-    public static string FightLine(int seed, FightRecord r) => string.Create(Invariant,
+    public static string FightLine(int seed, FightRecord r) => string.Create(_invariant,
         $"R,{seed},{r.Fight},{r.Arena},{(int)r.Result},{r.RoundsWon},{r.Trophies},{r.Gold},{r.Diamonds},{r.WarriorLevels},{r.Warriors}");
 
-    public static string StuckLine(int seed, int fight) => string.Create(Invariant, $"S,{seed},{fight}");
+    public static string StuckLine(int seed, int fight) => string.Create(_invariant, $"S,{seed},{fight}");
 
-    public static string CareerDoneLine(int seed) => string.Create(Invariant, $"D,{seed}");
+    public static string CareerDoneLine(int seed) => string.Create(_invariant, $"D,{seed}");
 
     public static string EndLine => END;
 
@@ -108,8 +108,8 @@ public sealed class CareerWorkerOutput
     /// <summary>The exit code, and on Linux and macOS the signal that a code above 128 stands for (137: killed, 134: aborted).</summary>
     private static string DescribeExit(int exitCode) =>
         !OperatingSystem.IsWindows() && exitCode is > 128 and < 128 + 65
-            ? string.Create(Invariant, $"exit code {exitCode} (ended by signal {exitCode - 128})")
-            : string.Create(Invariant, $"exit code {exitCode}");
+            ? string.Create(_invariant, $"exit code {exitCode} (ended by signal {exitCode - 128})")
+            : string.Create(_invariant, $"exit code {exitCode}");
 
     private static string LastLines(string errors)
     {
@@ -120,8 +120,8 @@ public sealed class CareerWorkerOutput
     }
 
     private static bool TryInt(string text, out int value) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, Invariant, out value);
+        int.TryParse(text, NumberStyles.AllowLeadingSign, _invariant, out value);
 
     private static bool TryDouble(string text, out double value) =>
-        double.TryParse(text, NumberStyles.Float, Invariant, out value);
+        double.TryParse(text, NumberStyles.Float, _invariant, out value);
 }

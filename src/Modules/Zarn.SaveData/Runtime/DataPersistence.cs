@@ -23,7 +23,7 @@ public static class DataPersistence
     /// <summary>Far above any save this game writes; a larger file is junk and is not parsed.</summary>
     public const int MAX_FILE_BYTES = 1024 * 1024;
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions _options = new()
     {
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { SaveContract.Apply } },
         WriteIndented = true,
@@ -58,7 +58,7 @@ public static class DataPersistence
         string? temporaryPath = null;
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(data, Options);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(data, _options);
             // Loading would set such a file aside as junk, so it is not written in the first place.
             if (bytes.Length > MAX_FILE_BYTES)
             {
@@ -117,7 +117,7 @@ public static class DataPersistence
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(SaveFileReader.TextOf(bytes), Options);
+            return JsonSerializer.Deserialize<T>(SaveFileReader.TextOf(bytes), _options);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
         {

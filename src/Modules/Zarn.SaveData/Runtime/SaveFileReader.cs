@@ -9,7 +9,7 @@ namespace Zarn.SaveData.Runtime;
 /// </summary>
 internal static class SaveFileReader
 {
-    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+    private static readonly byte[] _byteOrderMark = [0xEF, 0xBB, 0xBF];
 
     public static (ReadOutcome Outcome, byte[]? Bytes, string? Failure) Read(string path, int maxBytes)
     {
@@ -34,7 +34,7 @@ internal static class SaveFileReader
     /// <summary>The bytes as text; a UTF-8 byte-order mark, as some editors write, is skipped.</summary>
     public static string TextOf(byte[] bytes)
     {
-        var skip = bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
+        var skip = bytes.AsSpan().StartsWith(_byteOrderMark) ? _byteOrderMark.Length : 0;
         return Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
     }
 }

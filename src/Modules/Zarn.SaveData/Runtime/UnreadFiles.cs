@@ -8,26 +8,26 @@ namespace Zarn.SaveData.Runtime;
 /// </summary>
 internal static class UnreadFiles
 {
-    private static readonly Dictionary<string, bool> Protected = new();
+    private static readonly Dictionary<string, bool> _protected = new();
 
     public static void Protect(string path)
     {
-        lock (Protected) Protected[path] = false;
+        lock (_protected) _protected[path] = false;
     }
 
     public static void Release(string path)
     {
-        lock (Protected) Protected.Remove(path);
+        lock (_protected) _protected.Remove(path);
     }
 
     /// <summary>True when the file is protected; logs one error the first time.</summary>
     public static bool RefusesWrite(string path)
     {
-        lock (Protected)
+        lock (_protected)
         {
-            if (!Protected.TryGetValue(path, out var told)) return false;
+            if (!_protected.TryGetValue(path, out var told)) return false;
             if (told) return true;
-            Protected[path] = true;
+            _protected[path] = true;
         }
         Log.Error("Save file not written, because the existing one could not be read and is kept as it is: " + path);
         return true;

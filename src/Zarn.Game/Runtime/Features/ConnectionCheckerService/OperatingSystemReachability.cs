@@ -11,7 +11,7 @@ namespace Zarn.Runtime.Features.ConnectionCheckerFeature;
 /// </summary>
 public sealed class OperatingSystemReachability
 {
-    private static readonly long RefreshTicks = Stopwatch.Frequency;
+    private static readonly long _refreshTicks = Stopwatch.Frequency;
 
     private readonly Func<bool> _anyInterfaceUp;
     private readonly Func<long> _clock;
@@ -34,7 +34,7 @@ public sealed class OperatingSystemReachability
     public NetworkReachability Read()
     {
         var now = _clock();
-        if (_hasRead && now - _lastReadAt < RefreshTicks) return _last;
+        if (_hasRead && now - _lastReadAt < _refreshTicks) return _last;
 
         _last = Query();
         _lastReadAt = now;

@@ -321,7 +321,7 @@ public sealed partial class FightService
         var transform = view.Transform;
         var current = transform.Rotation;
         var dot = MathF.Abs(Quaternion.Dot(current, desired));
-        var angle = 2f * MathF.Acos(MathF.Min(1f, dot)) * Rotations.Rad2Deg;
+        var angle = 2f * MathF.Acos(MathF.Min(1f, dot)) * Rotations.RAD_TO_DEG;
         if (dot > 0.999999f || angle == 0f)
         {
             transform.Rotation = desired;

@@ -8,7 +8,7 @@ namespace Zarn.Runtime.Features.MapFeature;
 /// </summary>
 public sealed class SquareCell
 {
-    private static readonly SquareCellNeighbour[] NoNeighbours = [];
+    private static readonly SquareCellNeighbour[] _noNeighbours = [];
 
     public SquareCell(bool isAttacker, int index, SquareCellView view)
     {
@@ -29,7 +29,7 @@ public sealed class SquareCell
     /// <summary>The view's world position, taken once when the cell was built.</summary>
     public Vector3 Position { get; }
 
-    public SquareCellNeighbour[] Neighbours { get; private set; } = NoNeighbours;
+    public SquareCellNeighbour[] Neighbours { get; private set; } = _noNeighbours;
 
     public ICellOccupier? CurrentOccupier { get; private set; }
 

@@ -7,8 +7,8 @@ namespace Zarn.Runtime.Features.RuntimeRenderer;
 public sealed class RuntimeRendererController
 {
     // Set-ups stand apart, far below the board, so that no camera sees another set-up's model.
-    private static readonly Vector3 SetUpOrigin = new(0f, -1000f, 0f);
-    private static readonly Vector3 SetUpSpacing = new(100f, 0f, 0f);
+    private static readonly Vector3 _setUpOrigin = new(0f, -1000f, 0f);
+    private static readonly Vector3 _setUpSpacing = new(100f, 0f, 0f);
 
     private readonly Template<RuntimeRenderTargetView> _prefab;
     private readonly List<RuntimeRenderTarget> _all = new();
@@ -28,7 +28,7 @@ public sealed class RuntimeRendererController
         }
 
         // Forgotten set-ups stay in the scene, so the next place is counted over every set-up ever made.
-        var position = SetUpOrigin + SetUpSpacing * _setUpsCreated++;
+        var position = _setUpOrigin + _setUpSpacing * _setUpsCreated++;
         var view = _prefab.Instantiate(null, position, Quaternion.Identity);
         view.SetTargetTexture(targetTexture);
         view.UpdateTarget(target);

@@ -8,16 +8,16 @@ public class InterfaceReference<TInterface, TObject>
     where TInterface : class
     where TObject : class
 {
-    private TObject? underlyingValue;
+    private TObject? _underlyingValue;
 
     public InterfaceReference()
     {
     }
 
-    public InterfaceReference(TObject target) => underlyingValue = target;
+    public InterfaceReference(TObject target) => _underlyingValue = target;
 
     /// <summary>Keeps the value when it is of kind <typeparamref name="TObject"/>, else stays empty.</summary>
-    public InterfaceReference(TInterface @interface) => underlyingValue = @interface as TObject;
+    public InterfaceReference(TInterface @interface) => _underlyingValue = @interface as TObject;
 
     /// <summary>
     /// The object through its interface; nothing when none is set. Authored content must only ever hold objects
@@ -27,30 +27,30 @@ public class InterfaceReference<TInterface, TObject>
     {
         get
         {
-            if (underlyingValue is null) return null;
-            if (underlyingValue is TInterface value) return value;
-            throw new InvalidOperationException(string.Format("{0} needs to implement interface {1}.", underlyingValue, nameof(TInterface)));
+            if (_underlyingValue is null) return null;
+            if (_underlyingValue is TInterface value) return value;
+            throw new InvalidOperationException(string.Format("{0} needs to implement interface {1}.", _underlyingValue, nameof(TInterface)));
         }
         set
         {
             if (value is null)
             {
-                underlyingValue = null;
+                _underlyingValue = null;
                 return;
             }
             if (value is not TObject target)
             {
                 throw new ArgumentException(string.Format("{0} needs to be of type {1}.", value, typeof(TObject).Name), nameof(value));
             }
-            underlyingValue = target;
+            _underlyingValue = target;
         }
     }
 
     /// <summary>The stored object, without checks.</summary>
     public TObject? UnderlyingValue
     {
-        get => underlyingValue;
-        set => underlyingValue = value;
+        get => _underlyingValue;
+        set => _underlyingValue = value;
     }
 
     /// <summary>

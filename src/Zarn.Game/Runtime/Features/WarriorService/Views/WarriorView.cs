@@ -181,7 +181,7 @@ public partial class WarriorView : Component
     public static Quaternion TiltRotation(Quaternion target)
     {
         var yaw = Rotations.Yaw(target);
-        var radians = yaw * Rotations.Deg2Rad;
+        var radians = yaw * Rotations.DEG_TO_RAD;
         return Rotations.Euler(_eulerTilt * MathF.Cos(radians), yaw, _eulerTilt * MathF.Sin(radians));
     }
 
