@@ -53,6 +53,7 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        Transform.MarkLayoutDirty();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) World.HierarchyActivationChanged(this, isActive);
     }

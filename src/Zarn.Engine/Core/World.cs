@@ -6,6 +6,7 @@ namespace Zarn.Engine;
 /// </summary>
 internal static class World
 {
+    // Destroyed objects stay here until the next compaction, so destroying one costs no search.
     private static readonly List<GameObject> Objects = new();
     private static readonly List<Component> Registry = new();
     // The components with a frame step, in creation order: the frame walks these, not every component.
@@ -14,6 +15,7 @@ internal static class World
     private static readonly List<Component> PendingAwake = new();
     private static int _buildDepth;
     private static bool _registryHasHoles;
+    private static bool _objectsHaveHoles;
 
     internal static Scene ActiveScene { get; set; } = new("Untitled");
 
@@ -132,6 +134,7 @@ internal static class World
         for (var i = 0; i < PendingDestroy.Count; i++) DestroyNow(PendingDestroy[i]);
         PendingDestroy.Clear();
         CompactRegistry();
+        CompactObjects();
     }
 
     internal static void DestroyNow(EngineObject obj)
@@ -164,8 +167,7 @@ internal static class World
         go.IsPendingDestroy = false;
         go.Transform.IsDestroyed = true;
         if (detach) t.DetachFromParent();
-        var index = Objects.IndexOf(go);
-        if (index >= 0) Objects.RemoveAt(index);
+        _objectsHaveHoles = true;
     }
 
     private static void DestroyComponent(Component c)
@@ -197,6 +199,19 @@ internal static class World
         Registry.RemoveRange(write, Registry.Count - write);
         Updatables.RemoveAll(c => c.IsDestroyed);
         _registryHasHoles = false;
+    }
+
+    private static void CompactObjects()
+    {
+        if (!_objectsHaveHoles) return;
+        var write = 0;
+        for (var read = 0; read < Objects.Count; read++)
+        {
+            var go = Objects[read];
+            if (!go.IsDestroyed) Objects[write++] = go;
+        }
+        Objects.RemoveRange(write, Objects.Count - write);
+        _objectsHaveHoles = false;
     }
 
     internal static GameObject? FindObject(string name)
@@ -233,11 +248,11 @@ internal static class World
     {
         for (var i = Objects.Count - 1; i >= 0; i--)
         {
-            if (i >= Objects.Count) continue;
             var go = Objects[i];
             if (go.Scene == scene && go.Transform.Parent is null) DestroyObject(go, true);
         }
         CompactRegistry();
+        CompactObjects();
     }
 
     /// <summary>Forgets everything: used by hosts and tests to start from an empty world.</summary>
@@ -245,7 +260,7 @@ internal static class World
     {
         for (var i = Objects.Count - 1; i >= 0; i--)
         {
-            if (i < Objects.Count && Objects[i].Transform.Parent is null) DestroyObject(Objects[i], true);
+            if (Objects[i].Transform.Parent is null) DestroyObject(Objects[i], true);
         }
         Objects.Clear();
         Registry.Clear();
@@ -254,6 +269,7 @@ internal static class World
         PendingAwake.Clear();
         _buildDepth = 0;
         _registryHasHoles = false;
+        _objectsHaveHoles = false;
         ActiveScene = new Scene("Untitled");
     }
 }

@@ -84,6 +84,7 @@ public sealed class Canvas : Component
     {
         if (Sequence == 0) Sequence = ++_nextSequence;
         EnabledCanvases.Add(this);
+        UiLayout.MarkDirty(this);
     }
 
     protected internal override void OnDisable() => EnabledCanvases.Remove(this);
