@@ -186,6 +186,7 @@ public sealed class Transform : Component
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        GameObject.ForgetActiveInHierarchy();
         MarkLayoutDirty();
         if (parent is not null) GameObject.Scene = parent.GameObject.Scene;
 
@@ -246,6 +247,7 @@ public sealed class Transform : Component
         Parent?.MarkLayoutDirty();
         Parent?._children.Remove(this);
         Parent = null;
+        GameObject.ForgetActiveInHierarchy();
     }
 
     /// <summary>Marks this transform and its ancestors as needing the interface layout again.</summary>

@@ -14,8 +14,10 @@ internal static class World
     private static readonly List<EngineObject> PendingDestroy = new();
     private static readonly List<Component> PendingAwake = new();
     private static int _buildDepth;
-    private static bool _registryHasHoles;
-    private static bool _objectsHaveHoles;
+    // Destroyed entries left in the lists; a frame closes them once they are a good part of the list, so the
+    // cost of closing them stays in proportion to the destroys.
+    private static int _registryHoles;
+    private static int _objectHoles;
 
     internal static Scene ActiveScene { get; set; } = new("Untitled");
 
@@ -133,8 +135,8 @@ internal static class World
         // Destroys requested by OnDestroy handlers are done in the same flush.
         for (var i = 0; i < PendingDestroy.Count; i++) DestroyNow(PendingDestroy[i]);
         PendingDestroy.Clear();
-        CompactRegistry();
-        CompactObjects();
+        if (_registryHoles * 4 > Registry.Count) CompactRegistry();
+        if (_objectHoles * 4 > Objects.Count) CompactObjects();
     }
 
     internal static void DestroyNow(EngineObject obj)
@@ -167,7 +169,7 @@ internal static class World
         go.IsPendingDestroy = false;
         go.Transform.IsDestroyed = true;
         if (detach) t.DetachFromParent();
-        _objectsHaveHoles = true;
+        _objectHoles++;
     }
 
     private static void DestroyComponent(Component c)
@@ -182,12 +184,12 @@ internal static class World
         Routines.StopAll(c);
         c.IsDestroyed = true;
         c.IsPendingDestroy = false;
-        _registryHasHoles = true;
+        _registryHoles++;
     }
 
     private static void CompactRegistry()
     {
-        if (!_registryHasHoles) return;
+        if (_registryHoles == 0) return;
         var write = 0;
         for (var read = 0; read < Registry.Count; read++)
         {
@@ -198,12 +200,12 @@ internal static class World
         }
         Registry.RemoveRange(write, Registry.Count - write);
         Updatables.RemoveAll(c => c.IsDestroyed);
-        _registryHasHoles = false;
+        _registryHoles = 0;
     }
 
     private static void CompactObjects()
     {
-        if (!_objectsHaveHoles) return;
+        if (_objectHoles == 0) return;
         var write = 0;
         for (var read = 0; read < Objects.Count; read++)
         {
@@ -211,7 +213,7 @@ internal static class World
             if (!go.IsDestroyed) Objects[write++] = go;
         }
         Objects.RemoveRange(write, Objects.Count - write);
-        _objectsHaveHoles = false;
+        _objectHoles = 0;
     }
 
     internal static GameObject? FindObject(string name)
@@ -268,8 +270,8 @@ internal static class World
         PendingDestroy.Clear();
         PendingAwake.Clear();
         _buildDepth = 0;
-        _registryHasHoles = false;
-        _objectsHaveHoles = false;
+        _registryHoles = 0;
+        _objectHoles = 0;
         ActiveScene = new Scene("Untitled");
     }
 }
