@@ -21,6 +21,9 @@ public sealed class Canvas : Component
     /// <summary>Order in which canvases were first enabled; breaks ties between equal sorting orders.</summary>
     internal int Sequence;
 
+    /// <summary>How many times the layout pass has laid this root canvas out.</summary>
+    internal int LayoutPasses;
+
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
     public int SortingOrder { get; set; }

@@ -332,8 +332,9 @@ public sealed class RectTransform : Component
     {
         if (!IsAttached) return false;
         var t = Transform;
-        t.IsLayoutElement = true;
         var parent = ParentRect;
+        // Only a rectangle placed in a parent rectangle has a direct move for the layout to fold in.
+        t.IsLayoutElement = parent is not null;
         if (parent is null) return false;
         var changed = Absorb();
         var local = t.LocalPosition;
@@ -366,11 +367,7 @@ public sealed class RectTransform : Component
         return true;
     }
 
-    protected internal override void Awake()
-    {
-        Transform.IsLayoutElement = true;
-        Transform.MarkLayoutDirty();
-    }
+    protected internal override void Awake() => Transform.MarkLayoutDirty();
 
     protected internal override void OnDestroy() => MarkLayoutDirty();
 

@@ -11,9 +11,6 @@ internal static class UiLayout
 {
     private static int _measurerVersion = -1;
 
-    /// <summary>How many canvases have been laid out since the process started (tests compare differences).</summary>
-    internal static int CanvasPasses { get; private set; }
-
     public static void Run()
     {
         // A new text measurer changes every text's preferred size.
@@ -28,7 +25,7 @@ internal static class UiLayout
             var rect = canvas.RectTransform;
             // A root placed in a rectangle outside any canvas depends on what is not marked here.
             if (!rect.Transform.LayoutDirty && !remeasure && rect.ParentRect is null) continue;
-            CanvasPasses++;
+            canvas.LayoutPasses++;
             if (LayOut(rect)) rect.Transform.LayoutDirty = true;
         }
     }
