@@ -22,7 +22,7 @@ public sealed class Transform : Component
     /// </summary>
     internal bool LayoutDirty = true;
 
-    /// <summary>Set for the transform of an interface element: moving it directly is folded in by the layout.</summary>
+    /// <summary>Set for an interface element placed in a parent rectangle: moving it directly marks the layout.</summary>
     internal bool IsLayoutElement;
 
     public Transform? Parent { get; private set; }
