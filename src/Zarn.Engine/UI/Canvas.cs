@@ -24,7 +24,13 @@ public sealed class Canvas : Component
     /// <summary>How many times the layout pass has laid this root canvas out.</summary>
     internal int LayoutPasses;
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+
+    public RenderMode RenderMode
+    {
+        get => _renderMode;
+        set => UiLayout.Set(this, ref _renderMode, value);
+    }
 
     public int SortingOrder { get; set; }
 

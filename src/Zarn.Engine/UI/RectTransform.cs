@@ -367,7 +367,13 @@ public sealed class RectTransform : Component
         return true;
     }
 
-    protected internal override void Awake() => Transform.MarkLayoutDirty();
+    protected internal override void Awake()
+    {
+        // The children now sit in a rectangle, canvases among them too.
+        var t = Transform;
+        t.MarkLayoutDirty();
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).MarkLayoutDirty();
+    }
 
     protected internal override void OnDestroy() => MarkLayoutDirty();
 

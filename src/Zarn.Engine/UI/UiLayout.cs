@@ -20,9 +20,11 @@ internal static class UiLayout
         for (var i = 0; i < all.Count; i++)
         {
             var canvas = all[i];
+            var rect = canvas.RectTransform;
+            // A clean world-space canvas has no screen to fit (the many bars over fighters come this way).
+            if (!rect.Transform.LayoutDirty && !remeasure && canvas.RenderMode == RenderMode.WorldSpace && !rect.Transform.IsLayoutElement) continue;
             if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) continue;
             canvas.UpdateRoot();
-            var rect = canvas.RectTransform;
             // A root placed in a rectangle outside any canvas depends on what is not marked here.
             if (!rect.Transform.LayoutDirty && !remeasure && rect.ParentRect is null) continue;
             canvas.LayoutPasses++;

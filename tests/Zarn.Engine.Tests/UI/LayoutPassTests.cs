@@ -139,6 +139,22 @@ public class LayoutPassTests
     }
 
     [Fact]
+    public void A_world_canvas_whose_holder_becomes_a_rectangle_is_placed_in_it()
+    {
+        var holder = new GameObject("Holder");
+        var settled = Ui.WorldCanvas("Settled", holder.Transform, new Vector2(300, 100)).Anchor(0, 0);
+        Settle();
+        holder.AddComponent<RectTransform>().SizeDelta = new Vector2(40, 20);
+        var twinHolder = new GameObject("TwinHolder");
+        twinHolder.AddComponent<RectTransform>().SizeDelta = new Vector2(40, 20);
+        var twin = Ui.WorldCanvas("Twin", twinHolder.Transform, new Vector2(300, 100)).Anchor(0, 0);
+        Settle();
+
+        Assert.Equal(twin.Transform.LocalPosition, settled.Transform.LocalPosition);
+        Assert.Equal(new Vector3(-20, -10, 0), settled.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_change_made_while_hidden_shows_when_shown_again()
     {
         var settled = new Hud("Settled");
