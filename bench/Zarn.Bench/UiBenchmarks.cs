@@ -7,7 +7,8 @@ namespace Zarn.Bench;
 
 /// <summary>
 /// A HUD-sized interface (about 130 elements: a column of rounded buttons with rich-text labels, a masked
-/// list, bars and an input field): one frame with pointer dispatch, one draw-list build, one UI ray cast.
+/// list, bars and an input field): one frame with pointer dispatch, one draw-list build, one UI ray cast, and
+/// the layout pass (with one widget's screen rectangle) when nothing changed and after one label changed.
 /// </summary>
 [MemoryDiagnoser]
 public class UiBenchmarks
@@ -15,6 +16,9 @@ public class UiBenchmarks
     private HeadlessHost _host = null!;
     private UiDrawList _drawList = null!;
     private readonly List<RaycastResult> _hits = new();
+    private GameObject _title = null!;
+    private Text _label = null!;
+    private int _edits;
 
     [GlobalSetup]
     public void Setup()
@@ -23,11 +27,12 @@ public class UiBenchmarks
         Ui.EventSystem();
         var canvas = Ui.Canvas("HUD");
         var top = Ui.Panel("Top", canvas, new Color(0.1f, 0.1f, 0.2f)).At(TextAnchor.UpperCenter).StretchX().Size(0, 200);
-        Ui.Text("Title", top, "Round <color=#41D967>3</color>/10", 64).Stretch().Align(TextAnchor.MiddleCenter);
+        _title = Ui.Text("Title", top, "Round <color=#41D967>3</color>/10", 64).Stretch().Align(TextAnchor.MiddleCenter).GameObject;
         var column = Ui.Group("Menu", canvas).Column(spacing: 12, padding: RectOffset.All(20), controlWidth: true, expandWidth: true);
         for (var i = 0; i < 12; i++)
         {
-            Ui.Button($"Item{i}", column, $"Item {i} <color=#DC4456>x{i}</color> with a longer label").Size(0, 90).Rounded(24);
+            var item = Ui.Button($"Item{i}", column, $"Item {i} <color=#DC4456>x{i}</color> with a longer label").Size(0, 90).Rounded(24);
+            if (i == 0) _label = item.Label!;
         }
         var list = Ui.Image("List", canvas).Size(800, 600).Mask();
         for (var i = 0; i < 40; i++)
@@ -51,6 +56,18 @@ public class UiBenchmarks
 
     [Benchmark]
     public void BuildDrawList() => _drawList.Build();
+
+    /// <summary>The layout pass over a HUD none of whose widgets changed since the last one.</summary>
+    [Benchmark]
+    public Rect LayOutUnchangedHud() => _host.ScreenRectOf(_title);
+
+    /// <summary>The layout pass over the same HUD after one button label changed its text.</summary>
+    [Benchmark]
+    public Rect LayOutHudAfterALabelChanged()
+    {
+        _label.Value = (++_edits & 1) == 0 ? "Item 0 <color=#DC4456>x0</color> with a longer label" : "Item 0 changed";
+        return _host.ScreenRectOf(_title);
+    }
 
     [Benchmark]
     public int RaycastAll()

@@ -7,6 +7,9 @@ public sealed class GameObject : EngineObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    // Whether this object and every ancestor are active, kept until an activation or a parent above changes.
+    private bool _activeChain;
+    private bool _activeChainKnown;
     private int _layer;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -34,15 +37,17 @@ public sealed class GameObject : EngineObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy
+    public bool ActiveInHierarchy => ActiveChain && !IsDestroyed;
+
+    private bool ActiveChain
     {
         get
         {
-            for (var t = Transform; t is not null; t = t.Parent)
-            {
-                if (!t.GameObject._activeSelf) return false;
-            }
-            return !IsDestroyed;
+            if (_activeChainKnown) return _activeChain;
+            var parent = Transform.Parent;
+            _activeChain = _activeSelf && (parent is null || parent.GameObject.ActiveChain);
+            _activeChainKnown = true;
+            return _activeChain;
         }
     }
 
@@ -53,6 +58,8 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        ForgetActiveInHierarchy();
+        Transform.MarkLayoutDirty();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) World.HierarchyActivationChanged(this, isActive);
     }
@@ -80,6 +87,14 @@ public sealed class GameObject : EngineObject
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    /// <summary>Called when this object's activation or parent changes: it and its descendants work theirs out again.</summary>
+    internal void ForgetActiveInHierarchy()
+    {
+        _activeChainKnown = false;
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.ForgetActiveInHierarchy();
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -16,6 +16,15 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    /// <summary>
+    /// Whether the interface layout at or below this transform may be out of date. A mark climbs to the first
+    /// ancestor already marked; the layout pass clears the transforms it lays out.
+    /// </summary>
+    internal bool LayoutDirty = true;
+
+    /// <summary>Set for an interface element placed in a parent rectangle: moving it directly marks the layout.</summary>
+    internal bool IsLayoutElement;
+
     public Transform? Parent { get; private set; }
 
     public int ChildCount => _children.Count;
@@ -37,7 +46,12 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (IsLayoutElement && value != _localPosition) MarkLayoutDirty();
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
@@ -168,9 +182,12 @@ public sealed class Transform : Component
         var rotation = Rotation;
         var scale = LossyScale;
 
+        Parent?.MarkLayoutDirty();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        GameObject.ForgetActiveInHierarchy();
+        MarkLayoutDirty();
         if (parent is not null) GameObject.Scene = parent.GameObject.Scene;
 
         if (worldPositionStays)
@@ -197,6 +214,7 @@ public sealed class Transform : Component
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        MarkLayoutDirty();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -226,8 +244,24 @@ public sealed class Transform : Component
 
     internal void DetachFromParent()
     {
+        Parent?.MarkLayoutDirty();
         Parent?._children.Remove(this);
         Parent = null;
+        GameObject.ForgetActiveInHierarchy();
+    }
+
+    /// <summary>Marks this transform and its ancestors as needing the interface layout again.</summary>
+    internal void MarkLayoutDirty()
+    {
+        LayoutDirty = true;
+        for (var p = Parent; p is not null && !p.LayoutDirty; p = p.Parent) p.LayoutDirty = true;
+    }
+
+    /// <summary>The layout's own write of an element's place, which is no change for the layout to redo.</summary>
+    internal void SetLayoutPosition(Vector3 localPosition)
+    {
+        _localPosition = localPosition;
+        MarkDirty();
     }
 
     private void MarkDirty()

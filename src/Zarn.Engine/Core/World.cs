@@ -6,6 +6,7 @@ namespace Zarn.Engine;
 /// </summary>
 internal static class World
 {
+    // Destroyed objects stay here until the next compaction, so destroying one costs no search.
     private static readonly List<GameObject> Objects = new();
     private static readonly List<Component> Registry = new();
     // The components with a frame step, in creation order: the frame walks these, not every component.
@@ -13,7 +14,10 @@ internal static class World
     private static readonly List<EngineObject> PendingDestroy = new();
     private static readonly List<Component> PendingAwake = new();
     private static int _buildDepth;
-    private static bool _registryHasHoles;
+    // Destroyed entries left in the lists; a frame closes them once they are a good part of the list, so the
+    // cost of closing them stays in proportion to the destroys.
+    private static int _registryHoles;
+    private static int _objectHoles;
 
     internal static Scene ActiveScene { get; set; } = new("Untitled");
 
@@ -131,7 +135,8 @@ internal static class World
         // Destroys requested by OnDestroy handlers are done in the same flush.
         for (var i = 0; i < PendingDestroy.Count; i++) DestroyNow(PendingDestroy[i]);
         PendingDestroy.Clear();
-        CompactRegistry();
+        if (_registryHoles * 4 > Registry.Count) CompactRegistry();
+        if (_objectHoles * 4 > Objects.Count) CompactObjects();
     }
 
     internal static void DestroyNow(EngineObject obj)
@@ -164,8 +169,7 @@ internal static class World
         go.IsPendingDestroy = false;
         go.Transform.IsDestroyed = true;
         if (detach) t.DetachFromParent();
-        var index = Objects.IndexOf(go);
-        if (index >= 0) Objects.RemoveAt(index);
+        _objectHoles++;
     }
 
     private static void DestroyComponent(Component c)
@@ -180,12 +184,12 @@ internal static class World
         Routines.StopAll(c);
         c.IsDestroyed = true;
         c.IsPendingDestroy = false;
-        _registryHasHoles = true;
+        _registryHoles++;
     }
 
     private static void CompactRegistry()
     {
-        if (!_registryHasHoles) return;
+        if (_registryHoles == 0) return;
         var write = 0;
         for (var read = 0; read < Registry.Count; read++)
         {
@@ -196,7 +200,20 @@ internal static class World
         }
         Registry.RemoveRange(write, Registry.Count - write);
         Updatables.RemoveAll(c => c.IsDestroyed);
-        _registryHasHoles = false;
+        _registryHoles = 0;
+    }
+
+    private static void CompactObjects()
+    {
+        if (_objectHoles == 0) return;
+        var write = 0;
+        for (var read = 0; read < Objects.Count; read++)
+        {
+            var go = Objects[read];
+            if (!go.IsDestroyed) Objects[write++] = go;
+        }
+        Objects.RemoveRange(write, Objects.Count - write);
+        _objectHoles = 0;
     }
 
     internal static GameObject? FindObject(string name)
@@ -233,11 +250,11 @@ internal static class World
     {
         for (var i = Objects.Count - 1; i >= 0; i--)
         {
-            if (i >= Objects.Count) continue;
             var go = Objects[i];
             if (go.Scene == scene && go.Transform.Parent is null) DestroyObject(go, true);
         }
         CompactRegistry();
+        CompactObjects();
     }
 
     /// <summary>Forgets everything: used by hosts and tests to start from an empty world.</summary>
@@ -245,7 +262,7 @@ internal static class World
     {
         for (var i = Objects.Count - 1; i >= 0; i--)
         {
-            if (i < Objects.Count && Objects[i].Transform.Parent is null) DestroyObject(Objects[i], true);
+            if (Objects[i].Transform.Parent is null) DestroyObject(Objects[i], true);
         }
         Objects.Clear();
         Registry.Clear();
@@ -253,7 +270,8 @@ internal static class World
         PendingDestroy.Clear();
         PendingAwake.Clear();
         _buildDepth = 0;
-        _registryHasHoles = false;
+        _registryHoles = 0;
+        _objectHoles = 0;
         ActiveScene = new Scene("Untitled");
     }
 }

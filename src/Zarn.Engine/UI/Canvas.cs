@@ -21,7 +21,16 @@ public sealed class Canvas : Component
     /// <summary>Order in which canvases were first enabled; breaks ties between equal sorting orders.</summary>
     internal int Sequence;
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    /// <summary>How many times the layout pass has laid this root canvas out.</summary>
+    internal int LayoutPasses;
+
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+
+    public RenderMode RenderMode
+    {
+        get => _renderMode;
+        set => UiLayout.Set(this, ref _renderMode, value);
+    }
 
     public int SortingOrder { get; set; }
 
@@ -84,6 +93,7 @@ public sealed class Canvas : Component
     {
         if (Sequence == 0) Sequence = ++_nextSequence;
         EnabledCanvases.Add(this);
+        UiLayout.MarkDirty(this);
     }
 
     protected internal override void OnDisable() => EnabledCanvases.Remove(this);

@@ -38,5 +38,10 @@ public abstract class Graphic : Component
 
     internal virtual float GetPreferredSize(int axis) => 0f;
 
+    // A layout group reads the sizes of enabled graphics only.
+    protected internal override void OnEnable() => UiLayout.MarkDirty(this);
+
+    protected internal override void OnDisable() => UiLayout.MarkDirty(this);
+
     protected internal override bool WantsUpdates => false;
 }

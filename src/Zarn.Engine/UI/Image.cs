@@ -12,10 +12,21 @@ public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
     private float _pixelsPerUnitMultiplier = 1f;
+    private Sprite? _sprite;
+    private ImageType _type = ImageType.Simple;
 
-    public Sprite? Sprite { get; set; }
+    // The sprite, the type and the border scale give the image's min and preferred sizes.
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set => UiLayout.Set(this, ref _sprite, value);
+    }
 
-    public ImageType Type { get; set; } = ImageType.Simple;
+    public ImageType Type
+    {
+        get => _type;
+        set => UiLayout.Set(this, ref _type, value);
+    }
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
@@ -40,7 +51,7 @@ public sealed class Image : Graphic
     public float PixelsPerUnitMultiplier
     {
         get => _pixelsPerUnitMultiplier;
-        set => _pixelsPerUnitMultiplier = value > 0f ? value : 1f;
+        set => UiLayout.Set(this, ref _pixelsPerUnitMultiplier, value > 0f ? value : 1f);
     }
 
     /// <summary>Sizes the rectangle to the sprite's own size in canvas units.</summary>

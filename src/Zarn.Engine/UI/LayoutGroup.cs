@@ -9,33 +9,73 @@ namespace Zarn.Engine.UI;
 public abstract class LayoutGroup : Component
 {
     private readonly List<RectTransform> _children = new();
+    private RectOffset _padding;
+    private float _spacing;
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
+    private bool _childControlWidth;
+    private bool _childControlHeight;
+    private bool _childForceExpandWidth = true;
+    private bool _childForceExpandHeight = true;
+    private bool _reverseArrangement;
 
-    public RectOffset Padding { get; set; }
+    public RectOffset Padding
+    {
+        get => _padding;
+        set => UiLayout.Set(this, ref _padding, value);
+    }
 
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => _spacing;
+        set => UiLayout.Set(this, ref _spacing, value);
+    }
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment
+    {
+        get => _childAlignment;
+        set => UiLayout.Set(this, ref _childAlignment, value);
+    }
 
-    public bool ChildControlWidth { get; set; }
+    public bool ChildControlWidth
+    {
+        get => _childControlWidth;
+        set => UiLayout.Set(this, ref _childControlWidth, value);
+    }
 
-    public bool ChildControlHeight { get; set; }
+    public bool ChildControlHeight
+    {
+        get => _childControlHeight;
+        set => UiLayout.Set(this, ref _childControlHeight, value);
+    }
 
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public bool ChildForceExpandWidth
+    {
+        get => _childForceExpandWidth;
+        set => UiLayout.Set(this, ref _childForceExpandWidth, value);
+    }
 
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public bool ChildForceExpandHeight
+    {
+        get => _childForceExpandHeight;
+        set => UiLayout.Set(this, ref _childForceExpandHeight, value);
+    }
 
     /// <summary>Lays the children out from the last sibling to the first.</summary>
-    public bool ReverseArrangement { get; set; }
+    public bool ReverseArrangement
+    {
+        get => _reverseArrangement;
+        set => UiLayout.Set(this, ref _reverseArrangement, value);
+    }
 
     /// <summary>True for a column, false for a row.</summary>
     protected abstract bool IsVertical { get; }
 
-    internal void Arrange(RectTransform rect)
+    /// <summary>Places the children; true when any of them moved or changed size.</summary>
+    internal bool Arrange(RectTransform rect)
     {
         Collect(rect);
-        if (_children.Count == 0) return;
-        SetChildrenAlongAxis(rect, 0);
-        SetChildrenAlongAxis(rect, 1);
+        if (_children.Count == 0) return false;
+        return SetChildrenAlongAxis(rect, 0) | SetChildrenAlongAxis(rect, 1);
     }
 
     /// <summary>The group's own min (kind 0), preferred (1) or flexible (2) size along an axis.</summary>
@@ -72,8 +112,9 @@ public abstract class LayoutGroup : Component
         if (ReverseArrangement) _children.Reverse();
     }
 
-    private void SetChildrenAlongAxis(RectTransform rect, int axis)
+    private bool SetChildrenAlongAxis(RectTransform rect, int axis)
     {
+        var changed = false;
         var size = Along(rect.Size, axis);
         var control = axis == 0 ? ChildControlWidth : ChildControlHeight;
         var expand = axis == 0 ? ChildForceExpandWidth : ChildForceExpandHeight;
@@ -89,15 +130,15 @@ public abstract class LayoutGroup : Component
                 var start = StartOffset(size, axis, required);
                 if (control)
                 {
-                    child.SetAlongAxis(axis, start, required);
+                    changed |= child.SetAlongAxis(axis, start, required);
                 }
                 else
                 {
                     var own = Along(child.Size, axis);
-                    child.SetAlongAxis(axis, start + (required - own) * alignment, own);
+                    changed |= child.SetAlongAxis(axis, start + (required - own) * alignment, own);
                 }
             }
-            return;
+            return changed;
         }
 
         float totalMin = 0f, totalPreferred = 0f, totalFlexible = 0f;
@@ -130,15 +171,16 @@ public abstract class LayoutGroup : Component
             var childSize = float.Lerp(min, preferred, towardsPreferred) + flexible * flexibleShare;
             if (control)
             {
-                child.SetAlongAxis(axis, position, childSize);
+                changed |= child.SetAlongAxis(axis, position, childSize);
             }
             else
             {
                 var own = Along(child.Size, axis);
-                child.SetAlongAxis(axis, position + (childSize - own) * alignment, own);
+                changed |= child.SetAlongAxis(axis, position + (childSize - own) * alignment, own);
             }
             position += childSize + Spacing;
         }
+        return changed;
     }
 
     private static void GetChildSizes(RectTransform child, int axis, bool control, bool expand,
@@ -176,6 +218,10 @@ public abstract class LayoutGroup : Component
     private float PaddingAlong(int axis) => axis == 0 ? Padding.Horizontal : Padding.Vertical;
 
     private static float Along(System.Numerics.Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
+
+    protected internal override void OnEnable() => UiLayout.MarkDirty(this);
+
+    protected internal override void OnDisable() => UiLayout.MarkDirty(this);
 
     protected internal override bool WantsUpdates => false;
 }

@@ -39,6 +39,7 @@ public sealed class RectTransform : Component
         set
         {
             Absorb();
+            if (_anchorMin != value) MarkLayoutDirty();
             _anchorMin = value;
             Sync();
         }
@@ -50,6 +51,7 @@ public sealed class RectTransform : Component
         set
         {
             Absorb();
+            if (_anchorMax != value) MarkLayoutDirty();
             _anchorMax = value;
             Sync();
         }
@@ -61,6 +63,7 @@ public sealed class RectTransform : Component
         set
         {
             Absorb();
+            if (_pivot != value) MarkLayoutDirty();
             _pivot = value;
             Sync();
         }
@@ -77,6 +80,7 @@ public sealed class RectTransform : Component
         set
         {
             Absorb();
+            if (_anchoredPosition != value) MarkLayoutDirty();
             _anchoredPosition = value;
             Sync();
         }
@@ -89,6 +93,7 @@ public sealed class RectTransform : Component
         set
         {
             Absorb();
+            if (_sizeDelta != value) MarkLayoutDirty();
             _sizeDelta = value;
             Sync();
         }
@@ -102,6 +107,7 @@ public sealed class RectTransform : Component
         {
             var offset = value - OffsetMin;
             Absorb();
+            if (offset != Vector2.Zero) MarkLayoutDirty();
             _sizeDelta -= offset;
             _anchoredPosition += offset * (Vector2.One - _pivot);
             Sync();
@@ -116,6 +122,7 @@ public sealed class RectTransform : Component
         {
             var offset = value - OffsetMax;
             Absorb();
+            if (offset != Vector2.Zero) MarkLayoutDirty();
             _sizeDelta += offset;
             _anchoredPosition += offset * _pivot;
             Sync();
@@ -187,6 +194,7 @@ public sealed class RectTransform : Component
     {
         var p = AnchorPoint(where);
         Absorb();
+        MarkLayoutDirty();
         _anchorMin = _anchorMax = _pivot = p;
         Sync();
     }
@@ -195,6 +203,7 @@ public sealed class RectTransform : Component
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
         Absorb();
+        MarkLayoutDirty();
         _anchorMin = Vector2.Zero;
         _anchorMax = Vector2.One;
         _sizeDelta = new Vector2(-(left + right), -(bottom + top));
@@ -270,10 +279,11 @@ public sealed class RectTransform : Component
         return new Vector2(i % 3 * 0.5f, 1f - i / 3 * 0.5f);
     }
 
-    /// <summary>Places the rectangle for a layout group: anchored at the parent's upper-left corner.</summary>
-    internal void SetAlongAxis(int axis, float inset, float size)
+    /// <summary>Places the rectangle for a layout group: anchored at the parent's upper-left corner. True when it moved.</summary>
+    internal bool SetAlongAxis(int axis, float inset, float size)
     {
-        Absorb();
+        var changed = Absorb();
+        var (anchorMin, anchorMax, sizeDelta, anchoredPosition) = (_anchorMin, _anchorMax, _sizeDelta, _anchoredPosition);
         if (axis == 0)
         {
             _anchorMin.X = _anchorMax.X = 0f;
@@ -286,13 +296,14 @@ public sealed class RectTransform : Component
             _sizeDelta.Y = size;
             _anchoredPosition.Y = -inset - size * (1f - _pivot.Y);
         }
-        Sync();
+        changed |= anchorMin != _anchorMin || anchorMax != _anchorMax || sizeDelta != _sizeDelta || anchoredPosition != _anchoredPosition;
+        return Sync() | changed;
     }
 
-    /// <summary>Folds a direct move of the transform into the anchored position.</summary>
-    private void Absorb()
+    /// <summary>Folds a direct move of the transform into the anchored position. True when that changed anything.</summary>
+    private bool Absorb()
     {
-        if (!_hasWritten || !IsAttached) return;
+        if (!_hasWritten || !IsAttached) return false;
         var t = Transform;
         var current = new Vector2(t.LocalPosition.X, t.LocalPosition.Y);
         if (t.Parent != _writtenParent)
@@ -303,26 +314,29 @@ public sealed class RectTransform : Component
             if (parent is null)
             {
                 _hasWritten = false;
-                return;
+                return true;
             }
             if (current != _written) _anchoredPosition = current - AnchorReference(parent);
             _written = current;
             _writtenParent = t.Parent;
-            return;
+            return true;
         }
-        if (current == _written) return;
+        if (current == _written) return false;
         _anchoredPosition += current - _written;
         _written = current;
+        return true;
     }
 
-    /// <summary>Writes the pivot's place into the transform's local position.</summary>
-    internal void Sync()
+    /// <summary>Writes the pivot's place into the transform's local position. True when that changed anything.</summary>
+    internal bool Sync()
     {
-        if (!IsAttached) return;
-        var parent = ParentRect;
-        if (parent is null) return;
-        Absorb();
+        if (!IsAttached) return false;
         var t = Transform;
+        var parent = ParentRect;
+        // Only a rectangle placed in a parent rectangle has a direct move for the layout to fold in.
+        t.IsLayoutElement = parent is not null;
+        if (parent is null) return false;
+        var changed = Absorb();
         var local = t.LocalPosition;
         var current = new Vector2(local.X, local.Y);
         if (!_hasWritten)
@@ -330,19 +344,42 @@ public sealed class RectTransform : Component
             // A transform placed before its first layout keeps its place.
             if (current != Vector2.Zero) _anchoredPosition = current - AnchorReference(parent);
             _hasWritten = true;
+            changed = true;
         }
         var target = AnchorReference(parent) + _anchoredPosition;
-        if (target != current) t.LocalPosition = new Vector3(target.X, target.Y, local.Z);
+        if (target != current)
+        {
+            t.SetLayoutPosition(new Vector3(target.X, target.Y, local.Z));
+            changed = true;
+        }
         _written = target;
         _writtenParent = t.Parent;
+        return changed;
     }
 
-    internal void CheckSizeChanged()
+    /// <summary>Raises <see cref="OnSizeChanged"/> when the size differs from the last layout's. True when it did.</summary>
+    internal bool CheckSizeChanged()
     {
         var size = Size;
-        if (size == _lastSize) return;
+        if (size == _lastSize) return false;
         _lastSize = size;
         OnSizeChanged?.Invoke(this);
+        return true;
+    }
+
+    protected internal override void Awake()
+    {
+        // The children now sit in a rectangle, canvases among them too.
+        var t = Transform;
+        t.MarkLayoutDirty();
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).MarkLayoutDirty();
+    }
+
+    protected internal override void OnDestroy() => MarkLayoutDirty();
+
+    private void MarkLayoutDirty()
+    {
+        if (IsAttached) Transform.MarkLayoutDirty();
     }
 
     private Vector2 AnchorReference(RectTransform parent)

@@ -25,25 +25,38 @@ public sealed class Text : Graphic
     private float _preferredWidth;
     private float _preferredHeight;
     private float _fontSize = 40f;
+    private Font? _font;
+    private bool _wordWrap = true;
+    private float _lineSpacing = 1f;
+    private bool _richText = true;
 
+    // What the text's preferred size depends on marks the layout when it changes.
     public string Value
     {
         get => _text;
-        set => _text = value ?? string.Empty;
+        set => UiLayout.Set(this, ref _text, value ?? string.Empty);
     }
 
-    public Font? Font { get; set; }
+    public Font? Font
+    {
+        get => _font;
+        set => UiLayout.Set(this, ref _font, value);
+    }
 
     public float FontSize
     {
         get => _fontSize;
-        set => _fontSize = value > 0f && float.IsFinite(value) ? value : 1f;
+        set => UiLayout.Set(this, ref _fontSize, value > 0f && float.IsFinite(value) ? value : 1f);
     }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
     /// <summary>Breaks lines at word boundaries to fit the width; off lets lines run past it.</summary>
-    public bool WordWrap { get; set; } = true;
+    public bool WordWrap
+    {
+        get => _wordWrap;
+        set => UiLayout.Set(this, ref _wordWrap, value);
+    }
 
     public VerticalOverflow VerticalOverflow { get; set; } = VerticalOverflow.Truncate;
 
@@ -54,9 +67,17 @@ public sealed class Text : Graphic
 
     public float MaxSize { get; set; } = 40f;
 
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => UiLayout.Set(this, ref _lineSpacing, value);
+    }
 
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get => _richText;
+        set => UiLayout.Set(this, ref _richText, value);
+    }
 
     /// <summary>The text broken into lines for the current rectangle.</summary>
     public TextLayout Layout

@@ -11,17 +11,17 @@ public sealed class Recorder : Component
 
     private void Note(string call) => Journal.Add($"{Name}.{call}");
 
-    protected override void Awake() => Note("Awake");
-    protected override void OnEnable() => Note("OnEnable");
-    protected override void OnDisable() => Note("OnDisable");
-    protected override void Start() => Note("Start");
+    protected internal override void Awake() => Note("Awake");
+    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void Start() => Note("Start");
 
-    protected override void Update()
+    protected internal override void Update()
     {
         Note("Update");
         OnUpdate?.Invoke(this);
     }
 
-    protected override void LateUpdate() => Note("LateUpdate");
-    protected override void OnDestroy() => Note("OnDestroy");
+    protected internal override void LateUpdate() => Note("LateUpdate");
+    protected internal override void OnDestroy() => Note("OnDestroy");
 }

@@ -197,7 +197,7 @@ public class PointerEventTests
         public List<int> Clicks = new();
         public int FrameOfFirstSeenClick = -1;
 
-        protected override void Update()
+        protected internal override void Update()
         {
             if (FrameOfFirstSeenClick < 0 && Clicks.Count > 0) FrameOfFirstSeenClick = Time.FrameCount;
         }
@@ -209,7 +209,7 @@ public class PointerEventTests
 
         public void OnDrag(PointerEventData eventData) => Dragged = true;
 
-        protected override bool WantsUpdates => false;
+        protected internal override bool WantsUpdates => false;
     }
 
     private sealed class Recorder : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler,
@@ -242,6 +242,6 @@ public class PointerEventTests
 
         public void OnDrop(PointerEventData eventData) => Events.Add("drop");
 
-        protected override bool WantsUpdates => false;
+        protected internal override bool WantsUpdates => false;
     }
 }

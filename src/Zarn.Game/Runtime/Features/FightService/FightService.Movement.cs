@@ -6,6 +6,10 @@ namespace Zarn.Runtime.Features.FightFeature;
 // The choice of a walking fighter's next cell.
 public sealed partial class FightService
 {
+    // The enemies of one search and where they stand, gathered once per search; reused so a search allocates nothing.
+    private readonly HashSet<ICellOccupier> _searchEnemies = new(ReferenceEqualityComparer.Instance);
+    private Vector3[] _searchEnemyPositions = [];
+
     /// <summary>
     /// The next cell to step onto, or none to stay this frame: along the board's path to the nearest enemy;
     /// when there is none, towards the nearest reachable cell from which an enemy can be fought; failing that,
@@ -21,15 +25,35 @@ public sealed partial class FightService
         if (path.Count > 0) return path[0];
 
         var reachable = _mapService.FindReachableCellsWithPaths(start);
-        var enemies = fighter.IsYours ? Defenders : Attackers;
+        var enemyPositions = GatherEnemies(fighter.IsYours ? Defenders : Attackers);
+        var chosen = NearestAttackPosition(reachable, start, enemyPositions, sqrRange)
+                     ?? NearestToAnEnemy(reachable, start, enemyPositions);
+        if (chosen == start) return null;
+        return reachable[chosen][1];
+    }
 
-        // Attack positions, nearest to the current cell; on equal distance the one found first.
+    private ReadOnlySpan<Vector3> GatherEnemies(List<Fighter> enemies)
+    {
+        _searchEnemies.Clear();
+        if (_searchEnemyPositions.Length < enemies.Count) _searchEnemyPositions = new Vector3[Math.Max(enemies.Count, 2 * _searchEnemyPositions.Length)];
+        for (var e = 0; e < enemies.Count; e++)
+        {
+            _searchEnemies.Add(enemies[e]);
+            _searchEnemyPositions[e] = enemies[e].Position;
+        }
+        return _searchEnemyPositions.AsSpan(0, enemies.Count);
+    }
+
+    /// <summary>Attack positions, nearest to the current cell; on equal distance the one found first.</summary>
+    private SquareCell? NearestAttackPosition(OrderedDictionary<SquareCell, List<SquareCell>> reachable, SquareCell start,
+        ReadOnlySpan<Vector3> enemyPositions, float sqrRange)
+    {
         SquareCell? chosen = null;
         var bestSqrDistance = float.PositiveInfinity;
         foreach (var entry in reachable)
         {
             var cell = entry.Key;
-            if (!IsAttackPosition(cell, enemies, sqrRange)) continue;
+            if (!IsAttackPosition(cell, enemyPositions, sqrRange)) continue;
             var sqrDistance = Vector3.DistanceSquared(cell.Position, start.Position);
             if (sqrDistance < bestSqrDistance)
             {
@@ -37,43 +61,46 @@ public sealed partial class FightService
                 bestSqrDistance = sqrDistance;
             }
         }
+        return chosen;
+    }
 
-        if (chosen is null)
+    /// <summary>No attack position: the reachable cell nearest to any enemy; ties keep the earlier cell.</summary>
+    private static SquareCell NearestToAnEnemy(OrderedDictionary<SquareCell, List<SquareCell>> reachable, SquareCell start,
+        ReadOnlySpan<Vector3> enemyPositions)
+    {
+        var chosen = start;
+        var bestSqrDistance = float.PositiveInfinity;
+        foreach (var entry in reachable)
         {
-            // No attack position: the reachable cell nearest to any enemy; ties keep the earlier cell.
-            chosen = start;
-            bestSqrDistance = float.PositiveInfinity;
-            foreach (var entry in reachable)
+            var cell = entry.Key;
+            for (var e = 0; e < enemyPositions.Length; e++)
             {
-                var cell = entry.Key;
-                for (var e = 0; e < enemies.Count; e++)
+                var sqrDistance = Vector3.DistanceSquared(enemyPositions[e], cell.Position);
+                if (sqrDistance < bestSqrDistance)
                 {
-                    var sqrDistance = Vector3.DistanceSquared(enemies[e].Position, cell.Position);
-                    if (sqrDistance < bestSqrDistance)
-                    {
-                        chosen = cell;
-                        bestSqrDistance = sqrDistance;
-                    }
+                    chosen = cell;
+                    bestSqrDistance = sqrDistance;
                 }
             }
         }
-
-        if (chosen == start) return null;
-        return reachable[chosen][1];
+        return chosen;
     }
 
     /// <summary>Whether an enemy could be shot from the cell (ranged) or stands on one of its neighbours (melee).</summary>
-    private static bool IsAttackPosition(SquareCell cell, List<Fighter> enemies, float sqrRange)
+    private bool IsAttackPosition(SquareCell cell, ReadOnlySpan<Vector3> enemyPositions, float sqrRange)
     {
-        var neighbours = cell.Neighbours;
-        for (var e = 0; e < enemies.Count; e++)
+        if (sqrRange > 0f)
         {
-            var enemy = enemies[e];
-            if (sqrRange > 0f && Vector3.DistanceSquared(enemy.Position, cell.Position) < sqrRange) return true;
-            for (var n = 0; n < neighbours.Length; n++)
+            for (var e = 0; e < enemyPositions.Length; e++)
             {
-                if (neighbours[n].Cell.CurrentOccupier == enemy) return true;
+                if (Vector3.DistanceSquared(enemyPositions[e], cell.Position) < sqrRange) return true;
             }
+        }
+        var neighbours = cell.Neighbours;
+        for (var n = 0; n < neighbours.Length; n++)
+        {
+            var occupier = neighbours[n].Cell.CurrentOccupier;
+            if (occupier is not null && _searchEnemies.Contains(occupier)) return true;
         }
         return false;
     }
