@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Zarn.Content.Fight;
 using Zarn.Engine;
-using Zarn.Runtime.RnD.FightSimulation;
+using Zarn.Testing.Bots;
+using Zarn.Testing.Stages;
 
 namespace Zarn.Bench.Fight;
 
@@ -12,7 +12,7 @@ namespace Zarn.Bench.Fight;
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 6, iterationCount: 10, invocationCount: 1)]
-public class WholeFightSteadyBenchmarks
+public class WholeFightSteadyBenchmarks : IDisposable
 {
     private const int SEED = 1;
 
@@ -34,4 +34,11 @@ public class WholeFightSteadyBenchmarks
 
     [Benchmark]
     public FightRecord SettledFight() => _fight!.Play();
+
+    public void Dispose()
+    {
+        _fight?.Dispose();
+        _fight = null;
+        GC.SuppressFinalize(this);
+    }
 }

@@ -5,7 +5,7 @@ namespace Zarn.Content.Art;
 
 /// <summary>
 /// Building blocks of the low-poly art: a primitive piece under a parent with a position, size, colour and
-/// rotation, and empty pivots. _materials are shared by colour, so a scene full of figures uses a handful.
+/// rotation, and empty pivots. Materials are shared by colour, so a scene full of figures uses a handful.
 /// </summary>
 public static class Parts
 {

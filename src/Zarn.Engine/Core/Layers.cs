@@ -32,7 +32,7 @@ public static class Layers
 
     public static string LayerToName(int layer) => layer is >= 0 and < COUNT ? _names[layer] : string.Empty;
 
-    /// <summary>_names a free layer (content may add its own).</summary>
+    /// <summary>Names a free layer (content may add its own).</summary>
     public static void SetName(int layer, string name)
     {
         if (layer is < 0 or >= COUNT) throw new ArgumentOutOfRangeException(nameof(layer));

@@ -7,12 +7,12 @@ namespace Zarn.Engine;
 internal static class World
 {
     // Destroyed objects stay here until the next compaction, so destroying one costs no search.
-    private static readonly List<GameObject> Objects = new();
-    private static readonly List<Component> Registry = new();
+    private static readonly List<GameObject> _objects = new();
+    private static readonly List<Component> _registry = new();
     // The components with a frame step, in creation order: the frame walks these, not every component.
-    private static readonly List<Component> Updatables = new();
-    private static readonly List<EngineObject> PendingDestroy = new();
-    private static readonly List<Component> PendingAwake = new();
+    private static readonly List<Component> _updatables = new();
+    private static readonly List<EngineObject> _pendingDestroy = new();
+    private static readonly List<Component> _pendingAwake = new();
     private static int _buildDepth;
     // Destroyed entries left in the lists; a frame closes them once they are a good part of the list, so the
     // cost of closing them stays in proportion to the destroys.
@@ -21,18 +21,18 @@ internal static class World
 
     internal static Scene ActiveScene { get; set; } = new("Untitled");
 
-    internal static IReadOnlyList<GameObject> AllObjects => Objects;
+    internal static IReadOnlyList<GameObject> AllObjects => _objects;
 
-    internal static void RegisterObject(GameObject go) => Objects.Add(go);
+    internal static void RegisterObject(GameObject go) => _objects.Add(go);
 
     internal static void RegisterComponent(Component component)
     {
-        component.RegistryIndex = Registry.Count;
-        Registry.Add(component);
-        if (component.WantsUpdates) Updatables.Add(component);
+        component.RegistryIndex = _registry.Count;
+        _registry.Add(component);
+        if (component.WantsUpdates) _updatables.Add(component);
         if (_buildDepth > 0)
         {
-            PendingAwake.Add(component);
+            _pendingAwake.Add(component);
             return;
         }
         Wake(component);
@@ -44,8 +44,8 @@ internal static class World
     internal static void EndBuild()
     {
         if (--_buildDepth > 0) return;
-        for (var i = 0; i < PendingAwake.Count; i++) Wake(PendingAwake[i]);
-        PendingAwake.Clear();
+        for (var i = 0; i < _pendingAwake.Count; i++) Wake(_pendingAwake[i]);
+        _pendingAwake.Clear();
     }
 
     private static void Wake(Component component)
@@ -100,9 +100,9 @@ internal static class World
     internal static void RunUpdate()
     {
         // The count is re-read each step so that components created during the walk update this frame.
-        for (var i = 0; i < Updatables.Count; i++)
+        for (var i = 0; i < _updatables.Count; i++)
         {
-            var c = Updatables[i];
+            var c = _updatables[i];
             if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             if (!c.Started)
             {
@@ -116,9 +116,9 @@ internal static class World
 
     internal static void RunLateUpdate()
     {
-        for (var i = 0; i < Updatables.Count; i++)
+        for (var i = 0; i < _updatables.Count; i++)
         {
-            var c = Updatables[i];
+            var c = _updatables[i];
             if (c.IsDestroyed || !c.Started || !c.IsActiveAndEnabled) continue;
             c.LateUpdate();
         }
@@ -127,16 +127,16 @@ internal static class World
     internal static void RequestDestroy(EngineObject obj)
     {
         obj.IsPendingDestroy = true;
-        PendingDestroy.Add(obj);
+        _pendingDestroy.Add(obj);
     }
 
     internal static void FlushDestroys()
     {
         // Destroys requested by OnDestroy handlers are done in the same flush.
-        for (var i = 0; i < PendingDestroy.Count; i++) DestroyNow(PendingDestroy[i]);
-        PendingDestroy.Clear();
-        if (_registryHoles * 4 > Registry.Count) CompactRegistry();
-        if (_objectHoles * 4 > Objects.Count) CompactObjects();
+        for (var i = 0; i < _pendingDestroy.Count; i++) DestroyNow(_pendingDestroy[i]);
+        _pendingDestroy.Clear();
+        if (_registryHoles * 4 > _registry.Count) CompactRegistry();
+        if (_objectHoles * 4 > _objects.Count) CompactObjects();
     }
 
     internal static void DestroyNow(EngineObject obj)
@@ -191,15 +191,15 @@ internal static class World
     {
         if (_registryHoles == 0) return;
         var write = 0;
-        for (var read = 0; read < Registry.Count; read++)
+        for (var read = 0; read < _registry.Count; read++)
         {
-            var c = Registry[read];
+            var c = _registry[read];
             if (c.IsDestroyed) continue;
             c.RegistryIndex = write;
-            Registry[write++] = c;
+            _registry[write++] = c;
         }
-        Registry.RemoveRange(write, Registry.Count - write);
-        Updatables.RemoveAll(c => c.IsDestroyed);
+        _registry.RemoveRange(write, _registry.Count - write);
+        _updatables.RemoveAll(c => c.IsDestroyed);
         _registryHoles = 0;
     }
 
@@ -207,20 +207,20 @@ internal static class World
     {
         if (_objectHoles == 0) return;
         var write = 0;
-        for (var read = 0; read < Objects.Count; read++)
+        for (var read = 0; read < _objects.Count; read++)
         {
-            var go = Objects[read];
-            if (!go.IsDestroyed) Objects[write++] = go;
+            var go = _objects[read];
+            if (!go.IsDestroyed) _objects[write++] = go;
         }
-        Objects.RemoveRange(write, Objects.Count - write);
+        _objects.RemoveRange(write, _objects.Count - write);
         _objectHoles = 0;
     }
 
     internal static GameObject? FindObject(string name)
     {
-        for (var i = 0; i < Objects.Count; i++)
+        for (var i = 0; i < _objects.Count; i++)
         {
-            var go = Objects[i];
+            var go = _objects[i];
             if (go.Name == name && go.ActiveInHierarchy) return go;
         }
         return null;
@@ -228,9 +228,9 @@ internal static class World
 
     internal static T? FindFirst<T>(bool includeInactive) where T : class
     {
-        for (var i = 0; i < Registry.Count; i++)
+        for (var i = 0; i < _registry.Count; i++)
         {
-            var c = Registry[i];
+            var c = _registry[i];
             if (c is T match && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) return match;
         }
         return null;
@@ -238,9 +238,9 @@ internal static class World
 
     internal static void FindAll<T>(List<T> results, bool includeInactive) where T : class
     {
-        for (var i = 0; i < Registry.Count; i++)
+        for (var i = 0; i < _registry.Count; i++)
         {
-            var c = Registry[i];
+            var c = _registry[i];
             if (c is T match && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) results.Add(match);
         }
     }
@@ -248,9 +248,9 @@ internal static class World
     /// <summary>Destroys every object of a scene at once (scene replacement).</summary>
     internal static void DestroyScene(Scene scene)
     {
-        for (var i = Objects.Count - 1; i >= 0; i--)
+        for (var i = _objects.Count - 1; i >= 0; i--)
         {
-            var go = Objects[i];
+            var go = _objects[i];
             if (go.Scene == scene && go.Transform.Parent is null) DestroyObject(go, true);
         }
         CompactRegistry();
@@ -260,15 +260,15 @@ internal static class World
     /// <summary>Forgets everything: used by hosts and tests to start from an empty world.</summary>
     internal static void Reset()
     {
-        for (var i = Objects.Count - 1; i >= 0; i--)
+        for (var i = _objects.Count - 1; i >= 0; i--)
         {
-            if (Objects[i].Transform.Parent is null) DestroyObject(Objects[i], true);
+            if (_objects[i].Transform.Parent is null) DestroyObject(_objects[i], true);
         }
-        Objects.Clear();
-        Registry.Clear();
-        Updatables.Clear();
-        PendingDestroy.Clear();
-        PendingAwake.Clear();
+        _objects.Clear();
+        _registry.Clear();
+        _updatables.Clear();
+        _pendingDestroy.Clear();
+        _pendingAwake.Clear();
         _buildDepth = 0;
         _registryHoles = 0;
         _objectHoles = 0;

@@ -46,9 +46,9 @@ public class LayoutPassTests
         public int Passes => Canvas.Canvas!.LayoutPasses + World.Canvas!.LayoutPasses;
     }
 
-    public static IEnumerable<object[]> Changes => ChangesByName.Keys.Select(name => new object[] { name });
+    public static IEnumerable<object[]> Changes => _changesByName.Keys.Select(name => new object[] { name });
 
-    private static readonly Dictionary<string, Action<Hud>> ChangesByName = new()
+    private static readonly Dictionary<string, Action<Hud>> _changesByName = new()
     {
         ["anchors"] = h => h.Free.Anchor(new Vector2(0f, 0f), new Vector2(0.5f, 0.5f)),
         ["pivot"] = h => h.Panel.Pivot(0f, 0f),
@@ -85,9 +85,9 @@ public class LayoutPassTests
         Settle();
         var passes = settled.Passes;
 
-        ChangesByName[change](settled);
+        _changesByName[change](settled);
         var twin = new Hud("Twin");
-        ChangesByName[change](twin);
+        _changesByName[change](twin);
         Settle();
 
         Assert.True(settled.Passes > passes, $"the change to {change} was not laid out");

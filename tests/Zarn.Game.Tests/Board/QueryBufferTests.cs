@@ -31,7 +31,7 @@ public sealed class QueryBufferTests
         return map;
     }
 
-    // _starts from the open back row to the walled-in corner and back, so a large answer precedes a small one.
+    // Starts from the open back row to the walled-in corner and back, so a large answer precedes a small one.
     private static readonly (int column, int row, bool isYours)[] _starts =
     [
         (0, 0, true), (5, 0, true), (2, 2, true), (0, 9, false), (5, 0, true), (3, 8, false), (1, 1, true),

@@ -170,25 +170,25 @@ public sealed class Image : Graphic
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                var fromRight = FillOrigin == FillOrigin.Right;
-                var w = rect.Width * amount;
-                var uw = uv.Width * amount;
-                var part = fromRight ? new Rect(rect.XMax - w, rect.Y, w, rect.Height) : new Rect(rect.X, rect.Y, w, rect.Height);
-                var partUv = fromRight ? new Rect(uv.XMax - uw, uv.Y, uw, uv.Height) : new Rect(uv.X, uv.Y, uw, uv.Height);
-                list.AddQuad(texture, context.Matrix, part, partUv, color, GameObject);
-                break;
-            }
+                {
+                    var fromRight = FillOrigin == FillOrigin.Right;
+                    var w = rect.Width * amount;
+                    var uw = uv.Width * amount;
+                    var part = fromRight ? new Rect(rect.XMax - w, rect.Y, w, rect.Height) : new Rect(rect.X, rect.Y, w, rect.Height);
+                    var partUv = fromRight ? new Rect(uv.XMax - uw, uv.Y, uw, uv.Height) : new Rect(uv.X, uv.Y, uw, uv.Height);
+                    list.AddQuad(texture, context.Matrix, part, partUv, color, GameObject);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                var fromTop = FillOrigin == FillOrigin.Top;
-                var h = rect.Height * amount;
-                var uh = uv.Height * amount;
-                var part = fromTop ? new Rect(rect.X, rect.YMax - h, rect.Width, h) : new Rect(rect.X, rect.Y, rect.Width, h);
-                var partUv = fromTop ? new Rect(uv.X, uv.YMax - uh, uv.Width, uh) : new Rect(uv.X, uv.Y, uv.Width, uh);
-                list.AddQuad(texture, context.Matrix, part, partUv, color, GameObject);
-                break;
-            }
+                {
+                    var fromTop = FillOrigin == FillOrigin.Top;
+                    var h = rect.Height * amount;
+                    var uh = uv.Height * amount;
+                    var part = fromTop ? new Rect(rect.X, rect.YMax - h, rect.Width, h) : new Rect(rect.X, rect.Y, rect.Width, h);
+                    var partUv = fromTop ? new Rect(uv.X, uv.YMax - uh, uv.Width, uh) : new Rect(uv.X, uv.Y, uv.Width, uh);
+                    list.AddQuad(texture, context.Matrix, part, partUv, color, GameObject);
+                    break;
+                }
             default:
                 AddRadial(list, context, texture, rect, uv, color, amount);
                 break;
