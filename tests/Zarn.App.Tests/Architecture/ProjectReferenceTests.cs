@@ -1,0 +1,113 @@
+using System.Xml.Linq;
+using Zarn.App.Tests.Desktop;
+
+namespace Zarn.App.Tests.Architecture;
+
+/// <summary>
+/// The projects' references keep the layering: arrows point down only, no project references an executable,
+/// raylib stays in the desktop host, and the player's build carries no harness, bots or developer scenes.
+/// </summary>
+public sealed class ProjectReferenceTests
+{
+    // Lower layers first; a library may reference only projects of a lower layer.
+    private static readonly string[] _layers =
+    [
+        "Zarn.Engine", "Zarn.Inject|Zarn.SaveData", "Zarn.Game", "Zarn.Content", "Zarn.Testing", "Zarn.RnD",
+    ];
+
+    private static readonly Dictionary<string, ProjectFile> _projects = ProjectFile.All(Window.RepositoryRoot);
+
+    [Fact]
+    public void Every_project_of_the_solution_is_found()
+    {
+        foreach (var name in new[] { "Zarn.Engine", "Zarn.Engine.Raylib", "Zarn.Game", "Zarn.Content", "Zarn.App", "Zarn.Testing", "Zarn.RnD", "Zarn.RnD.Desktop", "Zarn.Sim", "Zarn.Bench" })
+        {
+            Assert.True(_projects.ContainsKey(name), $"{name} was not found under {Window.RepositoryRoot}");
+        }
+    }
+
+    [Fact]
+    public void No_project_references_an_executable()
+    {
+        foreach (var project in _projects.Values)
+        {
+            foreach (var reference in project.References)
+            {
+                Assert.False(_projects[reference].IsExecutable, $"{project.Name} references the executable {reference}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Libraries_reference_only_lower_layers_and_the_host_references_only_the_engine()
+    {
+        foreach (var project in _projects.Values.Where(p => LayerOf(p.Name) >= 0))
+        {
+            foreach (var reference in project.References)
+            {
+                Assert.True(LayerOf(reference) >= 0 && LayerOf(reference) < LayerOf(project.Name), $"{project.Name} references {reference}, which is not below it");
+            }
+        }
+        Assert.Equal(["Zarn.Engine"], _projects["Zarn.Engine.Raylib"].References);
+    }
+
+    [Fact]
+    public void Only_the_desktop_host_references_raylib_and_only_executables_reference_the_host()
+    {
+        foreach (var project in _projects.Values)
+        {
+            if (project.Name != "Zarn.Engine.Raylib") Assert.DoesNotContain("Raylib-cs", project.Packages);
+            if (project.References.Contains("Zarn.Engine.Raylib")) Assert.True(project.IsExecutable || project.IsTest, $"the library {project.Name} references the desktop host");
+        }
+    }
+
+    [Fact]
+    public void The_players_build_carries_no_harness_bots_developer_scenes_or_tools()
+    {
+        var build = Closure("Zarn.App");
+        foreach (var name in new[] { "Zarn.Testing", "Zarn.RnD", "Zarn.RnD.Desktop", "Zarn.Sim", "Zarn.Bench" })
+        {
+            Assert.DoesNotContain(name, build);
+        }
+        Assert.Contains("Zarn.Content", build);
+        Assert.Contains("Zarn.Engine.Raylib", build);
+    }
+
+    private static int LayerOf(string name) => Array.FindIndex(_layers, l => l.Split('|').Contains(name));
+
+    private static HashSet<string> Closure(string root)
+    {
+        var seen = new HashSet<string>();
+        var open = new Stack<string>([root]);
+        while (open.Count > 0)
+        {
+            foreach (var reference in _projects[open.Pop()].References)
+            {
+                if (seen.Add(reference)) open.Push(reference);
+            }
+        }
+        return seen;
+    }
+
+    private sealed record ProjectFile(string Name, bool IsExecutable, bool IsTest, List<string> References, List<string> Packages)
+    {
+        public static Dictionary<string, ProjectFile> All(string root)
+        {
+            var files = Directory.EnumerateFiles(root, "*.csproj", SearchOption.AllDirectories)
+                .Where(f => !f.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"));
+            return files.Select(Read).ToDictionary(p => p.Name);
+        }
+
+        private static ProjectFile Read(string path)
+        {
+            var xml = XDocument.Load(path);
+            var items = xml.Descendants().ToList();
+            var outputType = items.FirstOrDefault(e => e.Name.LocalName == "OutputType")?.Value;
+            var isTest = items.Any(e => e.Name.LocalName == "IsTestProject" && e.Value == "true");
+            var references = items.Where(e => e.Name.LocalName == "ProjectReference")
+                .Select(e => Path.GetFileNameWithoutExtension(e.Attribute("Include")!.Value.Replace('\\', '/'))).ToList();
+            var packages = items.Where(e => e.Name.LocalName == "PackageReference").Select(e => e.Attribute("Include")!.Value).ToList();
+            return new ProjectFile(Path.GetFileNameWithoutExtension(path), outputType == "Exe" && !isTest, isTest, references, packages);
+        }
+    }
+}
