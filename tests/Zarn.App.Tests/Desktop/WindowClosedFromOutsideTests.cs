@@ -13,17 +13,9 @@ public class WindowClosedFromOutsideTests
     private static readonly TimeSpan _windowWait = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan _exitWait = TimeSpan.FromSeconds(30);
 
-    /// <summary>The game built beside this test assembly's configuration (bin/Debug or bin/Release).</summary>
-    private static string GameAssembly()
-    {
-        var framework = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var configuration = framework.Parent!.Name;
-        return Path.Combine(Window.RepositoryRoot, "src", "Zarn.App", "bin", configuration, framework.Name, "Zarn.App.dll");
-    }
-
     private static Process StartGame(string assembly, string dataFolder, StringBuilder errors)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(BuiltExecutable.Dotnet())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -64,8 +56,7 @@ public class WindowClosedFromOutsideTests
     {
         using var x = XClient.TryConnect(out var reason);
         Skip.If(x is null, "No X display to close a window on: " + reason);
-        var assembly = GameAssembly();
-        Skip.IfNot(File.Exists(assembly), $"The game is not built at {assembly} (build the solution first).");
+        var assembly = BuiltExecutable.Game;
 
         var dataFolder = Path.Combine(Path.GetTempPath(), "zarn-closed-" + Guid.NewGuid().ToString("N"));
         var errors = new StringBuilder();

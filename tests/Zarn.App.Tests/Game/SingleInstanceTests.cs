@@ -46,8 +46,8 @@ public sealed class SingleInstanceTests : IDisposable
 
     private (int ExitCode, string Stderr) RunGame()
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(GameAssembly());
+        var start = new ProcessStartInfo(BuiltExecutable.Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(BuiltExecutable.Game);
         start.Environment["XDG_DATA_HOME"] = _dataHome;
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
@@ -62,19 +62,5 @@ public sealed class SingleInstanceTests : IDisposable
         }
         _ = stdout.Result;
         return (game.ExitCode, stderr.Result);
-    }
-
-    /// <summary>Zarn.App.dll as built by the solution, in the same configuration as these tests.</summary>
-    private static string GameAssembly()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var framework = output.Name;
-        var configuration = output.Parent!.Name;
-        var root = output;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Zarn.slnx"))) root = root.Parent;
-        Assert.NotNull(root);
-        var path = Path.Combine(root!.FullName, "src", "Zarn.App", "bin", configuration, framework, "Zarn.App.dll");
-        Assert.True(File.Exists(path), "build the solution first (dotnet build Zarn.slnx); missing " + path);
-        return path;
     }
 }

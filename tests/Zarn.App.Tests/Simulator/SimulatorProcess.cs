@@ -8,12 +8,7 @@ namespace Zarn.App.Tests.Simulator;
 /// </summary>
 public sealed class SimulatorProcess : IDisposable
 {
-#if DEBUG
-    private const string CONFIGURATION = "Debug";
-#else
-    private const string CONFIGURATION = "Release";
-#endif
-    private static readonly Lazy<string> _dll = new(FindOrBuild);
+
     private static readonly TimeSpan _patience = TimeSpan.FromMinutes(2);
 
     private readonly Process _process;
@@ -32,14 +27,14 @@ public sealed class SimulatorProcess : IDisposable
     /// <summary>Starts the simulator with the given arguments.</summary>
     public static SimulatorProcess Start(params string[] args)
     {
-        var start = new ProcessStartInfo(Dotnet())
+        var start = new ProcessStartInfo(BuiltExecutable.Dotnet())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(_dll.Value);
+        start.ArgumentList.Add(BuiltExecutable.Simulator);
         foreach (var a in args) start.ArgumentList.Add(a);
         return new SimulatorProcess(Process.Start(start)!);
     }
@@ -130,25 +125,5 @@ public sealed class SimulatorProcess : IDisposable
         {
             // It ended on its own meanwhile.
         }
-    }
-
-    private static string Dotnet() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
-
-    private static string FindOrBuild()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Zarn.slnx"))) root = root.Parent;
-        Assert.NotNull(root);
-        var dll = Path.Combine(root.FullName, "tools", "Zarn.Sim", "bin", CONFIGURATION, "net10.0", "Zarn.Sim.dll");
-        if (File.Exists(dll)) return dll;
-
-        var start = new ProcessStartInfo(Dotnet()) { UseShellExecute = false, RedirectStandardOutput = true, WorkingDirectory = root.FullName };
-        foreach (var a in new[] { "build", "tools/Zarn.Sim", "-c", CONFIGURATION }) start.ArgumentList.Add(a);
-        using var build = Process.Start(start)!;
-        var log = build.StandardOutput.ReadToEnd();
-        build.WaitForExit();
-        Assert.True(build.ExitCode == 0 && File.Exists(dll), $"building the simulator failed:\n{log}");
-        return dll;
     }
 }
