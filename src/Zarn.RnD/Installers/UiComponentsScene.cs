@@ -11,6 +11,7 @@ using Zarn.Runtime.Features.UI.Components.Rotator;
 using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Runtime.Features.UI.Components.WorldSpaceCanvas;
 using Zarn.Runtime.RnD;
+using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.RnD.Installers;
 
@@ -32,7 +33,7 @@ public static class UiComponentsScene
         DeveloperStage.UseOwnSaveFolder();
         var sprites = SpriteCatalogue.Shared;
         // The widgets' templates read the catalogue as they are built, before the installer publishes it.
-        Zarn.Runtime.Utilities.Helpers.SpriteHelper.Instance = sprites;
+        SpriteHelper.Instance = sprites;
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Orthographic = true;
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -42,32 +43,11 @@ public static class UiComponentsScene
         Ui.EventSystem();
 
         var canvas = DeveloperStage.Canvas("A swings the bar, P pops the panel, N the overlay");
-        var safe = Ui.Group("SafeArea", canvas).Add<SafeArea>();
-        var column = Ui.Group("Widgets", safe).Stretch(90f, 0f, 90f, 260f);
-
-        var animated = Row(column, "Animated bar", 0, AnimatedSliderUIView.DefaultTemplate);
-        var separated = Row(column, "Segmented bar (350, a mark every 100)", 1, SeparatedTemplate(sprites));
-        var threePiece = Row(column, "Three-piece bar", 2, ThreePieceSliderUIView.DefaultTemplate);
-        var interactable = Row(column, "Drag the handle", 3, InteractableSliderUIView.DefaultTemplate);
-        Label(column, "Spinner and image", 4);
-        // The spinner turns about its centre, so it keeps its centred pivot.
-        var spinner = RotatorUIView.DefaultTemplate.Instantiate(column).GetComponent<RectTransform>()!;
-        spinner.AnchorMin = spinner.AnchorMax = new Vector2(0.5f, 1f);
-        spinner.AnchoredPosition = new Vector2(-380f, -RowY(4) - 140f);
-        var icon = Ui.Image("Zarn Image", column, sprites.VictoryIcon).Anchor(0.5f, 1f).Size(110f, 110f).Pos(-220f, -RowY(4) - 140f);
-        icon.Add<ZarnImage>();
-
+        var column = Ui.Group("Widgets", Ui.Group("SafeArea", canvas).Add<SafeArea>()).Stretch(90f, 0f, 90f, 260f);
+        var animated = Bars(column, sprites);
+        SpinnerAndImage(column, sprites);
         var pop = PopPanel(canvas);
         var noInternet = NoInternetUIView.Create(new NoInternetUIViewSettings { Prefab = NoInternetUIView.DefaultTemplate });
-
-        animated.SetMaxValue(100f);
-        animated.SetValue(UiComponentsInstaller.HIGH_VALUE, false);
-        separated.SetMaxValue(350f);
-        separated.SetValue(260f);
-        threePiece.SetMaxValue(100f);
-        threePiece.SetValue(65f);
-        interactable.SetMaxValue(10f);
-        interactable.SetValue(3f);
 
         installer.AddComponent(new UiComponentsInstaller
         {
@@ -81,6 +61,34 @@ public static class UiComponentsScene
         });
         // After the installer, which publishes the main camera that the panel binds to.
         WorldPanel();
+    }
+
+    /// <summary>The four bars, one a row, each showing a value; the animated one is returned for the installer.</summary>
+    private static AnimatedSliderUIView Bars(Transform column, SpriteHelper sprites)
+    {
+        var animated = Row(column, "Animated bar", 0, AnimatedSliderUIView.DefaultTemplate);
+        var separated = Row(column, "Segmented bar (350, a mark every 100)", 1, SeparatedTemplate(sprites));
+        var threePiece = Row(column, "Three-piece bar", 2, ThreePieceSliderUIView.DefaultTemplate);
+        var interactable = Row(column, "Drag the handle", 3, InteractableSliderUIView.DefaultTemplate);
+        animated.SetMaxValue(100f);
+        animated.SetValue(UiComponentsInstaller.HIGH_VALUE, false);
+        separated.SetMaxValue(350f);
+        separated.SetValue(260f);
+        threePiece.SetMaxValue(100f);
+        threePiece.SetValue(65f);
+        interactable.SetMaxValue(10f);
+        interactable.SetValue(3f);
+        return animated;
+    }
+
+    private static void SpinnerAndImage(Transform column, SpriteHelper sprites)
+    {
+        Label(column, "Spinner and image", 4);
+        // The spinner turns about its centre, so it keeps its centred pivot.
+        var spinner = RotatorUIView.DefaultTemplate.Instantiate(column).GetComponent<RectTransform>()!;
+        spinner.AnchorMin = spinner.AnchorMax = new Vector2(0.5f, 1f);
+        spinner.AnchoredPosition = new Vector2(-380f, -RowY(4) - 140f);
+        Ui.Image("Zarn Image", column, sprites.VictoryIcon).Anchor(0.5f, 1f).Size(110f, 110f).Pos(-220f, -RowY(4) - 140f).Add<ZarnImage>();
     }
 
     private static float RowY(int index) => 20f + index * 190f;
@@ -100,7 +108,7 @@ public static class UiComponentsScene
         return widget;
     }
 
-    private static Template<SeparatedSliderUIView> SeparatedTemplate(Zarn.Runtime.Utilities.Helpers.SpriteHelper sprites) => new("SeparatedSlider", parent =>
+    private static Template<SeparatedSliderUIView> SeparatedTemplate(SpriteHelper sprites) => new("SeparatedSlider", parent =>
     {
         var bar = Ui.Image("SeparatedSlider", parent!, sprites.DefaultSliderBackground).Sliced().Size(600f, 56f);
         var fill = Ui.Image("Fill", bar, sprites.YourWarriorsHealthFill).Stretch(6f, 6f, 6f, 6f).Filled(FillMethod.Horizontal, 1f, FillOrigin.Left);
