@@ -2,6 +2,7 @@ using Zarn.Engine;
 using Zarn.Inject;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.ProjectileFeature.Views;
+using Zarn.Runtime.Features.UI.Components.NoInternet;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Runtime.Installers;
@@ -37,5 +38,6 @@ public static class GameStatics
         Warrior.ResetStatics();
         WarriorView.ResetStatics();
         ProjectileView.ResetPools();
+        NoInternetUIView.ResetStatics();
     }
 }

@@ -138,6 +138,15 @@ public static class Emblems
         }
     });
 
+    /// <summary>No connection: the arcs of a signal over its dot, struck through by a red bar.</summary>
+    public static Sprite NoConnection() => Draw("No Connection", p =>
+    {
+        var signal = Color.FromHex("#C9CDD6");
+        p.Circle(0.5f, 0.2f, 0.08f, signal, INK);
+        for (var i = 0; i < 3; i++) p.Arc(0.5f, 0.2f, 0.22f + i * 0.17f, 45f, 135f, 0.075f, signal, INK);
+        p.Line(0.16f, 0.86f, 0.84f, 0.1f, 0.1f, Palette.EnemySide, INK);
+    });
+
     /// <summary>A sword pointing up, turned by <paramref name="degrees"/> about its centre.</summary>
     public static void Sword(Painter p, float cx, float cy, float length, Color blade, float degrees = 0f)
     {

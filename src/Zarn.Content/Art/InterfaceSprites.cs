@@ -103,6 +103,28 @@ public static class InterfaceSprites
         return p.ToSprite(name);
     }
 
+    /// <summary>Half of a white disc, the round end of a bar: the left half, or the right.</summary>
+    public static Sprite BarCap(string name, bool left)
+    {
+        var p = new Painter(32, 64);
+        p.Circle(left ? 1f : 0f, 1f, 1f, Color.White);
+        return p.ToSprite(name);
+    }
+
+    /// <summary>A white ring that fades along three quarters of a turn, the rest left open.</summary>
+    public static Sprite Spinner(string name)
+    {
+        var p = new Painter(128, 128);
+        const int arcs = 12;
+        for (var i = 0; i < arcs; i++)
+        {
+            var from = 90f + i * 270f / arcs;
+            p.Arc(0.5f, 0.5f, 0.38f, from, from + 270f / arcs + 2f, 0.13f, Color.White.WithAlpha(1f - i * 0.07f));
+        }
+        p.Circle(0.5f, 0.88f, 0.09f, Color.White);
+        return p.ToSprite(name);
+    }
+
     /// <summary>A translucent zone with a bright frame.</summary>
     public static Sprite ActionArea(string name)
     {

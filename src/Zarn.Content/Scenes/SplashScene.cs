@@ -3,7 +3,7 @@ using Zarn.Content.Art;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.SplashScreenFeature;
-using Zarn.UI;
+using Zarn.Runtime.Features.UI.Components.Slider;
 
 namespace Zarn.Content.Scenes;
 

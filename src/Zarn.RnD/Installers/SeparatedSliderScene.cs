@@ -1,8 +1,8 @@
 using Zarn.Content.Config;
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Runtime.RnD;
-using Zarn.UI;
 
 namespace Zarn.RnD.Installers;
 

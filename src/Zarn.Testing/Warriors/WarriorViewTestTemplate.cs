@@ -2,8 +2,8 @@ using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Runtime.Features.WarriorFeature.Views;
-using Zarn.UI;
 
 namespace Zarn.Testing.Warriors;
 

@@ -12,7 +12,7 @@ public sealed class ProjectReferenceTests
     // Lower layers first; a library may reference only projects of a lower layer.
     private static readonly string[] _layers =
     [
-        "Zarn.Engine", "Zarn.Inject|Zarn.SaveData", "Zarn.Game", "Zarn.Content", "Zarn.Testing", "Zarn.RnD",
+        "Zarn.Engine", "Zarn.Inject|Zarn.SaveData|Zarn.Core", "Zarn.Game", "Zarn.Content", "Zarn.Testing", "Zarn.RnD",
     ];
 
     private static readonly Dictionary<string, ProjectFile> _projects = ProjectFile.All(Window.RepositoryRoot);

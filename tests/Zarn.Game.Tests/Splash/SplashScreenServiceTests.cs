@@ -1,8 +1,8 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.SplashScreenFeature;
+using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Testing;
-using Zarn.UI;
 
 namespace Zarn.Game.Tests.Splash;
 

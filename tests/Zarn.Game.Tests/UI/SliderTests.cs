@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Testing;
-using Zarn.UI;
 
 namespace Zarn.Game.Tests.UI;
 
@@ -36,7 +36,7 @@ public sealed class SliderTests
         slider.Separators.Where(m => m.ActiveSelf).Select(m => m.Transform.Position.X).ToArray();
 
     [Fact]
-    public void ABarWithThreshold100_ShowsAMarkPerSegmentButNoneOnItsEnd_ReusingMarks()
+    public void A_bar_of_threshold_100_shows_a_mark_per_segment_but_none_on_its_end_and_reuses_its_marks()
     {
         var slider = Separated(out _);
 
@@ -53,7 +53,7 @@ public sealed class SliderTests
     }
 
     [Fact]
-    public void ValueAndMaximum_SetTheFillRatio_AndRaiseTheirEvents()
+    public void The_value_and_the_maximum_set_the_fill_ratio_and_raise_their_events()
     {
         var slider = Separated(out var fill);
         var values = new List<float>();
@@ -69,6 +69,17 @@ public sealed class SliderTests
 
         Assert.Equal([50f], values);
         Assert.Equal([200f, 100f], maxima);
+    }
+
+    [Fact]
+    public void A_new_fill_sprite_replaces_the_fill_images_sprite()
+    {
+        var slider = Separated(out var fill);
+        var sprite = UiSprites.RoundedRect(8f);
+
+        slider.SetFillSprite(sprite);
+
+        Assert.Same(sprite, fill.Sprite);
     }
 
     private sealed class ToleranceComparer : IEqualityComparer<float>

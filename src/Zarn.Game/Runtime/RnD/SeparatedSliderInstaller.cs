@@ -1,6 +1,6 @@
 using Zarn.Engine;
+using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Runtime.Installers;
-using Zarn.UI;
 
 namespace Zarn.Runtime.RnD;
 

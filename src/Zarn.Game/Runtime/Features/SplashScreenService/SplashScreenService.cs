@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.UI;
+using Zarn.Runtime.Features.UI.Components.Slider;
 
 namespace Zarn.Runtime.Features.SplashScreenFeature;
 

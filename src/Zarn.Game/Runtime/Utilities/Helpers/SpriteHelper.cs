@@ -25,6 +25,10 @@ public sealed class SpriteHelper
     private Sprite? _defaultSliderAnimatedFillPositive;
     private Sprite? _defaultSliderAnimatedFillNegative;
     private Sprite? _defaultSliderHandle;
+    private Sprite? _defaultSliderStartCap;
+    private Sprite? _defaultSliderEndCap;
+    private Sprite? _defaultSpinner;
+    private Sprite? _noConnectionIcon;
     private Sprite? _defaultActionArea;
     private Sprite[] _userProfileIcons = [];
     private Sprite? _healthIcon;
@@ -154,6 +158,34 @@ public sealed class SpriteHelper
     {
         get => _defaultSliderHandle;
         init => _defaultSliderHandle = value;
+    }
+
+    /// <summary>The rounded left end of a three-piece bar; white, tinted like its fill.</summary>
+    public Sprite? DefaultSliderStartCap
+    {
+        get => _defaultSliderStartCap;
+        init => _defaultSliderStartCap = value;
+    }
+
+    /// <summary>The rounded right end of a three-piece bar; white, tinted like its fill.</summary>
+    public Sprite? DefaultSliderEndCap
+    {
+        get => _defaultSliderEndCap;
+        init => _defaultSliderEndCap = value;
+    }
+
+    /// <summary>A ring with a gap that turns while something is awaited.</summary>
+    public Sprite? DefaultSpinner
+    {
+        get => _defaultSpinner;
+        init => _defaultSpinner = value;
+    }
+
+    /// <summary>The sign of a lost connection: a struck-through signal.</summary>
+    public Sprite? NoConnectionIcon
+    {
+        get => _noConnectionIcon;
+        init => _noConnectionIcon = value;
     }
 
     public Sprite? DefaultActionArea

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Runtime.Utilities.Helpers;
-using Zarn.UI;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Runtime.Features.WarriorFeature.Views;

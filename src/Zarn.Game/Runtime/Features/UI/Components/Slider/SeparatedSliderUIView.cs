@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarn.Engine;
 
-namespace Zarn.UI;
+namespace Zarn.Runtime.Features.UI.Components.Slider;
 
 /// <summary>
 /// A bar with a mark every <see cref="SeparatorThreshold"/> units of its maximum (a health bar's segments).

@@ -1,7 +1,7 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
 
-namespace Zarn.UI;
+namespace Zarn.Runtime.Features.UI.Components.Slider;
 
 /// <summary>A bar whose fill image shows value / max value.</summary>
 public class SliderUIView : Component
