@@ -15,7 +15,8 @@ internal static class DesktopInput
         FeedKeys(scriptedKeyHeld);
         FeedTypedText();
         if (!pointerScripted) FeedMouse();
-        Input.SetScroll(Raylib_cs.Raylib.GetMouseWheelMove());
+        var wheel = Raylib_cs.Raylib.GetMouseWheelMoveV();
+        Input.SetScroll(Input.ScrollDelta + wheel.Y, Input.HorizontalScrollDelta + wheel.X);
     }
 
     /// <summary>A key is held when a script holds it or the keyboard does.</summary>
