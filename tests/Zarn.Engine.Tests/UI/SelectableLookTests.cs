@@ -137,4 +137,16 @@ public class SelectableLookTests
         _host.Step();
         Assert.Equal(expected, Cursor.Shape);
     }
+
+    [Fact]
+    public void The_cursor_returns_to_the_arrow_when_the_event_system_goes_away()
+    {
+        _host.PointerMove(_onButton);
+        _host.Step();
+        Assert.Equal(CursorShape.POINTING_HAND, Cursor.Shape);
+        EngineObject.Destroy(EventSystem.Current!.GameObject);
+        _host.Step();
+        _host.Step();
+        Assert.Equal(CursorShape.DEFAULT, Cursor.Shape);
+    }
 }
