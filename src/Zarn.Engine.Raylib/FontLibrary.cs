@@ -128,24 +128,19 @@ internal sealed unsafe class FontLibrary : IDisposable
         _demand.Demand(text);
         var metric = GetFace(METRIC_SIZE, bold);
         var face = GetFace(size * pixelsPerUnit, bold);
-        var font = face.Font;
         var metricScale = size / metric.Font.BaseSize;
-        var glyphScale = size / font.BaseSize;
-        var pad = font.GlyphPadding;
-        var texW = (float)font.Texture.Width;
-        var texH = (float)font.Texture.Height;
         var boxHeight = face == _builtIn ? size : _metrics.BoxHeight * size;
-        var lead = (lineHeight - boxHeight) * 0.5f;
+        var lineTop = -(lineHeight - boxHeight) * 0.5f;
         var turned = rotation != 0f;
         var (sin, cos) = MathF.SinCos(rotation * Rotations.DEG_TO_RAD);
         // Upright screen text lands on whole pixels so that glyph bitmaps map one to one.
         var snap = !turned && MathF.Abs(pixelsPerUnit - 1f) < 1e-3f;
         var origin = snap ? new Vector2(MathF.Round(lineTopLeft.X), MathF.Round(lineTopLeft.Y)) : lineTopLeft;
-        var lineTop = -lead;
-        var shear = italic ? 0.2f : 0f;
+        var run = new Run(face.Font, origin, lineTop, size / face.Font.BaseSize, italic ? 0.2f : 0f, snap, turned, sin, cos, color);
         var baseline = lineTop - (face == _builtIn ? 0.8f : _metrics.Ascent) * size;
+        var stroke = Math.Max(BOX_STROKE * size, 1f / Math.Max(pixelsPerUnit, 1e-3f));
 
-        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.SetTexture(face.Font.Texture.Id);
         var pen = 0f;
         for (var i = 0; i < text.Length; i++)
         {
@@ -153,77 +148,88 @@ internal sealed unsafe class FontLibrary : IDisposable
             var index = GlyphOf(face, cp);
             if (index == MISSING)
             {
-                var stroke = Math.Max(BOX_STROKE * size, 1f / Math.Max(pixelsPerUnit, 1e-3f));
-                DrawBox(origin, pen + (BOX_ADVANCE - BOX_WIDTH) * 0.5f * size, baseline, BOX_WIDTH * size, BOX_HEIGHT * size,
-                    stroke, color, turned, sin, cos);
-                Rlgl.SetTexture(font.Texture.Id);
+                DrawBox(run, pen + (BOX_ADVANCE - BOX_WIDTH) * 0.5f * size, baseline, BOX_WIDTH * size, BOX_HEIGHT * size, stroke);
+                Rlgl.SetTexture(face.Font.Texture.Id);
             }
             else if (cp != ' ' && cp != '\t' && cp != '\u00A0')
             {
-                var glyph = font.Glyphs[index];
-                var rec = font.Recs[index];
-                var x0 = pen + (glyph.OffsetX - pad) * glyphScale;
-                var top = lineTop - (glyph.OffsetY - pad) * glyphScale;
-                if (snap)
-                {
-                    x0 = MathF.Round(x0);
-                    top = MathF.Round(top);
-                }
-                var w = (rec.Width + 2f * pad) * glyphScale;
-                var h = (rec.Height + 2f * pad) * glyphScale;
-                var slant = shear * h;
-                var u0 = (rec.X - pad) / texW;
-                var u1 = (rec.X + rec.Width + pad) / texW;
-                var v0 = (rec.Y - pad) / texH;
-                var v1 = (rec.Y + rec.Height + pad) / texH;
-                Rlgl.CheckRenderBatchLimit(4);
-                Rlgl.Begin(DrawMode.Quads);
-                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                Corner(origin, x0 + slant, top, u0, v0, turned, sin, cos);
-                Corner(origin, x0, top - h, u0, v1, turned, sin, cos);
-                Corner(origin, x0 + w, top - h, u1, v1, turned, sin, cos);
-                Corner(origin, x0 + w + slant, top, u1, v0, turned, sin, cos);
-                Rlgl.End();
+                DrawGlyph(run, index, pen);
             }
             pen += Advance(metric, cp) * metricScale;
         }
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>A hollow box of four bars in the untextured white, standing on the baseline.</summary>
-    private static void DrawBox(Vector2 origin, float x, float baseline, float w, float h, float stroke, RlColor color,
-        bool turned, float sin, float cos)
-    {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Bar(origin, x, baseline, w, stroke, color, turned, sin, cos);
-        Bar(origin, x, baseline + h - stroke, w, stroke, color, turned, sin, cos);
-        Bar(origin, x, baseline, stroke, h, color, turned, sin, cos);
-        Bar(origin, x + w - stroke, baseline, stroke, h, color, turned, sin, cos);
-    }
+    /// <summary>What every glyph of one run shares: the face, where the line sits and how it is turned.</summary>
+    private readonly record struct Run(RlFont Font, Vector2 Origin, float LineTop, float GlyphScale, float Shear,
+        bool Snap, bool Turned, float Sin, float Cos, RlColor Color);
 
-    private static void Bar(Vector2 origin, float x, float y, float w, float h, RlColor color, bool turned, float sin, float cos)
+    /// <summary>One glyph's bitmap from the face's atlas, its pen at <paramref name="pen"/> along the line.</summary>
+    private static void DrawGlyph(in Run run, int index, float pen)
     {
+        var font = run.Font;
+        var glyph = font.Glyphs[index];
+        var rec = font.Recs[index];
+        var pad = font.GlyphPadding;
+        var x0 = pen + (glyph.OffsetX - pad) * run.GlyphScale;
+        var top = run.LineTop - (glyph.OffsetY - pad) * run.GlyphScale;
+        if (run.Snap)
+        {
+            x0 = MathF.Round(x0);
+            top = MathF.Round(top);
+        }
+        var w = (rec.Width + 2f * pad) * run.GlyphScale;
+        var h = (rec.Height + 2f * pad) * run.GlyphScale;
+        var slant = run.Shear * h;
+        var texW = (float)font.Texture.Width;
+        var texH = (float)font.Texture.Height;
+        var u0 = (rec.X - pad) / texW;
+        var u1 = (rec.X + rec.Width + pad) / texW;
+        var v0 = (rec.Y - pad) / texH;
+        var v1 = (rec.Y + rec.Height + pad) / texH;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Corner(origin, x, y + h, 0f, 0f, turned, sin, cos);
-        Corner(origin, x, y, 0f, 1f, turned, sin, cos);
-        Corner(origin, x + w, y, 1f, 1f, turned, sin, cos);
-        Corner(origin, x + w, y + h, 1f, 0f, turned, sin, cos);
+        Rlgl.Color4ub(run.Color.R, run.Color.G, run.Color.B, run.Color.A);
+        Corner(run, x0 + slant, top, u0, v0);
+        Corner(run, x0, top - h, u0, v1);
+        Corner(run, x0 + w, top - h, u1, v1);
+        Corner(run, x0 + w + slant, top, u1, v0);
         Rlgl.End();
     }
 
-    private static void Corner(Vector2 origin, float x, float y, float u, float v, bool turned, float sin, float cos)
+    /// <summary>A hollow box of four bars in the untextured white, standing on the baseline.</summary>
+    private static void DrawBox(in Run run, float x, float baseline, float w, float h, float stroke)
     {
-        if (turned)
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Bar(run, x, baseline, w, stroke);
+        Bar(run, x, baseline + h - stroke, w, stroke);
+        Bar(run, x, baseline, stroke, h);
+        Bar(run, x + w - stroke, baseline, stroke, h);
+    }
+
+    private static void Bar(in Run run, float x, float y, float w, float h)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(run.Color.R, run.Color.G, run.Color.B, run.Color.A);
+        Corner(run, x, y + h, 0f, 0f);
+        Corner(run, x, y, 0f, 1f);
+        Corner(run, x + w, y, 1f, 1f);
+        Corner(run, x + w, y + h, 1f, 0f);
+        Rlgl.End();
+    }
+
+    private static void Corner(in Run run, float x, float y, float u, float v)
+    {
+        if (run.Turned)
         {
-            var rx = x * cos - y * sin;
-            var ry = x * sin + y * cos;
+            var rx = x * run.Cos - y * run.Sin;
+            var ry = x * run.Sin + y * run.Cos;
             x = rx;
             y = ry;
         }
         Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(origin.X + x, origin.Y + y, 0f);
+        Rlgl.Vertex3f(run.Origin.X + x, run.Origin.Y + y, 0f);
     }
 
     private static float Advance(Face face, int codepoint)
