@@ -7,7 +7,8 @@ namespace Zarn.Engine.UI;
 /// the front-most hit changes; down to the nearest down handler at or above the hit; up to the object that
 /// took the press; a click when the release is over the same click handler that was under the press; begin
 /// drag, drag and end drag (and drop) once the pointer has moved <see cref="PixelDragThreshold"/> pixels.
-/// It sets the <see cref="Cursor"/> from what is hovered and keeps the selected object (keyboard focus), which hears select, deselect and, each frame, update-selected.
+/// It sets the <see cref="Cursor"/> from what is hovered and keeps the selected object (keyboard focus),
+/// which hears select, deselect and, each frame, update-selected.
 /// A scene has one; the last one enabled is <see cref="Current"/>.
 /// </summary>
 public sealed class EventSystem : Component
