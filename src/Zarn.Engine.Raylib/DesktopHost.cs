@@ -6,7 +6,8 @@ namespace Zarn.Engine.Raylib;
 /// <summary>
 /// The desktop host: the game's frames in a resizable window with real frame time. Each frame it adds the real
 /// mouse, keys, typed text and scroll to the scripted input (a scripted pointer replaces the mouse once used),
-/// runs the engine's frame and draws every camera, the world-space canvases and the screen canvases.
+/// runs the engine's frame, draws every camera, the world-space canvases and the screen canvases, and shows the
+/// cursor shape the game asks for.
 /// Tests and tools can fix the frame time and capture a frame. A process opens one window in its life;
 /// <see cref="ResetWorld"/> starts over in it.
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class DesktopHost : GameHost, IDisposable
     private readonly DesktopWindow _window;
     private readonly DesktopRenderer _renderer;
     private readonly Func<Key, bool> _scriptedKeyHeld;
+    private readonly DesktopCursor _cursor = new();
     private double _frameStart = -1;
     private bool _captureRequested;
     private CapturedFrame? _captured;
@@ -71,6 +73,9 @@ public sealed class DesktopHost : GameHost, IDisposable
 
     /// <summary>The TrueType font in use, or null for the built-in font.</summary>
     public string? FontPath => _renderer.Fonts.RegularPath;
+
+    /// <summary>The pointer shape the window shows now (the game's <see cref="Cursor.Shape"/> as of the last frame).</summary>
+    public CursorShape ShownCursor => _cursor.Shown;
 
     /// <summary>Draw calls for meshes and outlines in the last frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
@@ -161,6 +166,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         _captureRequested = false;
         var frame = _renderer.Draw(Screen.Width, Screen.Height, capture);
         if (capture) _captured = frame;
+        _cursor.Apply();
         LastFrameSeconds = _clock.Elapsed.TotalSeconds - _frameStart;
     }
 

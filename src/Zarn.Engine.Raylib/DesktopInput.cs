@@ -15,7 +15,9 @@ internal static class DesktopInput
         FeedKeys(scriptedKeyHeld);
         FeedTypedText();
         if (!pointerScripted) FeedMouse();
-        Input.SetScroll(Raylib_cs.Raylib.GetMouseWheelMove());
+        // The window system counts a sideways scroll to the left as positive; the engine counts rightwards.
+        var wheel = Raylib_cs.Raylib.GetMouseWheelMoveV();
+        Input.SetScroll(Input.ScrollDelta + wheel.Y, Input.HorizontalScrollDelta - wheel.X);
     }
 
     /// <summary>A key is held when a script holds it or the keyboard does.</summary>

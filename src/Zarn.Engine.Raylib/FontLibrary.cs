@@ -8,8 +8,10 @@ namespace Zarn.Engine.Raylib;
 
 /// <summary>
 /// The TrueType faces found on this machine (regular and bold), rasterised lazily at each pixel size that is
-/// asked for so that text is crisp at every size; the library's built-in font when none is found. Measuring
-/// and drawing share the same glyph metrics, so what the interface lays out is what appears.
+/// asked for so that text is crisp at every size; the library's built-in font when none is found. Glyphs
+/// beyond the base Latin set are loaded when text first needs them (<see cref="GlyphDemand"/>); a character
+/// the face cannot draw shows as a hollow box. Measuring and drawing share the same glyph metrics, so what
+/// the interface lays out is what appears.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
@@ -18,6 +20,14 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     /// <summary>The size whose glyph advances measure all text (advances scale linearly from it).</summary>
     private const int METRIC_SIZE = 128;
+
+    /// <summary>The box drawn for a character the face lacks: its advance, width, height and stroke, in ems.</summary>
+    private const float BOX_ADVANCE = 0.6f;
+    private const float BOX_WIDTH = 0.44f;
+    private const float BOX_HEIGHT = 0.7f;
+    private const float BOX_STROKE = 0.06f;
+
+    private const int MISSING = -1;
 
     private static readonly string[] _regularCandidates =
     {
@@ -52,7 +62,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         "/Library/Fonts/Arial Bold.ttf",
     };
 
-    private static readonly int[] _codepoints = BuildCodepoints();
+    private readonly GlyphDemand _demand = new(BuildCodepoints());
 
     private readonly Dictionary<int, Face> _regular = new();
     private readonly Dictionary<int, Face> _bold = new();
@@ -66,8 +76,8 @@ internal sealed unsafe class FontLibrary : IDisposable
     {
         public RlFont Font;
         public readonly Dictionary<int, int> GlyphIndex = new();
-        public int FallbackGlyph;
         public bool Owned;
+        public int Version;
     }
 
     public FontLibrary()
@@ -93,12 +103,13 @@ internal sealed unsafe class FontLibrary : IDisposable
     public float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)
     {
         if (text.IsEmpty || size <= 0f) return 0f;
+        _demand.Demand(text);
         var metric = GetFace(METRIC_SIZE, bold);
         var scale = size / metric.Font.BaseSize;
         var width = 0f;
         for (var i = 0; i < text.Length; i++)
         {
-            var cp = NextCodepoint(text, ref i);
+            var cp = GlyphDemand.NextCodepoint(text, ref i);
             width += Advance(metric, cp) * scale;
         }
         return width;
@@ -114,96 +125,123 @@ internal sealed unsafe class FontLibrary : IDisposable
         bool bold, bool italic, RlColor color, float pixelsPerUnit)
     {
         if (text.IsEmpty || size <= 0f || color.A == 0) return;
+        _demand.Demand(text);
         var metric = GetFace(METRIC_SIZE, bold);
         var face = GetFace(size * pixelsPerUnit, bold);
-        var font = face.Font;
         var metricScale = size / metric.Font.BaseSize;
-        var glyphScale = size / font.BaseSize;
-        var pad = font.GlyphPadding;
-        var texW = (float)font.Texture.Width;
-        var texH = (float)font.Texture.Height;
         var boxHeight = face == _builtIn ? size : _metrics.BoxHeight * size;
-        var lead = (lineHeight - boxHeight) * 0.5f;
+        var lineTop = -(lineHeight - boxHeight) * 0.5f;
         var turned = rotation != 0f;
         var (sin, cos) = MathF.SinCos(rotation * Rotations.DEG_TO_RAD);
         // Upright screen text lands on whole pixels so that glyph bitmaps map one to one.
         var snap = !turned && MathF.Abs(pixelsPerUnit - 1f) < 1e-3f;
         var origin = snap ? new Vector2(MathF.Round(lineTopLeft.X), MathF.Round(lineTopLeft.Y)) : lineTopLeft;
-        var lineTop = -lead;
-        var shear = italic ? 0.2f : 0f;
+        var run = new Run(face.Font, origin, lineTop, size / face.Font.BaseSize, italic ? 0.2f : 0f, snap, turned, sin, cos, color);
+        var baseline = lineTop - (face == _builtIn ? 0.8f : _metrics.Ascent) * size;
+        var stroke = Math.Max(BOX_STROKE * size, 1f / Math.Max(pixelsPerUnit, 1e-3f));
 
-        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.SetTexture(face.Font.Texture.Id);
         var pen = 0f;
         for (var i = 0; i < text.Length; i++)
         {
-            var cp = NextCodepoint(text, ref i);
-            if (cp != ' ' && cp != '\t' && cp != '\u00A0')
+            var cp = GlyphDemand.NextCodepoint(text, ref i);
+            var index = GlyphOf(face, cp);
+            if (index == MISSING)
             {
-                var index = GlyphOf(face, cp);
-                var glyph = font.Glyphs[index];
-                var rec = font.Recs[index];
-                var x0 = pen + (glyph.OffsetX - pad) * glyphScale;
-                var top = lineTop - (glyph.OffsetY - pad) * glyphScale;
-                if (snap)
-                {
-                    x0 = MathF.Round(x0);
-                    top = MathF.Round(top);
-                }
-                var w = (rec.Width + 2f * pad) * glyphScale;
-                var h = (rec.Height + 2f * pad) * glyphScale;
-                var slant = shear * h;
-                var u0 = (rec.X - pad) / texW;
-                var u1 = (rec.X + rec.Width + pad) / texW;
-                var v0 = (rec.Y - pad) / texH;
-                var v1 = (rec.Y + rec.Height + pad) / texH;
-                Rlgl.CheckRenderBatchLimit(4);
-                Rlgl.Begin(DrawMode.Quads);
-                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                Corner(origin, x0 + slant, top, u0, v0, turned, sin, cos);
-                Corner(origin, x0, top - h, u0, v1, turned, sin, cos);
-                Corner(origin, x0 + w, top - h, u1, v1, turned, sin, cos);
-                Corner(origin, x0 + w + slant, top, u1, v0, turned, sin, cos);
-                Rlgl.End();
+                DrawBox(run, pen + (BOX_ADVANCE - BOX_WIDTH) * 0.5f * size, baseline, BOX_WIDTH * size, BOX_HEIGHT * size, stroke);
+                Rlgl.SetTexture(face.Font.Texture.Id);
+            }
+            else if (cp != ' ' && cp != '\t' && cp != '\u00A0')
+            {
+                DrawGlyph(run, index, pen);
             }
             pen += Advance(metric, cp) * metricScale;
         }
         Rlgl.SetTexture(0);
     }
 
-    private static void Corner(Vector2 origin, float x, float y, float u, float v, bool turned, float sin, float cos)
+    /// <summary>What every glyph of one run shares: the face, where the line sits and how it is turned.</summary>
+    private readonly record struct Run(RlFont Font, Vector2 Origin, float LineTop, float GlyphScale, float Shear,
+        bool Snap, bool Turned, float Sin, float Cos, RlColor Color);
+
+    /// <summary>One glyph's bitmap from the face's atlas, its pen at <paramref name="pen"/> along the line.</summary>
+    private static void DrawGlyph(in Run run, int index, float pen)
     {
-        if (turned)
+        var font = run.Font;
+        var glyph = font.Glyphs[index];
+        var rec = font.Recs[index];
+        var pad = font.GlyphPadding;
+        var x0 = pen + (glyph.OffsetX - pad) * run.GlyphScale;
+        var top = run.LineTop - (glyph.OffsetY - pad) * run.GlyphScale;
+        if (run.Snap)
         {
-            var rx = x * cos - y * sin;
-            var ry = x * sin + y * cos;
+            x0 = MathF.Round(x0);
+            top = MathF.Round(top);
+        }
+        var w = (rec.Width + 2f * pad) * run.GlyphScale;
+        var h = (rec.Height + 2f * pad) * run.GlyphScale;
+        var slant = run.Shear * h;
+        var texW = (float)font.Texture.Width;
+        var texH = (float)font.Texture.Height;
+        var u0 = (rec.X - pad) / texW;
+        var u1 = (rec.X + rec.Width + pad) / texW;
+        var v0 = (rec.Y - pad) / texH;
+        var v1 = (rec.Y + rec.Height + pad) / texH;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(run.Color.R, run.Color.G, run.Color.B, run.Color.A);
+        Corner(run, x0 + slant, top, u0, v0);
+        Corner(run, x0, top - h, u0, v1);
+        Corner(run, x0 + w, top - h, u1, v1);
+        Corner(run, x0 + w + slant, top, u1, v0);
+        Rlgl.End();
+    }
+
+    /// <summary>A hollow box of four bars in the untextured white, standing on the baseline.</summary>
+    private static void DrawBox(in Run run, float x, float baseline, float w, float h, float stroke)
+    {
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Bar(run, x, baseline, w, stroke);
+        Bar(run, x, baseline + h - stroke, w, stroke);
+        Bar(run, x, baseline, stroke, h);
+        Bar(run, x + w - stroke, baseline, stroke, h);
+    }
+
+    private static void Bar(in Run run, float x, float y, float w, float h)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(run.Color.R, run.Color.G, run.Color.B, run.Color.A);
+        Corner(run, x, y + h, 0f, 0f);
+        Corner(run, x, y, 0f, 1f);
+        Corner(run, x + w, y, 1f, 1f);
+        Corner(run, x + w, y + h, 1f, 0f);
+        Rlgl.End();
+    }
+
+    private static void Corner(in Run run, float x, float y, float u, float v)
+    {
+        if (run.Turned)
+        {
+            var rx = x * run.Cos - y * run.Sin;
+            var ry = x * run.Sin + y * run.Cos;
             x = rx;
             y = ry;
         }
         Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(origin.X + x, origin.Y + y, 0f);
+        Rlgl.Vertex3f(run.Origin.X + x, run.Origin.Y + y, 0f);
     }
 
     private static float Advance(Face face, int codepoint)
     {
         var index = GlyphOf(face, codepoint);
+        if (index == MISSING) return BOX_ADVANCE * face.Font.BaseSize;
         var glyph = face.Font.Glyphs[index];
         return glyph.AdvanceX != 0 ? glyph.AdvanceX : face.Font.Recs[index].Width + glyph.OffsetX;
     }
 
     private static int GlyphOf(Face face, int codepoint) =>
-        face.GlyphIndex.TryGetValue(codepoint, out var index) ? index : face.FallbackGlyph;
-
-    private static int NextCodepoint(ReadOnlySpan<char> text, ref int i)
-    {
-        var c = text[i];
-        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-        {
-            var cp = char.ConvertToUtf32(c, text[i + 1]);
-            i++;
-            return cp;
-        }
-        return c;
-    }
+        face.GlyphIndex.TryGetValue(codepoint, out var index) ? index : MISSING;
 
     private Face GetFace(float pixelSize, bool bold)
     {
@@ -211,8 +249,13 @@ internal sealed unsafe class FontLibrary : IDisposable
         if (path is null) return _builtIn;
         var size = pixelSize == METRIC_SIZE ? METRIC_SIZE : Quantize(pixelSize);
         var cache = bold ? _bold : _regular;
-        if (cache.TryGetValue(size, out var face)) return face;
-        var font = Raylib_cs.Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
+        if (cache.TryGetValue(size, out var face))
+        {
+            if (face == _builtIn || face.Version == _demand.Version) return face;
+            Raylib_cs.Raylib.UnloadFont(face.Font);
+        }
+        var codepoints = _demand.Codepoints;
+        var font = Raylib_cs.Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
             Log.Warning($"The font '{path}' could not be loaded at {size} px; text uses the built-in font.");
@@ -222,6 +265,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             face = Wrap(font, owned: true);
+            face.Version = _demand.Version;
         }
         cache[size] = face;
         return face;
@@ -240,8 +284,12 @@ internal sealed unsafe class FontLibrary : IDisposable
     private static Face Wrap(RlFont font, bool owned)
     {
         var face = new Face { Font = font, Owned = owned };
-        for (var i = 0; i < font.GlyphCount; i++) face.GlyphIndex[font.Glyphs[i].Value] = i;
-        face.FallbackGlyph = face.GlyphIndex.TryGetValue('?', out var q) ? q : 0;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            // raylib keeps a code point the face lacks as a glyph with neither advance nor bitmap.
+            var glyph = font.Glyphs[i];
+            if (glyph.AdvanceX != 0 || font.Recs[i].Width > 0f) face.GlyphIndex[glyph.Value] = i;
+        }
         return face;
     }
 
@@ -272,7 +320,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         }
     }
 
-    private static int[] BuildCodepoints()
+    private static ReadOnlySpan<int> BuildCodepoints()
     {
         var list = new List<int>();
         for (var c = 32; c <= 126; c++) list.Add(c);

@@ -22,8 +22,11 @@ public static class Input
 
     public static Vector2 PointerPosition { get; private set; }
 
-    /// <summary>Vertical scroll of the mouse wheel this frame.</summary>
+    /// <summary>Vertical scroll of the mouse wheel this frame, in notches (positive: away from the player).</summary>
     public static float ScrollDelta { get; private set; }
+
+    /// <summary>Horizontal scroll this frame (a tilting wheel or a touchpad), in notches (positive: to the right).</summary>
+    public static float HorizontalScrollDelta { get; private set; }
 
     public static bool MultiTouchEnabled { get; set; }
 
@@ -45,6 +48,7 @@ public static class Input
         PointerDown = false;
         PointerUp = false;
         ScrollDelta = 0f;
+        HorizontalScrollDelta = 0f;
     }
 
     /// <summary>Host: the pointer's state this frame. A press and a release may both happen in one frame.</summary>
@@ -57,6 +61,12 @@ public static class Input
     }
 
     public static void SetScroll(float delta) => ScrollDelta = delta;
+
+    public static void SetScroll(float delta, float horizontal)
+    {
+        ScrollDelta = delta;
+        HorizontalScrollDelta = horizontal;
+    }
 
     public static void SetKey(Key key, bool held)
     {
@@ -79,6 +89,7 @@ public static class Input
         PointerDown = PointerHeld = PointerUp = false;
         PointerPosition = Vector2.Zero;
         ScrollDelta = 0f;
+        HorizontalScrollDelta = 0f;
         MultiTouchEnabled = false;
     }
 }

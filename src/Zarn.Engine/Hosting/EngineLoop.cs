@@ -31,6 +31,7 @@ public static class EngineLoop
         SceneManager.Reset();
         Time.Reset();
         Input.Reset();
+        Cursor.Reset();
         Application.Reset();
         Screen.ClearSafeArea();
         UiFrame.Reset();

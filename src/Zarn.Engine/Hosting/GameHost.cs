@@ -19,6 +19,7 @@ public abstract class GameHost
     private bool _down;
     private bool _up;
     private bool _keysChanged;
+    private Vector2 _scroll;
 
     /// <summary>Frames run so far by this host.</summary>
     public int FramesRun { get; private set; }
@@ -99,6 +100,13 @@ public abstract class GameHost
         _pointer = screenPoint;
         _up = true;
         _held = false;
+    }
+
+    /// <summary>Moves the pointer to a point and turns the wheel there in the next frame (notches; y positive away from the player).</summary>
+    public void Scroll(Vector2 screenPoint, float notches, float horizontalNotches = 0f)
+    {
+        PointerMove(screenPoint);
+        _scroll += new Vector2(horizontalNotches, notches);
     }
 
     /// <summary>Presses in the next frame and releases in the one after, at the same point.</summary>
@@ -190,6 +198,7 @@ public abstract class GameHost
         _keysChanged = true;
         _scriptedText.Clear();
         _down = _held = _up = false;
+        _scroll = Vector2.Zero;
     }
 
     private void SetScriptedKey(Key key, bool held)
@@ -211,6 +220,8 @@ public abstract class GameHost
         if (ScriptedPointerActive) Input.SetPointer(_pointer, _down, _held, _up);
         _down = false;
         _up = false;
+        Input.SetScroll(_scroll.Y, _scroll.X);
+        _scroll = Vector2.Zero;
         FeedDevices();
         for (var i = 0; i < _scriptedText.Length; i++) Input.AddTypedCharacter(_scriptedText[i]);
         _scriptedText.Clear();

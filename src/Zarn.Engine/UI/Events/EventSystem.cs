@@ -7,7 +7,8 @@ namespace Zarn.Engine.UI;
 /// the front-most hit changes; down to the nearest down handler at or above the hit; up to the object that
 /// took the press; a click when the release is over the same click handler that was under the press; begin
 /// drag, drag and end drag (and drop) once the pointer has moved <see cref="PixelDragThreshold"/> pixels.
-/// It keeps the selected object (keyboard focus), which hears select, deselect and, each frame, update-selected.
+/// It sets the <see cref="Cursor"/> from what is hovered and keeps the selected object (keyboard focus),
+/// which hears select, deselect and, each frame, update-selected.
 /// A scene has one; the last one enabled is <see cref="Current"/>.
 /// </summary>
 public sealed class EventSystem : Component
@@ -78,6 +79,7 @@ public sealed class EventSystem : Component
         data.Delta = _hasPosition ? position - data.Position : Vector2.Zero;
         data.Position = position;
         data.ScrollDelta = Input.ScrollDelta;
+        data.HorizontalScrollDelta = Input.HorizontalScrollDelta;
         _hasPosition = true;
 
         UiRaycaster.RaycastAll(position, _hits, layOutFirst: false);
@@ -86,10 +88,11 @@ public sealed class EventSystem : Component
         var over = hit.GameObject;
 
         UpdateHover(data, over);
+        Cursor.Shape = CursorOver(over);
         if (Input.PointerDown) Press(data, over, hit);
         if (Input.PointerUp) Release(data, over);
         else if (Input.PointerHeld) Drag(data);
-        if (data.ScrollDelta != 0f) UiEvents.ExecuteHierarchy(over, data, UiEvents.Scroll);
+        if (data.ScrollDelta != 0f || data.HorizontalScrollDelta != 0f) UiEvents.ExecuteHierarchy(over, data, UiEvents.Scroll);
 
         if (_selected is not null && (!Exists(_selected) || !_selected.ActiveInHierarchy)) _selected = null;
         if (_selected is not null) UiEvents.Execute(_selected, data, UiEvents.UpdateSelected);
@@ -111,6 +114,16 @@ public sealed class EventSystem : Component
         }
         (_entered, _enteredNext) = (_enteredNext, _entered);
         data.PointerEnter = over;
+    }
+
+    /// <summary>A hand over what can be clicked, an I-beam over a text field, else the default arrow.</summary>
+    private static CursorShape CursorOver(GameObject? over)
+    {
+        var target = UiEvents.GetHandler<Selectable>(over);
+        if (target is null) return CursorShape.DEFAULT;
+        var selectable = target.GetComponent<Selectable>()!;
+        if (!selectable.IsInteractable()) return CursorShape.DEFAULT;
+        return selectable is InputField ? CursorShape.TEXT : CursorShape.POINTING_HAND;
     }
 
     private void Press(PointerEventData data, GameObject? over, RaycastResult hit)

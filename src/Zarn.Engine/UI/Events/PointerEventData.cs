@@ -41,6 +41,9 @@ public sealed class PointerEventData
     /// <summary>Mouse wheel movement this frame.</summary>
     public float ScrollDelta { get; internal set; }
 
+    /// <summary>Horizontal wheel (or touchpad) movement this frame.</summary>
+    public float HorizontalScrollDelta { get; internal set; }
+
     public bool IsPointerMoving => Delta != Vector2.Zero;
 
     /// <summary>The click handler found at the press; a click needs the same one at the release.</summary>

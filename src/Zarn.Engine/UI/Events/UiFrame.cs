@@ -8,6 +8,7 @@ internal static class UiFrame
         UiLayout.Run();
         var eventSystem = EventSystem.Current;
         if (eventSystem is not null && eventSystem.IsActiveAndEnabled) eventSystem.Process();
+        else Cursor.Shape = CursorShape.DEFAULT; // nothing hovers without an event system (a scene without one)
     }
 
     internal static void Reset()

@@ -300,6 +300,27 @@ public sealed class RectTransform : Component
         return Sync() | changed;
     }
 
+    /// <summary>Sets the size along an axis for a content size fitter, keeping anchors and pivot. True when it changed.</summary>
+    internal bool FitAlongAxis(int axis, float size)
+    {
+        var parent = ParentRect;
+        var spread = parent is null ? 0f : axis == 0
+            ? parent.Size.X * (_anchorMax.X - _anchorMin.X)
+            : parent.Size.Y * (_anchorMax.Y - _anchorMin.Y);
+        var delta = size - spread;
+        if (axis == 0)
+        {
+            if (_sizeDelta.X == delta) return false;
+            _sizeDelta.X = delta;
+        }
+        else
+        {
+            if (_sizeDelta.Y == delta) return false;
+            _sizeDelta.Y = delta;
+        }
+        return true;
+    }
+
     /// <summary>Folds a direct move of the transform into the anchored position. True when that changed anything.</summary>
     private bool Absorb()
     {

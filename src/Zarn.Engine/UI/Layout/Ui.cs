@@ -113,6 +113,29 @@ public static class Ui
         return node;
     }
 
+    /// <summary>
+    /// A scrolling list: a masked panel (the viewport, an image the wheel and drags hit) with a scroll rect and a
+    /// "Content" child that grows with what it holds (give it a column or a row) from the top-left.
+    /// </summary>
+    public static UiNode ScrollView(string name, Transform parent, bool vertical = true, bool horizontal = false)
+    {
+        var node = Create(name, parent).Size(600f, 800f).Mask();
+        node.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.08f);
+        var content = Create("Content", node.Transform).Pivot(0f, 1f);
+        content.Rect.AnchorMin = new Vector2(0f, vertical ? 1f : 0f);
+        content.Rect.AnchorMax = new Vector2(horizontal ? 0f : 1f, 1f);
+        content.Rect.SizeDelta = Vector2.Zero;
+        content.Rect.AnchoredPosition = Vector2.Zero;
+        var fitter = content.GameObject.AddComponent<ContentSizeFitter>();
+        fitter.FitHeight = vertical;
+        fitter.FitWidth = horizontal;
+        var scroll = node.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content.Rect;
+        scroll.Vertical = vertical;
+        scroll.Horizontal = horizontal;
+        return node;
+    }
+
     /// <summary>The scene's event system, named "EventSystem".</summary>
     public static EventSystem EventSystem(Transform? parent = null)
     {

@@ -2,7 +2,7 @@ namespace Zarn.Engine.UI;
 
 /// <summary>
 /// The layout pass: every root canvas fits itself to the screen, then rectangles are written into their
-/// transforms top-down and layout groups place their children. Runs before pointer events each frame, before
+/// transforms top-down, content size fitters size their rectangles and layout groups place their children. Runs before pointer events each frame, before
 /// a ray cast and before the draw list is built. A canvas is laid out only when something that the layout reads
 /// was marked below it (see <see cref="Transform.MarkLayoutDirty"/>), and once more after a pass that moved
 /// anything, so a skipped canvas is always one that a pass would leave as it is.
@@ -53,6 +53,10 @@ internal static class UiLayout
         t.LayoutDirty = false;
         var changed = rect.Sync();
         var components = rect.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ContentSizeFitter { Enabled: true, IsDestroyed: false } fitter) changed |= fitter.Fit(rect);
+        }
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is LayoutGroup { Enabled: true, IsDestroyed: false } group) changed |= group.Arrange(rect);

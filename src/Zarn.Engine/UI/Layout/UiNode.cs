@@ -36,6 +36,11 @@ public sealed class UiNode
 
     public Canvas? Canvas => GameObject.GetComponent<Canvas>();
 
+    public ScrollRect? ScrollRect => GameObject.GetComponent<ScrollRect>();
+
+    /// <summary>A scroll view's content, where its rows go.</summary>
+    public UiNode Content => new(ScrollRect!.Content!.GameObject, ScrollRect.Content);
+
     /// <summary>A button's label text.</summary>
     public Text? Label { get; internal set; }
 

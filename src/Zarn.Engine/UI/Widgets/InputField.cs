@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Zarn.Engine.UI;
@@ -10,6 +11,8 @@ namespace Zarn.Engine.UI;
 /// focused and selected but not changed. The caret blinks at <see cref="CaretBlinkRate"/> blinks a second.
 /// <see cref="OnValueChanged"/> follows every change, <see cref="OnEndEdit"/> the loss of focus and
 /// <see cref="OnSubmit"/> Enter (after the end of the edit, so a submit handler may focus the field again).
+/// It takes any Unicode text; the caret, deletion and the character limit go by whole characters (a surrogate
+/// pair or a letter with its combining marks is one).
 /// </summary>
 public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -70,7 +73,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         set => SetText(value, true);
     }
 
-    /// <summary>At most this many characters (0: no limit).</summary>
+    /// <summary>At most this many characters as the player sees them (0: no limit).</summary>
     public int CharacterLimit
     {
         get => _characterLimit;
@@ -94,13 +97,13 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
 
     public bool IsFocused { get; private set; }
 
-    /// <summary>The caret's character index; setting it drops the selection.</summary>
+    /// <summary>The caret's index in the text (UTF-16 units, on a character boundary); setting it drops the selection.</summary>
     public int CaretPosition
     {
         get => _caret;
         set
         {
-            _caret = _anchor = Math.Clamp(value, 0, _text.Length);
+            _caret = _anchor = TextElements.Snap(_text, value);
             CaretMoved();
         }
     }
@@ -207,11 +210,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         }
         else
         {
-            var typed = Input.TypedText;
-            for (var i = 0; i < typed.Length; i++)
-            {
-                if (!char.IsControl(typed[i])) Insert(typed[i]);
-            }
+            InsertTyped(Input.TypedText);
         }
 
         if (Input.GetKeyDown(Key.ENTER))
@@ -283,49 +282,82 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
     {
         value ??= string.Empty;
         if (value.Contains('\n') || value.Contains('\r')) value = value.Replace("\r", string.Empty).Replace("\n", string.Empty);
-        if (_characterLimit > 0 && value.Length > _characterLimit) value = value[.._characterLimit];
+        if (_characterLimit > 0 && value.Length > _characterLimit) value = value[..TextElements.LengthOf(value, _characterLimit)];
         if (value == _text)
         {
             RefreshDisplay();
             return;
         }
         _text = value;
-        _caret = Math.Min(_caret, _text.Length);
-        _anchor = Math.Min(_anchor, _text.Length);
+        _caret = TextElements.Snap(_text, _caret);
+        _anchor = TextElements.Snap(_text, _anchor);
         RefreshDisplay();
         if (notify) OnValueChanged?.Invoke(_text);
     }
 
-    private void Insert(char c)
+    /// <summary>Inserts this frame's typed characters (control characters and broken surrogates left out).</summary>
+    private void InsertTyped(string typed)
     {
-        if (ReadOnly) return;
+        if (typed.Length == 0 || ReadOnly) return;
+        var clean = 0;
+        Span<char> buffer = typed.Length <= 64 ? stackalloc char[typed.Length] : new char[typed.Length];
+        for (var i = 0; i < typed.Length; i++)
+        {
+            var c = typed[i];
+            if (char.IsHighSurrogate(c) && i + 1 < typed.Length && char.IsLowSurrogate(typed[i + 1]))
+            {
+                buffer[clean++] = c;
+                buffer[clean++] = typed[++i];
+            }
+            else if (!char.IsControl(c) && !char.IsSurrogate(c))
+            {
+                buffer[clean++] = c;
+            }
+        }
+        // One change per character typed, as if they came one by one.
+        for (var i = 0; i < clean;)
+        {
+            var length = StringInfo.GetNextTextElementLength(buffer[i..clean]);
+            Insert(buffer.Slice(i, length));
+            i += length;
+        }
+    }
+
+    /// <summary>Replaces the selection with text, as much of it as the character limit lets in.</summary>
+    private void Insert(ReadOnlySpan<char> insert)
+    {
         var start = SelectionStart;
         var end = SelectionEnd;
-        if (_characterLimit > 0 && _text.Length - (end - start) >= _characterLimit) return;
-        Replace(start, end, c);
+        if (_characterLimit > 0)
+        {
+            var room = _characterLimit - TextElements.Count(_text.AsSpan(0, start)) - TextElements.Count(_text.AsSpan(end));
+            if (room <= 0) return;
+            insert = insert[..TextElements.LengthOf(insert, room)];
+            // A combining mark joins the character before it, so the count is checked on the result.
+            var joined = string.Concat(_text.AsSpan(0, start), insert, _text.AsSpan(end));
+            if (TextElements.Count(joined) > _characterLimit) return;
+        }
+        Replace(start, end, insert);
     }
 
     private void DeleteBackward()
     {
         if (ReadOnly) return;
-        if (HasSelection) Replace(SelectionStart, SelectionEnd, null);
-        else if (_caret > 0) Replace(_caret - 1, _caret, null);
+        if (HasSelection) Replace(SelectionStart, SelectionEnd, default);
+        else if (_caret > 0) Replace(TextElements.Previous(_text, _caret), _caret, default);
     }
 
     private void DeleteForward()
     {
         if (ReadOnly) return;
-        if (HasSelection) Replace(SelectionStart, SelectionEnd, null);
-        else if (_caret < _text.Length) Replace(_caret, _caret + 1, null);
+        if (HasSelection) Replace(SelectionStart, SelectionEnd, default);
+        else if (_caret < _text.Length) Replace(_caret, TextElements.Next(_text, _caret), default);
     }
 
-    private void Replace(int start, int end, char? insert)
+    private void Replace(int start, int end, ReadOnlySpan<char> insert)
     {
-        var value = insert is { } c
-            ? string.Concat(_text.AsSpan(0, start), new ReadOnlySpan<char>(in c), _text.AsSpan(end))
-            : string.Concat(_text.AsSpan(0, start), _text.AsSpan(end));
-        _text = value;
-        _caret = _anchor = start + (insert is null ? 0 : 1);
+        _text = string.Concat(_text.AsSpan(0, start), insert, _text.AsSpan(end));
+        _caret = _anchor = start + insert.Length;
         CaretMoved();
         RefreshDisplay();
         OnValueChanged?.Invoke(_text);
@@ -338,12 +370,12 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
             MoveCaret(direction < 0 ? SelectionStart : SelectionEnd, false);
             return;
         }
-        MoveCaret(_caret + direction, extendSelection);
+        MoveCaret(direction < 0 ? TextElements.Previous(_text, _caret) : TextElements.Next(_text, _caret), extendSelection);
     }
 
     private void MoveCaret(int index, bool extendSelection)
     {
-        _caret = Math.Clamp(index, 0, _text.Length);
+        _caret = TextElements.Snap(_text, index);
         if (!extendSelection) _anchor = _caret;
         CaretMoved();
     }
@@ -360,7 +392,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         index = 0;
         var text = _textComponent;
         if (text is null || !text.RectTransform.ScreenPointToLocalPoint(screenPoint, out var local)) return false;
-        index = Math.Clamp(text.Layout.IndexAtX(local.X + ScrollX), 0, _text.Length);
+        index = TextElements.Snap(_text, text.Layout.IndexAtX(local.X + ScrollX));
         return true;
     }
 
