@@ -22,7 +22,7 @@ public class MenuPopupsWindowTests
     private static readonly (string Name, int Trophies)[] _rivals =
     [
         ("Grimhold", 2480), ("Sir Blaze", 2210), ("Maelis", 1985), ("Oakenshield", 1730), ("Vexa", 1650),
-        ("Thorn of the Northern Wastes", 1320), ("Kettle", 1180), ("Rook", 960), ("Brannoc", 740), ("Lumi", 520),
+        ("Bartholomew the Unbreakable of Highgarden", 1320), ("Kettle", 1180), ("Rook", 960), ("Brannoc", 740), ("Lumi", 520),
         ("Pip", 310),
     ];
 
@@ -54,6 +54,21 @@ public class MenuPopupsWindowTests
         return count == 0 ? 0f : sum / count;
     }
 
+    /// <summary>Every shown text of <paramref name="root"/>, measured with the window's font, fits its box.</summary>
+    private static void AssertNoTextOverflows(GameObject root)
+    {
+        var texts = new List<Text>();
+        root.GetComponentsInChildren(texts);
+        foreach (var text in texts)
+        {
+            var layout = text.Layout;
+            var box = text.RectTransform.Rect;
+            Assert.False(layout.Truncated, $"\"{text.Value}\" is cut off in {text.GameObject.Name}");
+            Assert.True(layout.Width <= box.Width + 0.5f && layout.Height <= box.Height + 0.5f,
+                $"\"{text.Value}\" needs {layout.Width:0} x {layout.Height:0} in the {box.Width:0} x {box.Height:0} box of {text.GameObject.Name}");
+        }
+    }
+
     private static void AssertWithinScreen(Component widget)
     {
         var rect = widget.GetComponent<RectTransform>()!.GetScreenRect();
@@ -74,6 +89,7 @@ public class MenuPopupsWindowTests
         var frame = host.CaptureScreenshot(Window.ScreenshotPath("leaderboard.png"));
 
         Assert.Equal("8", view.UserView!.PlaceText!.Value);
+        AssertNoTextOverflows(view.GameObject);
         AssertWithinScreen(view.UserView);
         var row = view.UserViews[0].GetComponent<RectTransform>()!.GetScreenRect();
         Assert.True(Brightness(frame, row) > Brightness(frame, new Rect(0, 0, 20, 20)) + 0.05f, "the first row stands out of the backdrop");
@@ -109,11 +125,13 @@ public class MenuPopupsWindowTests
         var portrait = view.Images.Icon!.GetComponent<RectTransform>()!.GetScreenRect();
         Assert.True(Brightness(frame, portrait) > 0.05f, "the portrait shows the warrior");
         Assert.False(view.Buttons.Upgrade!.Interactable);
+        AssertNoTextOverflows(view.GameObject);
         AssertWithinScreen(view.Buttons.Upgrade);
 
         view.ShowPopup();
         host.RunSeconds(view.PopupAnimationDuration + 0.1f);
         host.CaptureScreenshot(Window.ScreenshotPath("warrior-card-ability.png"));
         Assert.True(view.Popup!.ActiveSelf);
+        AssertNoTextOverflows(view.Popup);
     });
 }

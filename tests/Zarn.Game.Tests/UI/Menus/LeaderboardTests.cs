@@ -102,4 +102,17 @@ public sealed class LeaderboardTests
         Assert.True(scroll.Content!.Rect.Height > viewport, $"content {scroll.Content.Rect.Height} fits in {viewport}");
         Assert.Null(_view.UserView!.GetComponentInParent<ScrollRect>());
     }
+
+    [Fact]
+    public void Long_names_and_big_trophy_counts_fit_their_rows()
+    {
+        var opponents = Opponents(999_999_999, 123_456_789, 987_654, 12_345, 999, 5, 4, 3, 2, 1);
+        opponents[0].Name = "Bartholomew the Unbreakable of Highgarden";
+        var player = new User("Wwwwwwwwwwwwwwwwwwwwwwwwwwwwww", 0, 99_999);
+
+        _view.Show(opponents, player);
+        _stage.Host.RunFrames(1);
+
+        TextFit.AssertNoTextOverflows(_view.GameObject);
+    }
 }

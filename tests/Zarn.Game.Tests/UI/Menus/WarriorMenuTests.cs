@@ -176,4 +176,29 @@ public sealed class WarriorMenuTests
         Assert.Same(texture, _view.Images.Icon!.Texture);
         Assert.Equal(WarriorUIView.PORTRAIT_SIZE, texture.Width);
     }
+
+    [Fact]
+    public void Long_names_big_stats_and_the_ability_popup_fit_their_boxes()
+    {
+        var model = new WarriorModel
+        {
+            Type = WarriorType.PALADIN,
+            Name = "Paladin of the Everlasting Dawn",
+            Class = WarriorClass.DEFENSIVE,
+            Damage = 987_654_321f,
+            Health = 123_456_789f,
+            AbilityIcon = UiStage.Sprites.MagicIcon,
+            AbilityCooldown = 12.25f,
+            AbilityName = "Radiant Aegis of the Sunlit Choir",
+            AbilityDescription = "Raises a shield of light over every ally in the row, healing each a little every second and " +
+                                 "turning aside the next blow aimed at them.",
+        };
+        var warrior = new Warrior(model, 4, true, new WarriorSaveData(WarriorType.PALADIN, 4, 1234), false);
+
+        _view.Show(warrior, [2, 4, 10, 9999, 16], [100, 250, 600, 1_234_567, 1500]);
+        _view.ShowPopup();
+        _stage.Host.RunFrames(1);
+
+        TextFit.AssertNoTextOverflows(_view.GameObject);
+    }
 }

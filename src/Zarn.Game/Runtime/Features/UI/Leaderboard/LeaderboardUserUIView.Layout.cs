@@ -33,7 +33,7 @@ public sealed partial class LeaderboardUserUIView
             .Size(96f, 96f).Pos(136f, 0f).Rounded(24f).Color(_iconPlate).Raycast(false);
         var icon = Ui.Image("Icon", plate, null).Stretch(4f, 4f, 4f, 4f).PreserveAspect().Raycast(false);
         var name = Ui.Text("Name", row, string.Empty, 46f).Font(font).At(TextAnchor.MiddleLeft).Pivot(0f, 0.5f)
-            .Size(400f, 90f).Pos(256f, 0f).Align(TextAnchor.MiddleLeft).TextColor(_name).Wrap(false).BestFit(26f, 46f);
+            .Size(400f, 96f).Pos(256f, 0f).Align(TextAnchor.MiddleLeft).TextColor(_name).BestFit(22f, 46f);
         Ui.Image("Cup", row, sprites?.VictoryIcon).At(TextAnchor.MiddleRight).Pivot(1f, 0.5f).Size(64f, 64f).Pos(-20f, 0f)
             .PreserveAspect().Raycast(false);
         var trophies = Ui.Text("Trophies", row, "0", 46f).Font(font).At(TextAnchor.MiddleRight).Pivot(1f, 0.5f)
