@@ -91,7 +91,7 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void The_rows_sit_in_a_list_that_scrolls_because_they_are_taller_than_it()
+    public void The_rows_sit_in_a_list_taller_than_its_view_that_the_wheel_scrolls()
     {
         _view.Show(Opponents(900, 700, 500, 400, 300, 250, 200, 150, 100, 50), new User("Me", 0, 0));
         _stage.Host.RunFrames(2);
@@ -101,6 +101,11 @@ public sealed class LeaderboardTests
         var viewport = scroll.GetComponent<RectTransform>()!.Rect.Height;
         Assert.True(scroll.Content!.Rect.Height > viewport, $"content {scroll.Content.Rect.Height} fits in {viewport}");
         Assert.Null(_view.UserView!.GetComponentInParent<ScrollRect>());
+
+        var before = scroll.Content.AnchoredPosition.Y;
+        _stage.Host.Scroll(_stage.Host.ScreenRectOf(scroll.GameObject).Center, -3f);
+        _stage.Host.RunFrames(2);
+        Assert.NotEqual(before, scroll.Content.AnchoredPosition.Y);
     }
 
     [Fact]
