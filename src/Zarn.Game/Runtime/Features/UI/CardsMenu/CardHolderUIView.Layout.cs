@@ -37,7 +37,7 @@ public sealed partial class CardHolderUIView
         view._levelText = Ui.Text("Level", badge, "1", 44f).Font(sprites?.DefaultFontAsset).Stretch()
             .Align(TextAnchor.MiddleCenter).TextColor(_paper).Wrap(false).BestFit(20f, 44f).Text;
         view._nameText = Ui.Text("Name", unlocked, string.Empty, 40f).Font(sprites?.DefaultFontAsset)
-            .At(TextAnchor.LowerCenter).Size(WIDTH - 24f, 56f).Pos(0f, 82f).Align(TextAnchor.MiddleCenter)
+            .At(TextAnchor.LowerCenter).Size(WIDTH - 24f, 56f).Pos(0f, 100f).Align(TextAnchor.MiddleCenter)
             .TextColor(_paper).Wrap(false).BestFit(18f, 40f).Text;
         BuildDuplicatesBar(view, unlocked, sprites);
         BuildLockedFace(view, card, sprites);
@@ -46,7 +46,7 @@ public sealed partial class CardHolderUIView
 
     private static void BuildDuplicatesBar(CardHolderUIView view, UiNode unlocked, SpriteHelper? sprites)
     {
-        var bar = Ui.Image("Duplicates", unlocked).At(TextAnchor.LowerCenter).Size(WIDTH - 40f, 48f).Pos(0f, 20f)
+        var bar = Ui.Image("Duplicates", unlocked).At(TextAnchor.LowerCenter).Size(WIDTH - 40f, 48f).Pos(0f, 42f)
             .Rounded(24f).Color(_barTrack).Raycast(false);
         var fill = Ui.Image("Fill", bar, sprites?.DefaultSliderFill).Stretch(5f, 5f, 5f, 5f)
             .Filled(FillMethod.Horizontal, 0f, FillOrigin.Left).Color(_barFill).Raycast(false);
