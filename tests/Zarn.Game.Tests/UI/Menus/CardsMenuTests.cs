@@ -106,4 +106,26 @@ public sealed class CardsMenuTests
         Assert.False(_menu.CardHolders[5].GameObject.ActiveSelf);
         Assert.True(_menu.NotOwnedCardHolders[5].ShowsLocked && _menu.NotOwnedCardHolders[5].GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_wheel_over_the_cards_brings_the_last_card_into_the_list_and_it_can_be_pressed()
+    {
+        var owned = Owned(CardsMenuUIView.SLOTS);
+        _menu.Show(owned, _cardsPerLevel);
+        var list = _menu.GameObject.Transform.Find("Panel/Cards")!.GameObject;
+        var viewport = _stage.Host.ScreenRectOf(list);
+        var last = _menu.CardHolders[^1];
+        Assert.True(_stage.Host.ScreenRectOf(last.GameObject).YMin < viewport.YMin, "the last card starts below the list");
+
+        for (var i = 0; i < 10; i++)
+        {
+            _stage.Host.Scroll(viewport.Center, -3f);
+            _stage.Host.RunFrames(2);
+        }
+
+        var shown = _stage.Host.ScreenRectOf(last.GameObject);
+        Assert.True(shown.YMin >= viewport.YMin - 1f && shown.YMax <= viewport.YMax + 1f, $"the last card is in the list at {shown}");
+        _stage.Host.ClickWidget(last.Button!);
+        Assert.Equal([owned[^1]], _clicked);
+    }
 }

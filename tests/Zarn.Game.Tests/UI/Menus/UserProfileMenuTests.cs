@@ -154,4 +154,24 @@ public sealed class UserProfileMenuTests
         _menu.Show(new User("Other", 0, 5));
         Assert.Equal("Zed", _menu.UsernameInputField!.Text);
     }
+
+    [Fact]
+    public void The_picker_unfolds_through_open_edit_and_stays_until_close_edit_has_played()
+    {
+        var animator = _menu.GetComponent<Animator>()!;
+        Click(_menu.EditButton!);
+        Assert.True(animator.Enabled);
+        Assert.True(animator.GetCurrentStateInfo().IsName(UserProfileMenuUIView.OPEN_EDIT));
+        _stage.Host.RunSeconds(_menu.AnimationDuration / 2f + 0.05f);
+        Assert.False(animator.Enabled);
+        var picker = _menu.GameObject.Transform.Find("Window/Icons")!;
+        Assert.Equal(1f, picker.LocalScale.Y, 2);
+
+        Click(_menu.CancelButton!);
+        Assert.True(_menu.ShowsIcons);
+        Assert.True(animator.GetCurrentStateInfo().IsName(UserProfileMenuUIView.CLOSE_EDIT));
+        _stage.Host.RunSeconds(_menu.AnimationDuration / 2f + 0.05f);
+        Assert.False(_menu.ShowsIcons);
+        Assert.False(animator.Enabled);
+    }
 }

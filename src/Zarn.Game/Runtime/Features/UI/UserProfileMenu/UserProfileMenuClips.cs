@@ -9,6 +9,8 @@ internal static class UserProfileMenuClips
 {
     public const string WINDOW = "Window";
     public const string PICKER = "Window/Icons";
+    public const float WINDOW_LENGTH = 0.3f;
+    public const float EDIT_LENGTH = 0.18f;
 
     public static AnimatorController Create(CanvasGroup window, CanvasGroup picker)
     {
@@ -22,13 +24,14 @@ internal static class UserProfileMenuClips
 
     // Scale from 85 % with a small overshoot while fading in; closing runs the same pose backwards.
     private static AnimationClip Pop(string name, string path, CanvasGroup group, bool opening) =>
-        new AnimationClip(name, 0.3f)
+        new AnimationClip(name, WINDOW_LENGTH)
             .Bone(path, scale: t => new Vector3(PopScale(opening ? t : 1f - t)))
             .Custom((_, t) => group.Alpha = Math.Clamp(opening ? t * 2f : 1f - t * 2f, 0f, 1f));
 
-    // The picker grows downwards from its top edge and fades in.
+    // The picker grows downwards from its top edge and fades in. The menu switches the animation off after half of
+    // the window's clip and a little, so these clips are shorter than that.
     private static AnimationClip Unfold(string name, CanvasGroup group, bool opening) =>
-        new AnimationClip(name, 0.3f)
+        new AnimationClip(name, EDIT_LENGTH)
             .Bone(PICKER, scale: t => new Vector3(1f, Ease(opening ? t : 1f - t), 1f))
             .Custom((_, t) => group.Alpha = opening ? t : 1f - t);
 
