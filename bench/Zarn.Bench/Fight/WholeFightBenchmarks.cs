@@ -7,12 +7,14 @@ namespace Zarn.Bench.Fight;
 
 /// <summary>
 /// A whole ten-round fight on the real content, played headless by the simulator's bot: shopping, merges,
-/// gates, the PvP rounds, every frame checked, to <c>OnFightEnded</c> (about 225 simulated seconds, 6 800
-/// frames at 30 per second). "Stage" is building the board, the services and the enemy pools that a fight
-/// starts from; "Fight" plays the fight on a stage built beforehand.
+/// gates, the PvP rounds, every frame checked, to <c>OnFightEnded</c> (seed 1: 215.45 simulated seconds at 30
+/// frames per second). "Stage" is building the board, the services and the enemy pools that a fight starts from;
+/// "Fight" plays the fight on a stage built beforehand. Six fights are played before the measured ones, so the
+/// figure is the simulation's own cost rather than the compiler's; the simulated-to-wall factor is 215.45 s
+/// divided by the mean.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
+[SimpleJob(launchCount: 1, warmupCount: 6, iterationCount: 10, invocationCount: 1)]
 public class WholeFightBenchmarks : IDisposable
 {
     private const int SEED = 1;

@@ -1,6 +1,7 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.Components.Slider;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.CardsMenu;
@@ -12,9 +13,9 @@ public sealed partial class CardHolderUIView
 
     private static readonly Color _lockedFace = Color.FromHex("#2B3246");
     private static readonly Color _lockedMark = Color.FromHex("#5C6680");
-    private static readonly Color _paper = Color.FromHex("#FFF8EC");
-    private static readonly Color _badge = Color.FromHex("#1B1B2A");
-    private static readonly Color _barTrack = Color.FromHex("#1B1B2A");
+    private static readonly Color _paper = MenuPalette.Title;
+    private static readonly Color _badge = MenuPalette.Sunken;
+    private static readonly Color _barTrack = MenuPalette.Sunken;
     private static readonly Color _barFill = Color.FromHex("#41D967");
 
     /// <summary>A 300 x 420 card: the rarity background, the portrait, a level badge, the name and the duplicates bar.</summary>

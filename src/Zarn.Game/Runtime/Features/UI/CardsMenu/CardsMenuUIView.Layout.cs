@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.CardsMenu;
@@ -10,10 +11,10 @@ public sealed partial class CardsMenuUIView
     private const int CARDS_PER_ROW = 3;
     private const float SPACING = 30f;
 
-    private static readonly Color _panel = Color.FromHex("#232A3D");
-    private static readonly Color _title = Color.FromHex("#FFF8EC");
-    private static readonly Color _subtle = Color.FromHex("#AEB6C8");
-    private static readonly Color _hint = Color.FromHex("#FFC83D");
+    private static readonly Color _panel = MenuPalette.Panel;
+    private static readonly Color _title = MenuPalette.Title;
+    private static readonly Color _subtle = MenuPalette.Subtle;
+    private static readonly Color _hint = MenuPalette.Gold;
 
     /// <summary>A rounded panel over the menu area: the title, the unlocked count and the cards in a scrolling grid.</summary>
     public static readonly Template<CardsMenuUIView> DefaultTemplate = new("CardsMenu", Build);

@@ -1,15 +1,16 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.ClanMenu;
 
 public sealed partial class ClanMenuUIView
 {
-    private static readonly Color _panel = Color.FromHex("#232A3D");
+    private static readonly Color _panel = MenuPalette.Panel;
     private static readonly Color _badge = Color.FromHex("#3D8BFF");
-    private static readonly Color _title = Color.FromHex("#FFF8EC");
-    private static readonly Color _message = Color.FromHex("#AEB6C8");
+    private static readonly Color _title = MenuPalette.Title;
+    private static readonly Color _message = MenuPalette.Subtle;
 
     /// <summary>A rounded panel with a round banner badge, the title and the coming-soon line.</summary>
     public static readonly Template<ClanMenuUIView> DefaultTemplate = new("ClanMenu", Build);

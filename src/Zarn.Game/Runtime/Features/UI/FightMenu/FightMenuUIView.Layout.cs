@@ -1,16 +1,17 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.Components.Slider;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.FightMenu;
 
 public sealed partial class FightMenuUIView
 {
-    private static readonly Color _panel = Color.FromHex("#232A3D");
-    private static readonly Color _title = Color.FromHex("#FFF8EC");
-    private static readonly Color _barTrack = Color.FromHex("#1B1B2A");
-    private static readonly Color _barFill = Color.FromHex("#FFC83D");
+    private static readonly Color _panel = MenuPalette.Panel;
+    private static readonly Color _title = MenuPalette.Title;
+    private static readonly Color _barTrack = MenuPalette.Sunken;
+    private static readonly Color _barFill = MenuPalette.Gold;
     private static readonly Color _glow = new(1f, 1f, 1f, 0.06f);
 
     /// <summary>The arena card over the menu area: the emblem in a soft halo, the arena's name and its wins bar.</summary>

@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.Leaderboard;
@@ -12,9 +13,9 @@ public sealed partial class LeaderboardUIView
     public const string TITLE = "LEADERBOARD";
     public const string YOUR_PLACE = "YOUR PLACE";
 
-    private static readonly Color _card = Color.FromHex("#232A3D");
-    private static readonly Color _title = Color.FromHex("#FFF8EC");
-    private static readonly Color _caption = Color.FromHex("#AEB6C8");
+    private static readonly Color _card = MenuPalette.Panel;
+    private static readonly Color _title = MenuPalette.Title;
+    private static readonly Color _caption = MenuPalette.Subtle;
 
     /// <summary>
     /// A tall rounded card over its parent: the title with the cup, the ranked rows in a list that scrolls when

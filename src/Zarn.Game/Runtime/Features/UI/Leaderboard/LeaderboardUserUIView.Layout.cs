@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.Leaderboard;
@@ -10,8 +11,8 @@ public sealed partial class LeaderboardUserUIView
     public const float HEIGHT = 116f;
 
     private static readonly Color _row = Color.FromHex("#2E3650");
-    private static readonly Color _place = Color.FromHex("#FFC83D");
-    private static readonly Color _name = Color.FromHex("#FFF8EC");
+    private static readonly Color _place = MenuPalette.Gold;
+    private static readonly Color _name = MenuPalette.Title;
     private static readonly Color _iconPlate = Color.FromHex("#1B2133");
 
     /// <summary>An 880 x 116 rounded row: the place, the picture on a plate, the name and the trophies with the cup.</summary>

@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.ShopMenu;
@@ -20,7 +21,7 @@ public sealed partial class BuyGoldHolderUIView
         view._iconImage = Ui.Image("Icon", card).At(TextAnchor.UpperCenter).Size(180f, 180f).Pos(0f, -20f)
             .PreserveAspect().Raycast(false).Image;
         view._nameText = Ui.Text("Name", card, string.Empty, 36f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter)
-            .Size(WIDTH - 24f, 96f).Pos(0f, -200f).Align(TextAnchor.MiddleCenter).TextColor(ShopPalette.Gold)
+            .Size(WIDTH - 24f, 96f).Pos(0f, -200f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold)
             .BestFit(20f, 36f).Text;
         var button = PriceButton.Build(card, sprites);
         view._button = button.Button;

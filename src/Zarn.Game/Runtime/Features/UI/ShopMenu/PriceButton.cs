@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.ShopMenu;
@@ -15,7 +16,7 @@ internal static class PriceButton
         Ui.Image("Diamond", button).At(TextAnchor.MiddleLeft).Size(40f, 40f).Pos(24f, 0f).Rounded(12f)
             .Color(ShopPalette.Diamond).Raycast(false);
         var price = Ui.Text("Price", button, "0", 46f).Font(sprites?.DefaultFontAsset).Stretch(76f, 0f, 16f, 0f)
-            .Align(TextAnchor.MiddleCenter).TextColor(ShopPalette.Title).Wrap(false).BestFit(22f, 46f);
+            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).Wrap(false).BestFit(22f, 46f);
         return (button.Button, price.Text);
     }
 }

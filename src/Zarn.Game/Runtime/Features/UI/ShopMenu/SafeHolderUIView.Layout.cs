@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.ShopMenu;
@@ -19,7 +20,7 @@ public sealed partial class SafeHolderUIView
         var card = Ui.Image("SafeHolder", parent!).Size(WIDTH, HEIGHT).Rounded(36f).Color(ShopPalette.Card);
         var view = card.GameObject.AddComponent<SafeHolderUIView>();
         view._nameText = Ui.Text("Name", card, string.Empty, 40f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter)
-            .Size(WIDTH - 24f, 60f).Pos(0f, -16f).Align(TextAnchor.MiddleCenter).TextColor(ShopPalette.Title).Wrap(false)
+            .Size(WIDTH - 24f, 60f).Pos(0f, -16f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).Wrap(false)
             .BestFit(20f, 40f).Text;
         view._iconImage = Ui.Image("Icon", card).At(TextAnchor.UpperCenter).Size(200f, 200f).Pos(0f, -80f)
             .PreserveAspect().Raycast(false).Image;
@@ -40,7 +41,7 @@ public sealed partial class SafeHolderUIView
             Ui.Image("Chip", line, i < chips.Length ? chips[i] : null).At(TextAnchor.MiddleLeft).Size(40f, 40f)
                 .Sliced().Raycast(false);
             view._chanceTexts[i] = Ui.Text("Value", line, "0%", 38f).Font(sprites?.DefaultFontAsset).Stretch(56f, 0f, 0f, 0f)
-                .Align(TextAnchor.MiddleRight).TextColor(ShopPalette.Title).Wrap(false).BestFit(20f, 38f).Text!;
+                .Align(TextAnchor.MiddleRight).TextColor(MenuPalette.Title).Wrap(false).BestFit(20f, 38f).Text!;
         }
     }
 }

@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.ShopMenu;
@@ -18,7 +19,7 @@ public sealed partial class ShopMenuUIView
         var sprites = SpriteHelper.Instance;
         var root = Ui.Group("ShopMenu", parent!);
         var view = root.GameObject.AddComponent<ShopMenuUIView>();
-        var panel = Ui.Panel("Panel", root, ShopPalette.Panel).Stretch(40f, 260f, 40f, 220f).Rounded(56f);
+        var panel = Ui.Panel("Panel", root, MenuPalette.Panel).Stretch(40f, 260f, 40f, 220f).Rounded(56f);
         Heading("SafesTitle", panel, "Safes", -30f, sprites);
         var safes = HolderRow("Safes", panel, SafeHolderUIView.WIDTH, SafeHolderUIView.HEIGHT, -130f);
         view._safeHolders = new SafeHolderUIView[SAFE_SLOTS];
@@ -32,7 +33,7 @@ public sealed partial class ShopMenuUIView
 
     private static void Heading(string name, UiNode panel, string text, float y, SpriteHelper? sprites) =>
         Ui.Text(name, panel, text, 64f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter).Size(900f, 90f)
-            .Pos(0f, y).Align(TextAnchor.MiddleCenter).TextColor(ShopPalette.Title).Wrap(false);
+            .Pos(0f, y).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).Wrap(false);
 
     private static UiNode HolderRow(string name, UiNode panel, float width, float height, float y) =>
         Ui.Group(name, panel).At(TextAnchor.UpperCenter).Size(3 * width + 2 * SPACING, height).Pos(0f, y)

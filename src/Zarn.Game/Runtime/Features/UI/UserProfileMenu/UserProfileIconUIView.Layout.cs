@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 
 namespace Zarn.Runtime.Features.UI.UserProfileMenu;
 
@@ -7,8 +8,8 @@ public sealed partial class UserProfileIconUIView
 {
     public const float SIZE = 150f;
 
-    private static readonly Color _frame = Color.FromHex("#1B1B2A");
-    private static readonly Color _selected = Color.FromHex("#FFC83D");
+    private static readonly Color _frame = MenuPalette.Sunken;
+    private static readonly Color _selected = MenuPalette.Gold;
 
     /// <summary>A 150 x 150 rounded picture in a dark frame; the chosen one gets a thick gold ring.</summary>
     public static readonly Template<UserProfileIconUIView> DefaultTemplate = new("UserProfileIcon", Build);

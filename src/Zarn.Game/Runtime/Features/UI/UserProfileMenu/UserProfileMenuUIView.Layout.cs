@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.UserProfileMenu;
@@ -11,11 +12,11 @@ public sealed partial class UserProfileMenuUIView
     private const float ICON_SPACING = 24f;
 
     private static readonly Color _dim = new(0.03f, 0.04f, 0.08f, 0.7f);
-    private static readonly Color _window = Color.FromHex("#232A3D");
-    private static readonly Color _frame = Color.FromHex("#1B1B2A");
-    private static readonly Color _title = Color.FromHex("#FFF8EC");
-    private static readonly Color _field = Color.FromHex("#FFF8EC");
-    private static readonly Color _gold = Color.FromHex("#FFC83D");
+    private static readonly Color _window = MenuPalette.Panel;
+    private static readonly Color _frame = MenuPalette.Sunken;
+    private static readonly Color _title = MenuPalette.Title;
+    private static readonly Color _field = MenuPalette.Title;
+    private static readonly Color _gold = MenuPalette.Gold;
 
     /// <summary>A dimmed screen and a rounded window: title, close, picture, name field, trophies, the buttons and the picker.</summary>
     public static readonly Template<UserProfileMenuUIView> DefaultTemplate = new("UserProfileMenu", Build);

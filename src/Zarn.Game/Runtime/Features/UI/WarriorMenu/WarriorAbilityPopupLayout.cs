@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.WarriorMenu;
@@ -15,8 +16,8 @@ public static class WarriorAbilityPopupLayout
 
     private static readonly Color _dim = new(0.03f, 0.04f, 0.08f, 0.72f);
     private static readonly Color _card = Color.FromHex("#2E3650");
-    private static readonly Color _light = Color.FromHex("#FFF8EC");
-    private static readonly Color _gold = Color.FromHex("#FFC83D");
+    private static readonly Color _light = MenuPalette.Title;
+    private static readonly Color _gold = MenuPalette.Gold;
 
     private static AnimatorController? _controller;
 

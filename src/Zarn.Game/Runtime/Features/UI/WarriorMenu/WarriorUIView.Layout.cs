@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.WarriorMenu;
@@ -9,11 +10,11 @@ public sealed partial class WarriorUIView
     public const int PORTRAIT_SIZE = 512;
     public const string UPGRADE = "UPGRADE";
 
-    private static readonly Color _card = Color.FromHex("#232A3D");
+    private static readonly Color _card = MenuPalette.Panel;
     private static readonly Color _plate = Color.FromHex("#2E3650");
-    private static readonly Color _light = Color.FromHex("#FFF8EC");
-    private static readonly Color _muted = Color.FromHex("#AEB6C8");
-    private static readonly Color _goldTone = Color.FromHex("#FFC83D");
+    private static readonly Color _light = MenuPalette.Title;
+    private static readonly Color _muted = MenuPalette.Subtle;
+    private static readonly Color _goldTone = MenuPalette.Gold;
     private static readonly Color _cards = Color.FromHex("#A552F2");
 
     /// <summary>

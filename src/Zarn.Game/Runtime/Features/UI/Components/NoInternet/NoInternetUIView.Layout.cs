@@ -2,6 +2,7 @@ using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.Components.Rotator;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.Components.NoInternet;
@@ -15,9 +16,9 @@ public sealed partial class NoInternetUIView
     public const string MESSAGE = "Waiting for the connection to come back...";
 
     private static readonly Color _dim = new(0.03f, 0.04f, 0.08f, 0.78f);
-    private static readonly Color _card = Color.FromHex("#232A3D");
-    private static readonly Color _title = Color.FromHex("#FFF8EC");
-    private static readonly Color _message = Color.FromHex("#AEB6C8");
+    private static readonly Color _card = MenuPalette.Panel;
+    private static readonly Color _title = MenuPalette.Title;
+    private static readonly Color _message = MenuPalette.Subtle;
 
     /// <summary>A canvas of its own: a dimmed screen that catches the pointer and a rounded card with the icon, two lines and a spinner.</summary>
     public static readonly Template<NoInternetUIView> DefaultTemplate = new("NoInternet", Build);

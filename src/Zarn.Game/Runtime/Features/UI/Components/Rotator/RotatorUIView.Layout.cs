@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.Components.Rotator;
@@ -12,7 +13,7 @@ public sealed partial class RotatorUIView
     private static RotatorUIView Build(Transform? parent)
     {
         var ring = Ui.Image("Spinner", parent!, SpriteHelper.Instance?.DefaultSpinner).Size(96f, 96f).PreserveAspect()
-            .Raycast(false).Color(Color.FromHex("#FFC83D"));
+            .Raycast(false).Color(MenuPalette.Gold);
         return ring.GameObject.AddComponent(new RotatorUIView { Speed = -360f });
     }
 }

@@ -12,12 +12,9 @@ public sealed partial class AnimatedSliderUIView
     private static AnimatedSliderUIView Build(Transform? parent)
     {
         var sprites = SpriteHelper.Instance;
-        var bar = Ui.Image("AnimatedSlider", parent!, sprites?.DefaultSliderBackground).Size(600f, 56f).Sliced()
-            .Color(sprites is null ? Color.FromHex("#2A3042") : Color.White);
-        var animatedFill = Ui.Image("AnimatedFill", bar, sprites?.DefaultSliderAnimatedFillPositive).Stretch(6f, 6f, 6f, 6f)
-            .Filled(FillMethod.Horizontal, 0f, FillOrigin.Left);
-        var fill = Ui.Image("Fill", bar, sprites?.YourWarriorsHealthFill).Stretch(6f, 6f, 6f, 6f)
-            .Filled(FillMethod.Horizontal, 0f, FillOrigin.Left);
+        var bar = SliderLayout.Track("AnimatedSlider", parent, 56f);
+        var animatedFill = SliderLayout.Fill("AnimatedFill", bar, sprites?.DefaultSliderAnimatedFillPositive);
+        var fill = SliderLayout.Fill("Fill", bar, sprites?.YourWarriorsHealthFill);
         return bar.GameObject.AddComponent(new AnimatedSliderUIView
         {
             Fill = fill.Image,

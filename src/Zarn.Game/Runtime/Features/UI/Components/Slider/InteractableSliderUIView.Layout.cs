@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.Components.Slider;
@@ -12,10 +13,8 @@ public sealed partial class InteractableSliderUIView
     private static InteractableSliderUIView Build(Transform? parent)
     {
         var sprites = SpriteHelper.Instance;
-        var bar = Ui.Image("InteractableSlider", parent!, sprites?.DefaultSliderBackground).Size(600f, 48f).Sliced()
-            .Color(sprites is null ? Color.FromHex("#2A3042") : Color.White);
-        var fill = Ui.Image("Fill", bar, sprites?.DefaultSliderFill).Stretch(6f, 6f, 6f, 6f)
-            .Filled(FillMethod.Horizontal, 0f, FillOrigin.Left).Color(Color.FromHex("#FFC83D"));
+        var bar = SliderLayout.Track("InteractableSlider", parent, 48f);
+        var fill = SliderLayout.Fill("Fill", bar, sprites?.DefaultSliderFill).Color(MenuPalette.Gold);
         var handle = Ui.Image("Handle", bar, sprites?.DefaultSliderHandle).Size(84f, 84f).PreserveAspect();
         var slider = bar.GameObject.AddComponent(new InteractableSliderUIView { Fill = fill.Image });
         slider._handle = handle.GameObject.AddComponent(new SliderHandleUIView { InteractableSliderUIView = slider });

@@ -19,9 +19,8 @@ public sealed partial class ThreePieceSliderUIView
     {
         var sprites = SpriteHelper.Instance;
         var fillColor = Color.FromHex("#3DA5FF");
-        var bar = Ui.Image("ThreePieceSlider", parent!, sprites?.DefaultSliderBackground).Size(600f, 56f).Sliced()
-            .Color(sprites is null ? Color.FromHex("#2A3042") : Color.White);
-        var track = Ui.Group("Track", bar).Stretch(6f, 6f, 6f, 6f);
+        var bar = SliderLayout.Track("ThreePieceSlider", parent, 56f);
+        var track = Ui.Group("Track", bar).Stretch(SliderLayout.INSET, SliderLayout.INSET, SliderLayout.INSET, SliderLayout.INSET);
         var middle = Ui.Image("Fill", track).Stretch(CAP_WIDTH, 0f, CAP_WIDTH, 0f)
             .Filled(FillMethod.Horizontal, 0f, FillOrigin.Left).Color(fillColor);
         var start = Ui.Image("StartCap", track, sprites?.DefaultSliderStartCap).Anchor(0f, 0.5f).Pivot(0f, 0.5f)
