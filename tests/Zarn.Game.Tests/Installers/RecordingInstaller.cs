@@ -1,6 +1,7 @@
 using Zarn.Engine;
 using Zarn.Runtime.Installers;
 using Zarn.Runtime.Services.Interfaces;
+using Zarn.Runtime.Services.MockImplementations;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Game.Tests.Installers;
@@ -51,7 +52,7 @@ public sealed class RecordingInstaller : AppInstaller
     protected override void ConstructLootBoxService() => Step("construct loot box", base.ConstructLootBoxService);
     protected override void ConstructArenaService() => Step("construct arena", base.ConstructArenaService);
     protected override void ConstructCameraService() => Step("construct camera", base.ConstructCameraService);
-    protected override void ConstructHUDUIService() => Step("construct HUD", () => _hudUIService = new Loaded(this, "HUD game loaded"));
+    protected override void ConstructHUDUIService() => Step("construct HUD", () => _hudUIService = new LoadedHud(this, "HUD game loaded"));
     protected override void ConstructVfxService() => Step("construct vfx", base.ConstructVfxService);
     protected override void ConstructTutorialService() => Step("construct tutorial", () => _tutorialService = new Loaded(this, "tutorial game loaded"));
     protected override void InitMapService() => Step("init map", base.InitMapService);
@@ -65,8 +66,13 @@ public sealed class RecordingInstaller : AppInstaller
     protected override void RunFightService() => Step("run fight", base.RunFightService);
     protected override void RunArenaService() => Step("run arena", base.RunArenaService);
 
-    private sealed class Loaded(RecordingInstaller installer, string name) : IHUDUIService, ITutorialService
+    private sealed class Loaded(RecordingInstaller installer, string name) : ITutorialService
     {
         public void HandleGameLoaded() => installer.Step(name, () => { });
+    }
+
+    private sealed class LoadedHud(RecordingInstaller installer, string name) : MockHUDUIService
+    {
+        public override void HandleGameLoaded() => installer.Step(name, () => { });
     }
 }
