@@ -80,6 +80,18 @@ public static class SpriteCatalogue
             GateDifficultyBackgrounds = Each(Difficulty, (c, i) => InterfaceSprites.GateBackground("Gate " + i, c)),
             PurchaseLevelSelectedColor = Palette.Gold,
             PurchaseLevelUnselectedColor = Color.FromHex("#4A5068"),
+            GoldIcon = HudIcons.Gold(),
+            DiamondIcon = HudIcons.Diamond(),
+            TokenIcon = HudIcons.Token(),
+            TrophyIcon = HudIcons.Trophy(),
+            ShopIcon = HudIcons.Shop(),
+            CardsIcon = HudIcons.Cards(),
+            FightIcon = HudIcons.Fight(),
+            ClanIcon = HudIcons.Clan(),
+            LadderIcon = HudIcons.Ladder(),
+            ProfileIcon = HudIcons.Profile(),
+            TrashCanIcon = HudIcons.TrashCan(),
+            QuitIcon = HudIcons.Quit(),
         };
     }
 

@@ -1,11 +1,11 @@
 using Zarn.App.Tests.Desktop;
 using Zarn.Content.Art;
-using Zarn.Content.Board;
 using Zarn.Content.Scenes;
 using Zarn.Engine;
 using Zarn.Engine.Raylib;
 using Zarn.RnD;
 using Zarn.RnD.Installers;
+using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Installers;
 using Zarn.Testing;
 
@@ -33,7 +33,7 @@ public class GameWindowTests
     }
 
     [SkippableFact]
-    public void The_splash_picture_shows_and_then_the_game_scene_draws_the_board()
+    public void The_splash_picture_shows_and_then_the_game_scene_opens_the_main_menu()
     {
         Window.Run(host =>
         {
@@ -54,9 +54,12 @@ public class GameWindowTests
                 host.RunFrames(30);
                 var game = host.CaptureScreenshot(Window.ScreenshotPath("game-scene.png"));
 
-                // The first arena's checkered tiles fill the middle of the window.
-                var tiles = CountNear(game, ArenaBackdrops.Meadow.TileLight, 0.2f) + CountNear(game, ArenaBackdrops.Meadow.TileDark, 0.2f);
-                Assert.True(tiles > game.Width * game.Height / 40, $"only {tiles} tile pixels");
+                // The main menu opens on the fight menu: its panel and the green fight button under it.
+                var hud = SceneObjects.FindFirst<HUDUIView>();
+                Assert.NotNull(hud);
+                Assert.True(hud.FightMenu!.GameObject.ActiveInHierarchy);
+                var green = CountNear(game, Palette.Green, 0.25f);
+                Assert.True(green > game.Width * game.Height / 100, $"only {green} pixels of the fight button");
             }
             finally
             {

@@ -9,6 +9,7 @@ using Zarn.Runtime.Features.InputFeature;
 using Zarn.Runtime.Features.LevelFeature;
 using Zarn.Runtime.Features.MapFeature;
 using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.VFX;
 using Zarn.Runtime.Features.WarriorFeature;
@@ -231,9 +232,12 @@ public class AppInstaller : Component
     protected virtual void ConstructCameraService() =>
         _cameraService = new Features.CameraFeature.CameraService(SceneMainCamera, _fightService!, Config.CameraServiceSettings);
 
-    // The flow controller, the effects and the tutorial hold their doubles until they are built.
-    protected virtual void ConstructHUDUIService() => _hudUIService = new MockHUDUIService();
+    protected virtual void ConstructHUDUIService() =>
+        _hudUIService = new HUDUIService(SceneMainCamera, _connectionCheckerService!, _runtimeRendererService!,
+            _currencyService!, _warriorService!, _userService!, _fightService!, _lootBoxService!, _arenaService!,
+            Config.HUDUIServiceSettings);
 
+    // The effects and the tutorial hold their doubles until they are built.
     protected virtual void ConstructVfxService() => _vfxService = new MockVfxService();
 
     protected virtual void ConstructTutorialService() => _tutorialService = new MockTutorialService();

@@ -54,6 +54,18 @@ public sealed class SpriteHelper
     private Sprite[] _gateDifficultyBackgrounds = [];
     private Color _purchaseLevelSelectedColor;
     private Color _purchaseLevelUnselectedColor;
+    private Sprite? _goldIcon;
+    private Sprite? _diamondIcon;
+    private Sprite? _tokenIcon;
+    private Sprite? _trophyIcon;
+    private Sprite? _shopIcon;
+    private Sprite? _cardsIcon;
+    private Sprite? _fightIcon;
+    private Sprite? _clanIcon;
+    private Sprite? _ladderIcon;
+    private Sprite? _profileIcon;
+    private Sprite? _trashCanIcon;
+    private Sprite? _quitIcon;
 
     public static SpriteHelper? Instance { get; set; }
 
@@ -345,5 +357,89 @@ public sealed class SpriteHelper
     {
         get => _purchaseLevelUnselectedColor;
         init => _purchaseLevelUnselectedColor = value;
+    }
+
+    /// <summary>Gold.</summary>
+    public Sprite? GoldIcon
+    {
+        get => _goldIcon;
+        init => _goldIcon = value;
+    }
+
+    /// <summary>Diamonds.</summary>
+    public Sprite? DiamondIcon
+    {
+        get => _diamondIcon;
+        init => _diamondIcon = value;
+    }
+
+    /// <summary>A fight's round tokens.</summary>
+    public Sprite? TokenIcon
+    {
+        get => _tokenIcon;
+        init => _tokenIcon = value;
+    }
+
+    /// <summary>Trophies.</summary>
+    public Sprite? TrophyIcon
+    {
+        get => _trophyIcon;
+        init => _trophyIcon = value;
+    }
+
+    /// <summary>The shop button of the bottom navigation.</summary>
+    public Sprite? ShopIcon
+    {
+        get => _shopIcon;
+        init => _shopIcon = value;
+    }
+
+    /// <summary>The cards button.</summary>
+    public Sprite? CardsIcon
+    {
+        get => _cardsIcon;
+        init => _cardsIcon = value;
+    }
+
+    /// <summary>The fight button.</summary>
+    public Sprite? FightIcon
+    {
+        get => _fightIcon;
+        init => _fightIcon = value;
+    }
+
+    /// <summary>The clan button.</summary>
+    public Sprite? ClanIcon
+    {
+        get => _clanIcon;
+        init => _clanIcon = value;
+    }
+
+    /// <summary>The ladder button.</summary>
+    public Sprite? LadderIcon
+    {
+        get => _ladderIcon;
+        init => _ladderIcon = value;
+    }
+
+    /// <summary>The profile button.</summary>
+    public Sprite? ProfileIcon
+    {
+        get => _profileIcon;
+        init => _profileIcon = value;
+    }
+
+    /// <summary>The trash can that sells a dragged warrior.</summary>
+    public Sprite? TrashCanIcon
+    {
+        get => _trashCanIcon;
+        init => _trashCanIcon = value;
+    }
+
+    /// <summary>The quit-fight button.</summary>
+    public Sprite? QuitIcon
+    {
+        get => _quitIcon;
+        init => _quitIcon = value;
     }
 }

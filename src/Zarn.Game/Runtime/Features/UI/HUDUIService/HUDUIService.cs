@@ -1,0 +1,106 @@
+using Zarn.Engine;
+using Zarn.Engine.UI;
+using Zarn.Runtime.Features.ArenaFeature;
+using Zarn.Runtime.Features.ConnectionCheckerFeature;
+using Zarn.Runtime.Features.CurrencyFeature;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.UI.Components.NoInternet;
+using Zarn.Runtime.Features.UserFeature;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Services.Interfaces;
+using Zarn.Runtime.Services.Settings;
+
+namespace Zarn.Runtime.Features.UI.HUDFeature;
+
+/// <summary>
+/// The game-flow controller. It owns no rules: it connects the screens to the services, moving the player from
+/// the main menu through the search, the rounds of a fight and the rewards back to the main menu. Screens report
+/// through the callbacks it hands them; services reach the screens through the events it subscribes to.
+/// </summary>
+public sealed partial class HUDUIService : IHUDUIService
+{
+    public const string UI_EFFECTS_PARENT = "UIEffectsParent";
+
+    private readonly Camera _mainCamera;
+    private readonly IConnectionCheckerService _connectionCheckerService;
+    private readonly IRuntimeRendererService _runtimeRendererService;
+    private readonly ICurrencyService _currencyService;
+    private readonly IWarriorService _warriorService;
+    private readonly IUserService _userService;
+    private readonly IFightService _fightService;
+    private readonly ILootBoxService _lootBoxService;
+    private readonly IArenaService _arenaService;
+    private readonly HUDUIServiceSettings _settings;
+    private readonly HUDUIView _hudUIView;
+    private readonly NoInternetUIView? _noInternetUIView;
+    private readonly GameObject _uiEffectsParent;
+
+    public HUDUIService(Camera mainCamera, IConnectionCheckerService connectionCheckerService,
+        IRuntimeRendererService runtimeRendererService, ICurrencyService currencyService, IWarriorService warriorService,
+        IUserService userService, IFightService fightService, ILootBoxService lootBoxService, IArenaService arenaService,
+        HUDUIServiceSettings settings)
+    {
+        _mainCamera = mainCamera;
+        _connectionCheckerService = connectionCheckerService;
+        _runtimeRendererService = runtimeRendererService;
+        _currencyService = currencyService;
+        _warriorService = warriorService;
+        _userService = userService;
+        _fightService = fightService;
+        _lootBoxService = lootBoxService;
+        _arenaService = arenaService;
+        _settings = settings;
+
+        _hudUIView = HUDUIView.Create(settings.HUDUIViewSettings, OpenShopMenu, OpenCardsMenu, OpenFightMenu,
+            OpenLadderMenu, OpenUserProfileMenu, HandleFightSetupStarted, HandleQuitFightButtonClicked);
+        InitScreens();
+        _noInternetUIView = NoInternetUIView.Create(settings.NoInternetUIViewSettings);
+        Subscribe();
+        _uiEffectsParent = new GameObject(UI_EFFECTS_PARENT);
+    }
+
+    public Action<int>? OnChooseHeroesShown { get; set; }
+
+    public Action? OnWarriorsSelected { get; set; }
+
+    /// <summary>The HUD root with every screen under it.</summary>
+    public HUDUIView HUDUIView => _hudUIView;
+
+    public NoInternetUIView? NoInternetUIView => _noInternetUIView;
+
+    public GameObject UIEffectsParent => _uiEffectsParent;
+
+    public void HandleGameLoaded() => _hudUIView.OpenFightMenu();
+
+    private void InitScreens()
+    {
+        _hudUIView.ShopMenu?.Init(_lootBoxService.Models, HandleLootBoxClicked, _currencyService.BuyGoldModels,
+            HandleBuyGoldClicked);
+        _hudUIView.CardsMenu?.Init(HandleWarriorCardClicked);
+        _hudUIView.FightMenu?.Init(HandleNewWarriorUnlocked);
+        _hudUIView.WarriorMenu?.Init(_hudUIView.OpenCardsMenu, HandleWarriorUpgradeButtonClicked,
+            HandlePreviousWarriorButtonClicked, HandleNextWarriorButtonClicked);
+        _hudUIView.UserProfileMenu?.Init(_userService.User?.IconIndex ?? 0, _userService.SetUserIconIndex,
+            _userService.SetUsername, _hudUIView.OpenFightMenu);
+    }
+
+    private void Subscribe()
+    {
+        _connectionCheckerService.OnInternetReachabilityChanged += HandleInternetReachabilityChanged;
+        _currencyService.OnGoldChanged += _hudUIView.HandleGoldChanged;
+        _currencyService.OnGoldChanged += HandleGoldChanged;
+        _currencyService.OnDiamondsChanged += _hudUIView.HandleDiamondsChanged;
+        _fightService.OnTokensChanged += HandleTokensChanged;
+        _fightService.OnRoundStarted += HandleRoundStarted;
+        _fightService.OnDamageTaken += HandleDamageTaken;
+        _fightService.OnHealed += HandleHealed;
+        _fightService.OnRoundEnded += HandleRoundEnded;
+        _fightService.OnFightEnded += HandleFightEnded;
+    }
+
+    private void HandleInternetReachabilityChanged(bool hasInternet)
+    {
+        if (hasInternet) _noInternetUIView?.Hide();
+        else _noInternetUIView?.Show();
+    }
+}

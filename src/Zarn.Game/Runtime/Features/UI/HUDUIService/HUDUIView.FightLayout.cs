@@ -1,0 +1,235 @@
+using Zarn.Engine;
+using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Components.Slider;
+using Zarn.Runtime.Features.UI.Utility;
+using Zarn.Runtime.Utilities.Helpers;
+
+namespace Zarn.Runtime.Features.UI.HUDFeature;
+
+public sealed partial class HUDUIView
+{
+    public const string SELL = "SELL";
+
+    private static readonly Color _player = Color.FromHex("#2E9BFF");
+    private static readonly Color _enemy = Color.FromHex("#FF3B3B");
+    private static readonly Color _playerHealth = Color.FromHex("#41D967");
+    private static readonly Color _enemyHealth = Color.FromHex("#FF4B4B");
+    private static readonly Color _topBar = MenuPalette.Sunken.WithAlpha(0.9f);
+    private static readonly Color _bannerBand = MenuPalette.Sunken.WithAlpha(0.86f);
+    private static readonly Color _trashPlate = Color.FromHex("#5A2230").WithAlpha(0.92f);
+    private static readonly Color _bonus = Color.FromHex("#41D967");
+
+    private sealed record Side(Text? Name, Text? Power, Text? Victories, Text? Defeats);
+
+    private sealed record FightParts(Side User, Side Opponent, Text? Marker, Text? Counter, Text? Previous, Text? Current,
+        Text? Next, Text? Tokens, Text? TrashTokens, Text? TrashBonus, Text? UserHealth, Text? OpponentHealth);
+
+    private sealed record BannerParts(Text? Step, Text? Title, Text? Round, Text? Result, Text? Interest, Text? Total);
+
+    private static HUDFightTexts CollectTexts(FightParts fight, BannerParts banner, Text? gold, Text? diamonds) => new()
+    {
+        Gold = gold,
+        Diamonds = diamonds,
+        Tokens = fight.Tokens,
+        UserName = fight.User.Name,
+        OpponentName = fight.Opponent.Name,
+        UserPower = fight.User.Power,
+        OpponentPower = fight.Opponent.Power,
+        UserVictories = fight.User.Victories,
+        UserDefeats = fight.User.Defeats,
+        OpponentVictories = fight.Opponent.Victories,
+        OpponentDefeats = fight.Opponent.Defeats,
+        PreviousRound = fight.Previous,
+        CurrentRound = fight.Current,
+        NextRound = fight.Next,
+        RoundCounter = fight.Counter,
+        TrashCanTokens = fight.TrashTokens,
+        TrashCanBonus = fight.TrashBonus,
+        UserHealth = fight.UserHealth,
+        OpponentHealth = fight.OpponentHealth,
+        Marker = fight.Marker,
+        Step = banner.Step,
+        StepTitle = banner.Title,
+        RoundTokens = banner.Round,
+        ResultTokens = banner.Result,
+        InterestTokens = banner.Interest,
+        TotalTokens = banner.Total,
+    };
+
+    private static FightParts BuildFightLayer(HUDUIView view, UiNode canvas)
+    {
+        var sprites = SpriteHelper.Instance;
+        var fight = Ui.Group("Fight", canvas);
+        view._fight = fight.GameObject;
+        var top = Ui.Image("TopBar", fight, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(1080f, 300f)
+            .Pos(0f, 40f).Rounded(48f).Color(_topBar);
+        var user = BuildSide(view, top, left: true, sprites);
+        var opponent = BuildSide(view, top, left: false, sprites);
+        var marker = Ui.Image("Marker", top, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(150f, 62f)
+            .Pos(0f, -58f).Rounded(31f).Color(MenuPalette.Gold).Raycast(false);
+        var markerText = Label(marker, "PVE", 40f, MenuPalette.Sunken).Stretch().Text;
+        var counter = Label(top, "1/10", 50f, MenuPalette.Title).At(TextAnchor.UpperCenter).Size(170f, 70f).Pos(0f, -130f).Text;
+        var (previous, current, next) = BuildRoundStrip(top, sprites);
+        view._quitButton = Ui.Button("Quit", fight, null, sprites?.DefaultImageSprite).At(TextAnchor.UpperLeft)
+            .Size(110f, 110f).Pos(24f, -300f).Rounded(55f).Color(_topBar).Button;
+        Ui.Image("Icon", view._quitButton!.Transform, sprites?.QuitIcon).Stretch(14f, 14f, 14f, 14f).PreserveAspect()
+            .Raycast(false);
+
+        var tokens = BuildTokens(view, fight, sprites);
+        view._timer = Ui.Group("Timer", fight).GameObject;
+        var (trashTokens, trashBonus) = BuildTrashCan(view, fight, sprites);
+        var (userHealth, opponentHealth) = BuildHealthBars(view, fight, sprites);
+        return new FightParts(user, opponent, markerText, counter, previous, current, next, tokens, trashTokens, trashBonus,
+            userHealth, opponentHealth);
+    }
+
+    // One side of the top bar: icon in the side's colour, name, power, victories and defeats, and the round bar.
+    private static Side BuildSide(HUDUIView view, UiNode top, bool left, SpriteHelper? sprites)
+    {
+        var colour = left ? _player : _enemy;
+        var corner = left ? TextAnchor.UpperLeft : TextAnchor.UpperRight;
+        var sign = left ? 1f : -1f;
+        var align = left ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+        var frame = Ui.Image(left ? "UserIconFrame" : "OpponentIconFrame", top, sprites?.DefaultImageSprite).At(corner)
+            .Size(150f, 150f).Pos(sign * 24f, -64f).Rounded(30f).Color(colour).Raycast(false);
+        var icon = Ui.Image("Icon", frame).Stretch(8f, 8f, 8f, 8f).Rounded(24f).PreserveAspect().Raycast(false).Image;
+        var name = Label(top, string.Empty, 46f, MenuPalette.Title).At(corner).Size(250f, 60f).Pos(sign * 190f, -62f)
+            .Align(align).BestFit(26f, 46f).Text;
+        var powerRow = Ui.Group("Power", top).At(corner).Size(250f, 52f).Pos(sign * 190f, -124f);
+        Ui.Image("Icon", powerRow, sprites?.StrengthIcon).At(left ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight)
+            .Size(46f, 46f).PreserveAspect().Raycast(false);
+        var power = Label(powerRow, "0", 42f, MenuPalette.Gold).Stretch(left ? 56f : 0f, 0f, left ? 0f : 56f, 0f)
+            .Align(align).BestFit(24f, 42f).Text;
+        var tallies = Ui.Group("Tallies", top).At(corner).Size(250f, 52f).Pos(sign * 190f, -180f);
+        var victories = Tally(tallies, sprites?.VictoryIcon, left ? 0f : 130f, sprites);
+        var defeats = Tally(tallies, sprites?.DefeatIcon, left ? 130f : 0f, sprites);
+        var bar = Ui.Image("RoundBar", top, sprites?.DefaultImageSprite).At(corner).Size(420f, 26f).Pos(sign * 24f, -246f)
+            .Rounded(13f).Color(MenuPalette.Sunken).Raycast(false);
+        var fill = Ui.Image("Fill", bar, sprites?.DefaultSliderFill).Stretch(4f, 4f, 4f, 4f)
+            .Filled(FillMethod.Horizontal, 0f, left ? FillOrigin.Left : FillOrigin.Right).Color(colour).Raycast(false);
+        var slider = bar.GameObject.AddComponent(new SliderUIView { Fill = fill.Image });
+        if (left)
+        {
+            view._userIcon = icon;
+            view._userRoundSlider = slider;
+        }
+        else
+        {
+            view._opponentIcon = icon;
+            view._opponentRoundSlider = slider;
+        }
+        return new Side(name, power, victories, defeats);
+    }
+
+    private static Text? Tally(UiNode tallies, Sprite? icon, float x, SpriteHelper? sprites)
+    {
+        var cell = Ui.Group("Tally", tallies).At(TextAnchor.MiddleLeft).Size(120f, 52f).Pos(x + 60f, 0f);
+        Ui.Image("Icon", cell, icon).At(TextAnchor.MiddleLeft).Size(46f, 46f).PreserveAspect().Raycast(false);
+        return Label(cell, "x0", 40f, MenuPalette.Title).Stretch(52f, 0f, 0f, 0f).Align(TextAnchor.MiddleLeft)
+            .BestFit(22f, 40f).Font(sprites?.DefaultFontAsset).Text;
+    }
+
+    // Previous, current and next round under the counter; the current one larger and gold.
+    private static (Text? Previous, Text? Current, Text? Next) BuildRoundStrip(UiNode top, SpriteHelper? sprites)
+    {
+        var strip = Ui.Group("RoundStrip", top).At(TextAnchor.UpperCenter).Size(240f, 84f).Pos(0f, -200f);
+        Text? Round(string name, float x, float size, Color plate, Color ink)
+        {
+            var circle = Ui.Image(name, strip, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(size, size)
+                .Pos(x, 0f).Rounded(size / 2f).Color(plate).Raycast(false);
+            return Label(circle, "1", size * 0.55f, ink).Stretch().BestFit(18f, size * 0.55f).Text;
+        }
+        var previous = Round("Previous", -82f, 58f, MenuPalette.Panel, MenuPalette.Subtle);
+        var next = Round("Next", 82f, 58f, MenuPalette.Panel, MenuPalette.Subtle);
+        var current = Round("Current", 0f, 80f, MenuPalette.Gold, MenuPalette.Sunken);
+        return (previous, current, next);
+    }
+
+    private static Text? BuildTokens(HUDUIView view, UiNode fight, SpriteHelper? sprites)
+    {
+        var bottom = Ui.Group("Bottom", fight);
+        view._bottom = bottom.GameObject;
+        var pill = Ui.Image("Tokens", bottom, sprites?.DefaultImageSprite).At(TextAnchor.LowerRight).Size(250f, 100f)
+            .Pos(-24f, 800f).Rounded(50f).Color(_topBar).Raycast(false);
+        Ui.Image("Icon", pill, sprites?.TokenIcon).At(TextAnchor.MiddleLeft).Size(110f, 110f).Pos(46f, 0f).PreserveAspect()
+            .Raycast(false);
+        return Label(pill, "0", 56f, MenuPalette.Title).Stretch(100f, 0f, 28f, 0f).Align(TextAnchor.MiddleRight)
+            .BestFit(28f, 56f).Text;
+    }
+
+    // The trash can the offer panel uncovers while a board fighter is held; releasing over it sells the fighter.
+    private static (Text? Tokens, Text? Bonus) BuildTrashCan(HUDUIView view, UiNode fight, SpriteHelper? sprites)
+    {
+        var can = Ui.Image("TrashCan", fight, sprites?.DefaultImageSprite).At(TextAnchor.LowerCenter).Size(420f, 400f)
+            .Pos(0f, 220f).Rounded(60f).Color(_trashPlate).Raycast(true);
+        view._trashCan = can.GameObject;
+        view._trashCanRect = can.Rect;
+        Ui.Image("Icon", can, sprites?.TrashCanIcon).At(TextAnchor.UpperCenter).Size(200f, 200f).Pos(0f, -30f)
+            .PreserveAspect().Raycast(false);
+        Label(can, SELL, 54f, MenuPalette.Title).At(TextAnchor.LowerCenter).Size(380f, 70f).Pos(0f, 90f);
+        var row = Ui.Group("Tokens", can).At(TextAnchor.LowerCenter).Size(300f, 70f).Pos(0f, 20f);
+        Ui.Image("Icon", row, sprites?.TokenIcon).At(TextAnchor.MiddleLeft).Size(64f, 64f).Pos(70f, 0f).PreserveAspect()
+            .Raycast(false);
+        var tokens = Label(row, "0", 48f, MenuPalette.Title).Stretch(110f, 0f, 40f, 0f).Align(TextAnchor.MiddleLeft).Text;
+        var bonus = Ui.Image("Bonus", can, sprites?.DefaultImageSprite).At(TextAnchor.UpperRight).Size(160f, 84f)
+            .Pos(30f, 30f).Rounded(42f).Color(_bonus).Raycast(false);
+        view._trashCanBonusTokens = bonus.GameObject;
+        var bonusText = Label(bonus, "+0", 50f, MenuPalette.Sunken).Stretch(8f, 0f, 8f, 0f).BestFit(24f, 50f).Text;
+        return (tokens, bonusText);
+    }
+
+    // The opponent's squad health under the top bar, the player's at the bottom of the screen.
+    private static (Text? User, Text? Opponent) BuildHealthBars(HUDUIView view, UiNode fight, SpriteHelper? sprites)
+    {
+        var bars = Ui.Group("HealthBars", fight);
+        view._healthBars = bars.GameObject;
+        var (opponentSlider, opponentText) = HealthBar(bars, "OpponentHealth", TextAnchor.UpperCenter, -350f,
+            sprites?.OpponentWarriorsHealthFill, _enemyHealth, sprites);
+        var (userSlider, userText) = HealthBar(bars, "UserHealth", TextAnchor.LowerCenter, 70f,
+            sprites?.YourWarriorsHealthFill, _playerHealth, sprites);
+        view._userHealthSlider = userSlider;
+        view._opponentHealthSlider = opponentSlider;
+        return (userText, opponentText);
+    }
+
+    private static (SliderUIView Slider, Text? Text) HealthBar(UiNode bars, string name, TextAnchor anchor, float y,
+        Sprite? fillSprite, Color colour, SpriteHelper? sprites)
+    {
+        var bar = Ui.Image(name, bars, sprites?.DefaultImageSprite).At(anchor).Size(900f, 64f).Pos(30f, y).Rounded(32f)
+            .Color(MenuPalette.Sunken.WithAlpha(0.9f)).Raycast(false);
+        var fill = Ui.Image("Fill", bar, fillSprite ?? sprites?.DefaultSliderFill).Stretch(6f, 6f, 6f, 6f)
+            .Filled(FillMethod.Horizontal, 1f, FillOrigin.Left).Color(fillSprite is null ? colour : Color.White).Raycast(false);
+        Ui.Image("Heart", bar, sprites?.HealthIcon).At(TextAnchor.MiddleLeft).Size(96f, 96f).Pos(-30f, 0f).PreserveAspect()
+            .Raycast(false);
+        var text = Label(bar, "0", 44f, MenuPalette.Title).Stretch(60f, 0f, 24f, 0f).BestFit(22f, 44f).Text;
+        return (bar.GameObject.AddComponent(new SliderUIView { Fill = fill.Image }), text);
+    }
+
+    // The step banner across the middle of the screen with its token lines under it; it never catches the pointer.
+    private static BannerParts BuildBanner(HUDUIView view, UiNode canvas)
+    {
+        var sprites = SpriteHelper.Instance;
+        var holder = Ui.Group("NextStep", canvas);
+        view._nextStepHolder = holder.GameObject;
+        var band = Ui.Image("Band", holder, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(1080f, 300f)
+            .Pos(0f, 260f).Color(_bannerBand).Raycast(false);
+        var step = Label(band, "Round 1", 50f, MenuPalette.Subtle).At(TextAnchor.UpperCenter).Size(900f, 70f).Pos(0f, -24f)
+            .Text;
+        var title = Label(band, string.Empty, 120f, MenuPalette.Title).Stretch(40f, 30f, 40f, 90f).BestFit(60f, 120f).Text;
+        var tokens = Ui.Image("Tokens", holder, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(560f, 330f)
+            .Pos(0f, -80f).Rounded(40f).Color(_bannerBand).Raycast(false);
+        view._transitionTokens = tokens.GameObject;
+        Text? Line(float y, float size, Color colour) =>
+            Label(tokens, "+0", size, colour).At(TextAnchor.UpperCenter).Size(500f, 64f).Pos(0f, y).BestFit(24f, size).Text;
+        var round = Line(-20f, 46f, MenuPalette.Title);
+        var result = Line(-84f, 46f, MenuPalette.Title);
+        var interest = Line(-148f, 46f, MenuPalette.Title);
+        var total = Line(-222f, 66f, MenuPalette.Gold);
+        holder.GameObject.SetActive(false);
+        return new BannerParts(step, title, round, result, interest, total);
+    }
+
+    private static UiNode Label(Transform parent, string text, float size, Color colour) =>
+        Ui.Text("Text", parent, text, size).Font(SpriteHelper.Instance?.DefaultFontAsset).Align(TextAnchor.MiddleCenter)
+            .TextColor(colour).Wrap(false);
+}
