@@ -16,7 +16,10 @@ public static class LevelScene
 {
     public const string NAME = "SCN_Level_00";
 
-    public static void Build()
+    public static void Build() => Build(GameConfig.AppConfig);
+
+    /// <summary>The game scene with <paramref name="config"/> handed to its composition root.</summary>
+    public static void Build(AppConfig config)
     {
         RenderSettings.AmbientColor = new Color(0.52f, 0.54f, 0.62f);
 
@@ -35,7 +38,7 @@ public static class LevelScene
         var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         new GameObject("AppInstaller").AddComponent(new AppInstaller
         {
-            AppConfig = GameConfig.AppConfig,
+            AppConfig = config,
             SceneCamera = camera,
             CoroutineRunner = runner,
             SpriteHelper = Art.SpriteCatalogue.Shared,

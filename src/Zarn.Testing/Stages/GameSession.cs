@@ -44,6 +44,13 @@ public sealed class GameSession : IDisposable
         return loaded && Installer is not null;
     }
 
+    /// <summary>Opens the game scene directly with <paramref name="config"/> in place of the authored configuration.</summary>
+    public AppInstaller Boot(AppConfig config)
+    {
+        SceneManager.Register(LevelScene.NAME, () => LevelScene.Build(config));
+        return Boot();
+    }
+
     /// <summary>Opens the game scene directly, as the start scene would.</summary>
     public AppInstaller Boot()
     {

@@ -1,0 +1,113 @@
+using Zarn.Content.Art;
+using Zarn.Engine;
+using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.HUDFeature;
+using Zarn.Testing.Widgets;
+using Zarn.UI;
+
+namespace Zarn.Game.Tests.UI.HUD;
+
+/// <summary>The bottom navigation, the fight menu on start and Escape going back, clicked as a player would.</summary>
+public sealed class MainMenuNavigationTests : IDisposable
+{
+    private readonly HudSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private HUDUIView Hud => _game.Hud;
+
+    private GameObject?[] Menus() =>
+    [
+        Hud.ShopMenu?.GameObject, Hud.CardsMenu?.GameObject, Hud.FightMenu?.GameObject, Hud.LadderMenu?.GameObject,
+        Hud.UserProfileMenu?.GameObject, Hud.WarriorMenu?.GameObject, Hud.ClanMenu,
+    ];
+
+    private string[] OpenMenus() => Menus().Where(m => m is { ActiveSelf: true }).Select(m => m!.Name).ToArray();
+
+    private Button Navigation(string name) => name switch
+    {
+        "shop" => Hud.Navigation.Shop!,
+        "cards" => Hud.Navigation.Cards!,
+        "fight" => Hud.Navigation.Fight!,
+        "clan" => Hud.Navigation.Clan!,
+        "ladder" => Hud.Navigation.Ladder!,
+        _ => Hud.Navigation.UserProfile!,
+    };
+
+    [Fact]
+    public void The_game_opens_on_the_fight_menu_with_the_current_arena_and_the_counters()
+    {
+        Assert.Equal(["FightMenu"], OpenMenus());
+        Assert.Equal(_game.Installer.ArenaService!.CurrentArena!.Name, Hud.FightMenu!.ArenaNameText!.Value);
+        Assert.True(Hud.FightButton!.GameObject.ActiveInHierarchy);
+        Assert.Same(Hud.Navigation.Fight, Hud.Navigation.Current);
+        Assert.False(Hud.Fight!.ActiveSelf);
+        _game.Installer.CurrencyService!.AddGold(12_345);
+        Assert.Equal("12.35K", Hud.Texts.Gold!.Value);
+    }
+
+    [Theory]
+    [InlineData("shop", "ShopMenu")]
+    [InlineData("cards", "CardsMenu")]
+    [InlineData("clan", "ClanMenu")]
+    [InlineData("ladder", "Leaderboard")]
+    [InlineData("profile", "UserProfileMenu")]
+    [InlineData("fight", "FightMenu")]
+    public void Each_navigation_button_leaves_exactly_its_own_menu_open_over_the_menu_background(string button, string menu)
+    {
+        foreach (var other in new[] { "shop", "cards", "ladder", "clan", "fight" })
+        {
+            if (other == button) continue;
+            _game.Host.ClickWidget(Navigation(other));
+            _game.Host.ClickWidget(Navigation(button));
+            Assert.Equal([menu], OpenMenus());
+            if (button == "profile") _game.Host.ClickWidget(Hud.UserProfileMenu!.CloseButton!);
+        }
+        Assert.True(Hud.Background!.ActiveSelf);
+        Assert.True(Hud.BackgroundPattern!.ActiveSelf);
+        Assert.Same(SpriteCatalogue.Shared.HeroMenuRarityBackgrounds[HUDUIView.MENU_BACKGROUND_INDEX], Hud.BackgroundImage!.Sprite);
+        Assert.False(Hud.Fight!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_warrior_card_opens_over_its_rarity_background_and_Escape_walks_back_to_the_fight_menu()
+    {
+        _game.Host.ClickWidget(Hud.Navigation.Cards!);
+        var holder = Hud.CardsMenu!.CardHolders.First(h => h.GameObject.ActiveSelf && h.Warrior is not null);
+        _game.Host.ClickWidget(holder.Button!);
+        Assert.Equal(["WarriorMenu"], OpenMenus());
+        Assert.Same(holder.Warrior, Hud.WarriorMenu!.Warrior);
+        Assert.Same(SpriteCatalogue.Shared.HeroMenuRarityBackgrounds[(int)holder.Warrior!.Rarity], Hud.BackgroundImage!.Sprite);
+        Assert.False(Hud.BackgroundPattern!.ActiveSelf);
+
+        _game.Host.ClickWidget(Hud.WarriorMenu.Buttons.Ability!);
+        _game.Host.RunSeconds(1f);
+        Assert.True(Hud.WarriorMenu.Popup!.ActiveSelf);
+        Press(Key.ESCAPE);
+        _game.Host.RunSeconds(1f);
+        Assert.False(Hud.WarriorMenu.Popup.ActiveSelf);
+        Assert.Equal(["WarriorMenu"], OpenMenus());
+        Press(Key.ESCAPE);
+        Assert.Equal(["CardsMenu"], OpenMenus());
+        Press(Key.ESCAPE);
+        Assert.Equal(["FightMenu"], OpenMenus());
+        Press(Key.ESCAPE);
+        Assert.Equal(["FightMenu"], OpenMenus());
+    }
+
+    [Fact]
+    public void Escape_while_editing_the_profile_cancels_the_edit_and_then_closes_the_profile()
+    {
+        _game.Host.ClickWidget(Hud.Navigation.UserProfile!);
+        _game.Host.ClickWidget(Hud.UserProfileMenu!.EditButton!);
+        _game.Host.RunSeconds(1f);
+        Assert.True(Hud.UserProfileMenu.ShowsIcons);
+        Press(Key.ESCAPE);
+        _game.Host.RunSeconds(1f);
+        Assert.False(Hud.UserProfileMenu.ShowsIcons);
+        Press(Key.ESCAPE);
+        Assert.Equal(["FightMenu"], OpenMenus());
+    }
+
+    private void Press(Key key) => _game.Host.TapKey(key);
+}
