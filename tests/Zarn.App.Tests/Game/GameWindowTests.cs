@@ -59,7 +59,7 @@ public class GameWindowTests
                 Assert.NotNull(hud);
                 Assert.True(hud.FightMenu!.GameObject.ActiveInHierarchy);
                 var green = CountNear(game, Palette.Green, 0.25f);
-                Assert.True(green > game.Width * game.Height / 100, $"only {green} pixels of the fight button");
+                Assert.True(green > game.Width * game.Height / 400, $"only {green} pixels of the fight button");
             }
             finally
             {

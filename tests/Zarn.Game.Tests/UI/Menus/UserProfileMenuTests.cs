@@ -174,4 +174,19 @@ public sealed class UserProfileMenuTests
         Assert.False(_menu.ShowsIcons);
         Assert.False(animator.Enabled);
     }
+
+    [Fact]
+    public void Edit_pressed_while_the_window_still_pops_open_leaves_the_window_whole()
+    {
+        Click(_menu.CloseButton!);
+        _menu.Hide();
+        _menu.Show(new User("Zed", 2, 1234));
+        _stage.Host.RunFrames(2);
+        Click(_menu.EditButton!);
+        _stage.Host.RunSeconds(_menu.AnimationDuration);
+        var window = _menu.GameObject.Transform.Find("Window")!;
+        Assert.Equal(1f, window.GetComponent<CanvasGroup>()!.Alpha, 3);
+        Assert.Equal(1f, window.LocalScale.X, 2);
+        Assert.True(_menu.ShowsIcons);
+    }
 }

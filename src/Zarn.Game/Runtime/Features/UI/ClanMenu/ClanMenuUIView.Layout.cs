@@ -23,7 +23,7 @@ public sealed partial class ClanMenuUIView
         var panel = Ui.Panel("Panel", root, _panel).At(TextAnchor.MiddleCenter).Size(900f, 800f).Rounded(56f);
         var badge = Ui.Image("Badge", panel).At(TextAnchor.UpperCenter).Size(260f, 260f).Pos(0f, -70f).Rounded(130f)
             .Color(_badge).Raycast(false);
-        Ui.Image("Banner", badge).At(TextAnchor.MiddleCenter).Size(110f, 150f).Rounded(20f).Color(_title).Raycast(false);
+        Ui.Image("Banner", badge, sprites?.ClanIcon).At(TextAnchor.MiddleCenter).Size(190f, 190f).PreserveAspect().Raycast(false);
         Ui.Text("Title", panel, TITLE, 76f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter).Size(800f, 110f)
             .Pos(0f, -370f).Align(TextAnchor.MiddleCenter).TextColor(_title).Wrap(false);
         Ui.Text("Message", panel, MESSAGE, 48f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter).Size(780f, 220f)

@@ -60,7 +60,9 @@ public sealed partial class UserProfileMenuUIView
 
         var trophies = Ui.Image("Trophies", window).At(TextAnchor.UpperCenter).Size(420f, 90f).Pos(0f, -640f).Rounded(45f)
             .Color(_frame).Raycast(false);
-        Ui.Image("Cup", trophies).At(TextAnchor.MiddleLeft).Size(56f, 56f).Pos(26f, 0f).Rounded(16f).Color(_gold).Raycast(false);
+        var cup = Ui.Image("Cup", trophies, sprites?.TrophyIcon).At(TextAnchor.MiddleLeft).Size(72f, 72f).Pos(50f, 0f)
+            .PreserveAspect().Raycast(false);
+        if (sprites?.TrophyIcon is null) cup.Rounded(16f).Color(_gold);
         view._trophiesText = Ui.Text("Value", trophies, "0", 54f).Font(sprites?.DefaultFontAsset).Stretch(96f, 0f, 24f, 0f)
             .Align(TextAnchor.MiddleCenter).TextColor(_gold).Wrap(false).BestFit(24f, 54f).Text;
     }

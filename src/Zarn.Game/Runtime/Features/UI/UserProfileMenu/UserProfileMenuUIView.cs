@@ -35,6 +35,7 @@ public sealed partial class UserProfileMenuUIView : View
     private string _oldUsername = string.Empty;
     private float _animationDuration;
     private ZarnTimer? _animationTimer;
+    private string? _playingState;
 
     public InputField? UsernameInputField => _usernameInputField;
 
@@ -171,13 +172,25 @@ public sealed partial class UserProfileMenuUIView : View
             then?.Invoke();
             return;
         }
+        if (_animationTimer is { IsRunning: true } && _playingState is not null) FinishPose(_playingState);
         _animationTimer?.Stop(this);
+        _playingState = state;
         AnimatorHelper.SetActive(_animator, true, state);
         _animationTimer = ZarnCoroutineRunner.Run(this, duration, null, () =>
         {
             _animationTimer = null;
+            _playingState = null;
             AnimatorHelper.SetActive(_animator, false, state);
             then?.Invoke();
         });
+    }
+
+    // A state cut short (Edit pressed while the window still pops open) ends in its final pose, not half faded.
+    private void FinishPose(string state)
+    {
+        foreach (var clip in _animator?.Clips ?? [])
+        {
+            if (clip.Name == state) clip.SampleAt(Transform, 1f);
+        }
     }
 }
