@@ -3,6 +3,9 @@ using Zarn.Inject;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.ProjectileFeature.Views;
 using Zarn.Runtime.Features.UI.Components.NoInternet;
+using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.OpponentFound;
+using Zarn.Runtime.Features.UI.SearchingForOpponent;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Runtime.Installers;
@@ -39,5 +42,8 @@ public static class GameStatics
         WarriorView.ResetStatics();
         ProjectileView.ResetPools();
         NoInternetUIView.ResetStatics();
+        SearchingForOpponentUIView.ResetStatics();
+        OpponentFoundUIView.ResetStatics();
+        IntroducingTheEnemyUIView.ResetStatics();
     }
 }
