@@ -28,7 +28,7 @@ public sealed partial class SelectGateFighterHolderUIView
         var plate = Ui.Image("NamePlate", card, sprites?.DefaultImageSprite).At(TextAnchor.LowerCenter).Size(164f, 58f)
             .Pos(0f, 8f).Rounded(20f).Color(_badge).Raycast(false);
         view._nameText = Ui.Text("Name", plate, string.Empty, 32f).Font(font).Stretch(6f, 0f, 6f, 0f)
-            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).Wrap(false).BestFit(14f, 32f).Text;
+            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).BestFit(12f, 32f).Text;
         var level = Ui.Image("Level", card, sprites?.DefaultImageSprite).At(TextAnchor.UpperLeft).Size(58f, 58f).Pos(4f, -4f)
             .Rounded(29f).Color(_badge).Raycast(false);
         view._levelText = Ui.Text("LevelText", level, "1", 34f).Font(font).Stretch(4f, 0f, 4f, 0f).Align(TextAnchor.MiddleCenter)

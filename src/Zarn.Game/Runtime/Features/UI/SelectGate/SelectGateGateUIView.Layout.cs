@@ -17,22 +17,23 @@ public sealed partial class SelectGateGateUIView
     private static readonly Color _badge = new(0.07f, 0.08f, 0.13f, 0.9f);
 
     /// <summary>
-    /// A 330 x 780 card that is the gate's button: the gate with its strongest enemy in the doorway and a "+N" badge,
-    /// the band, the difficulty bar with its percentage, the victory's tokens, and a gold ribbon when suggested.
+    /// A 330 x 780 card that is the gate's button: the gate with its strongest enemy in the doorway and a "+N"
+    /// badge, the band, the difficulty bar with its percentage and the victory's tokens; when suggested, a gold frame
+    /// with a ribbon.
     /// </summary>
     public static readonly Template<SelectGateGateUIView> DefaultTemplate = new("SelectGateGate", Build);
 
     private static SelectGateGateUIView Build(Transform? parent)
     {
         var sprites = SpriteHelper.Instance;
-        var card = Ui.Button("Gate", parent!, null, sprites?.DefaultImageSprite).Size(WIDTH, HEIGHT).Rounded(40f).Color(_card)
-            .LayoutSize(WIDTH, HEIGHT);
-        var view = card.GameObject.AddComponent<SelectGateGateUIView>();
+        var root = Ui.Group("Gate", parent!).At(TextAnchor.MiddleCenter).Size(WIDTH, HEIGHT).LayoutSize(WIDTH, HEIGHT);
+        var view = root.GameObject.AddComponent<SelectGateGateUIView>();
+        BuildSuggested(view, root, sprites);
+        var card = Ui.Button("Card", root, null, sprites?.DefaultImageSprite).Stretch().Rounded(40f).Color(_card);
         view._button = card.Button;
         BuildGate(view, card, sprites);
         BuildDifficulty(view, card, sprites);
         BuildReward(view, card, sprites);
-        BuildSuggested(view, card, sprites);
         return view;
     }
 
@@ -79,14 +80,17 @@ public sealed partial class SelectGateGateUIView
             .TextColor(MenuPalette.Gold).Wrap(false).BestFit(28f, 60f).Text;
     }
 
-    private static void BuildSuggested(SelectGateGateUIView view, UiNode card, SpriteHelper? sprites)
+    // Behind the card: a gold frame around it with a ribbon above it.
+    private static void BuildSuggested(SelectGateGateUIView view, UiNode root, SpriteHelper? sprites)
     {
-        var ribbon = Ui.Image("Suggested", card, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(270f, 64f)
-            .Pos(0f, 30f).Rounded(32f).Color(MenuPalette.Gold).Raycast(false);
+        var indicator = Ui.Image("Suggested", root, sprites?.DefaultImageSprite).Stretch(-10f, -10f, -10f, -10f).Rounded(50f)
+            .Color(MenuPalette.Gold).Raycast(false);
+        var ribbon = Ui.Image("Ribbon", indicator, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(270f, 64f)
+            .Pos(0f, 62f).Rounded(32f).Color(MenuPalette.Gold).Raycast(false);
         Ui.Text("Label", ribbon, SUGGESTED, 38f).Font(sprites?.DefaultFontAsset).Stretch(14f, 0f, 14f, 0f)
             .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Sunken).Wrap(false).BestFit(20f, 38f);
-        ribbon.Active(false);
-        view._suggestedIndicator = ribbon.GameObject;
+        indicator.Active(false);
+        view._suggestedIndicator = indicator.GameObject;
     }
 
     private static Sprite? Entry(Sprite[]? sprites, int index) =>

@@ -26,7 +26,7 @@ public sealed partial class SelectGateUIView
         var root = Ui.Group("SelectGate", parent!);
         Ui.Panel("Dim", root, _dim).Raycast(true);
         var view = root.GameObject.AddComponent<SelectGateUIView>();
-        var window = Ui.Panel(SelectGateClips.WINDOW, root, MenuPalette.Panel).At(TextAnchor.MiddleCenter).Size(1060f, 1110f)
+        var window = Ui.Panel(SelectGateClips.WINDOW, root, MenuPalette.Panel).At(TextAnchor.MiddleCenter).Size(1060f, 1150f)
             .Rounded(60f).Group();
         Ui.Text("Title", window, TITLE, 72f).Font(font).At(TextAnchor.UpperCenter).Size(760f, 100f).Pos(0f, -36f)
             .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).Wrap(false).BestFit(36f, 72f);
@@ -39,7 +39,7 @@ public sealed partial class SelectGateUIView
             .Active(false).Text;
 
         var width = GATE_COUNT * SelectGateGateUIView.WIDTH + (GATE_COUNT - 1) * GATE_SPACING;
-        var row = Ui.Group("Gates", window).At(TextAnchor.UpperCenter).Size(width, SelectGateGateUIView.HEIGHT).Pos(0f, -290f)
+        var row = Ui.Group("Gates", window).At(TextAnchor.UpperCenter).Size(width, SelectGateGateUIView.HEIGHT).Pos(0f, -330f)
             .Row(GATE_SPACING, TextAnchor.MiddleCenter);
         view._selectGateGateUIViews = new SelectGateGateUIView[GATE_COUNT];
         for (var i = 0; i < GATE_COUNT; i++) view._selectGateGateUIViews[i] = SelectGateGateUIView.DefaultTemplate.Instantiate(row);
