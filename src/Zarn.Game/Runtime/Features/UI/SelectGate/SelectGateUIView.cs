@@ -39,9 +39,9 @@ public sealed partial class SelectGateUIView : View
 
     public SelectGateUIView()
     {
-        _openEnd = () => EndAnimation(hide: false);
-        _closeEnd = () => EndAnimation(hide: false);
-        _closeAndHideEnd = () => EndAnimation(hide: true);
+        _openEnd = () => EndAnimation(OPEN, hide: false);
+        _closeEnd = () => EndAnimation(CLOSE, hide: false);
+        _closeAndHideEnd = () => EndAnimation(CLOSE, hide: true);
     }
 
     public IReadOnlyList<SelectGateGateUIView> SelectGateGateUIViews => _selectGateGateUIViews;
@@ -156,10 +156,10 @@ public sealed partial class SelectGateUIView : View
         _ongoingAnimation = ZarnCoroutineRunner.Run(this, _animationDuration, null, end);
     }
 
-    private void EndAnimation(bool hide)
+    private void EndAnimation(string state, bool hide)
     {
         _ongoingAnimation = null;
-        if (_animator is not null) AnimatorHelper.SetActive(_animator, false, string.Empty);
+        if (_animator is not null) AnimatorHelper.SetActive(_animator, false, state);
         if (hide) base.Hide();
     }
 }
