@@ -4,6 +4,9 @@ using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.ProjectileFeature.Views;
 using Zarn.Runtime.Features.UI.Components.NoInternet;
 using Zarn.Runtime.Features.UI.HUDFeature;
+using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.OpponentFound;
+using Zarn.Runtime.Features.UI.SearchingForOpponent;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Runtime.Installers;
@@ -41,5 +44,8 @@ public static class GameStatics
         ProjectileView.ResetPools();
         NoInternetUIView.ResetStatics();
         HUDUIView.ResetStatics();
+        SearchingForOpponentUIView.ResetStatics();
+        OpponentFoundUIView.ResetStatics();
+        IntroducingTheEnemyUIView.ResetStatics();
     }
 }

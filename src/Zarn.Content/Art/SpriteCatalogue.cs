@@ -19,8 +19,11 @@ public static class SpriteCatalogue
         ("Healer", Color.FromHex("#8D95A3")), ("Paladin", Color.FromHex("#B45CFF")), ("Pumpkin Head", Color.FromHex("#2E9BFF")),
     ];
 
-    /// <summary>Difficulty colours of gates by their catalogue entry: the hardest band first.</summary>
-    public static readonly Color[] Difficulty = [Color.FromHex("#E8453A"), Color.FromHex("#FF9A2E"), Color.FromHex("#41C95A")];
+    /// <summary>
+    /// Difficulty colours of gates by their catalogue entry: the easiest band first, as the gate screen takes entry 0
+    /// for its highest band (the weakest enemies).
+    /// </summary>
+    public static readonly Color[] Difficulty = [Color.FromHex("#41C95A"), Color.FromHex("#FF9A2E"), Color.FromHex("#E8453A")];
 
     private static SpriteHelper? _shared;
 

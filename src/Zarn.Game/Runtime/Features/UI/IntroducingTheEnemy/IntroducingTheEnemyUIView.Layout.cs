@@ -1,0 +1,56 @@
+using System.Numerics;
+using Zarn.Engine;
+using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
+using Zarn.Runtime.Utilities.Helpers;
+
+namespace Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+
+public sealed partial class IntroducingTheEnemyUIView
+{
+    public const string VERSUS = "VS";
+
+    private static readonly Color _backdropColor = new(0.03f, 0.04f, 0.08f, 0.88f);
+
+    /// <summary>
+    /// A dark backdrop under the title and the PvP round in a pill, the opponent's card above, "VS", and the player's
+    /// card below.
+    /// </summary>
+    public static readonly Template<IntroducingTheEnemyUIView> DefaultTemplate = new("IntroducingTheEnemy", Build);
+
+    private static IntroducingTheEnemyUIView Build(Transform? parent)
+    {
+        var sprites = SpriteHelper.Instance;
+        var font = sprites?.DefaultFontAsset;
+        var root = Ui.Group("IntroducingTheEnemy", parent!);
+        var backdrop = Ui.Panel("Backdrop", root, _backdropColor).Raycast(true);
+        var title = Ui.Text("Title", root, PVP_FIGHT, 90f).Font(font).At(TextAnchor.MiddleCenter).Size(980f, 120f).Pos(0f, 770f)
+            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold).Wrap(false).BestFit(40f, 90f);
+        var pill = Ui.Image("Round", root, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(220f, 84f)
+            .Pos(0f, 650f).Rounded(42f).Color(MenuPalette.Sunken).Raycast(false);
+        var round = Ui.Text("RoundText", pill, "1/3", 56f).Font(font).Stretch(12f, 0f, 12f, 0f).Align(TextAnchor.MiddleCenter)
+            .TextColor(MenuPalette.Title).Wrap(false).BestFit(26f, 56f);
+        var opponent = Place(IntroducingTheEnemyUserUIView.OpponentTemplate.Instantiate(root), 300f);
+        var user = Place(IntroducingTheEnemyUserUIView.UserTemplate.Instantiate(root), -360f);
+        var badge = Ui.Image("Versus", root, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(150f, 150f)
+            .Pos(0f, -30f).Rounded(75f).Color(MenuPalette.Gold).Raycast(false);
+        Ui.Text("VersusText", badge, VERSUS, 64f).Font(font).Stretch().Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Sunken)
+            .Wrap(false).BestFit(30f, 64f);
+        return root.GameObject.AddComponent(new IntroducingTheEnemyUIView
+        {
+            _opponentUIView = opponent,
+            _userUIView = user,
+            _titleText = title.Text,
+            _roundText = round.Text,
+            _backdrop = backdrop.GameObject,
+        });
+    }
+
+    private static IntroducingTheEnemyUserUIView Place(IntroducingTheEnemyUserUIView side, float y)
+    {
+        var rect = side.GetComponent<RectTransform>()!;
+        rect.SetAnchorPoint(TextAnchor.MiddleCenter);
+        rect.AnchoredPosition = new Vector2(0f, y);
+        return side;
+    }
+}

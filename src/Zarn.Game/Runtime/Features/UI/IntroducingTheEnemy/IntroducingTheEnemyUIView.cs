@@ -1,0 +1,83 @@
+using System.Globalization;
+using Zarn.Engine;
+using Zarn.Engine.UI;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.UserFeature;
+using Zarn.UI;
+
+namespace Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+
+/// <summary>
+/// Before a PvP round: both squads with their power, which PvP fight of three this is, for a while; then it
+/// reports that it closed.
+/// </summary>
+public sealed partial class IntroducingTheEnemyUIView : View
+{
+    public const int PVP_ROUNDS = 3;
+    public const string PVP_FIGHT = "PVP FIGHT";
+    public const string FINAL_PVP_FIGHT = "FINAL PVP FIGHT";
+
+    private static IntroducingTheEnemyUIViewSettings _settings = new();
+
+    private IntroducingTheEnemyUserUIView? _opponentUIView;
+    private IntroducingTheEnemyUserUIView? _userUIView;
+    private Text? _titleText;
+    private Text? _roundText;
+    private GameObject? _backdrop;
+    private Action? _onHide;
+    private float _timer;
+
+    /// <summary>The settings of the last <see cref="Init"/>, shared by every introduction.</summary>
+    public static IntroducingTheEnemyUIViewSettings Settings => _settings;
+
+    public IntroducingTheEnemyUserUIView? OpponentUIView => _opponentUIView;
+
+    public IntroducingTheEnemyUserUIView? UserUIView => _userUIView;
+
+    public Text? TitleText => _titleText;
+
+    public Text? RoundText => _roundText;
+
+    public GameObject? Backdrop => _backdrop;
+
+    /// <summary>Seconds left before the introduction closes itself.</summary>
+    public float Timer => _timer;
+
+    public void Init(IntroducingTheEnemyUIViewSettings settings, Action onHide)
+    {
+        _settings = settings;
+        _onHide = onHide;
+        base.Hide();
+        _timer = settings.Duration;
+    }
+
+    /// <summary>Fills both sides, the PvP round out of three and the title, then shows the backdrop and the screen.</summary>
+    public void Show(User opponent, User user, IReadOnlyList<Fighter> opponentFighters, IReadOnlyList<Fighter> userFighters, int pvpRound)
+    {
+        _opponentUIView?.Show(opponent, opponentFighters);
+        _userUIView?.Show(user, userFighters);
+        if (_roundText is not null) _roundText.Value = pvpRound.ToString(CultureInfo.InvariantCulture) + "/" + PVP_ROUNDS;
+        if (_titleText is not null) _titleText.Value = pvpRound == PVP_ROUNDS ? FINAL_PVP_FIGHT : PVP_FIGHT;
+        _backdrop?.SetActive(true);
+        Show();
+    }
+
+    /// <summary>Hides the backdrop, reports that the introduction closed and hides it.</summary>
+    public override void Hide()
+    {
+        _backdrop?.SetActive(false);
+        _onHide?.Invoke();
+        base.Hide();
+    }
+
+    /// <summary>Forgets the shared settings (a new run starts from nothing).</summary>
+    public static void ResetStatics() => _settings = new();
+
+    protected override void Update()
+    {
+        _timer -= Time.DeltaTime;
+        if (_timer > 0f) return;
+        Hide();
+        _timer = _settings.Duration;
+    }
+}
