@@ -6,7 +6,7 @@ namespace Zarn.Bench;
 
 /// <summary>One headless frame of the real game on its main menu (1080 x 1920): the fight menu with its emblem loop, the HUD and the board.</summary>
 [MemoryDiagnoser]
-public sealed class MainMenuBenchmarks : IDisposable
+public class MainMenuBenchmarks : IDisposable
 {
     private GameSession _session = null!;
     private HUDUIView _hud = null!;
@@ -14,6 +14,7 @@ public sealed class MainMenuBenchmarks : IDisposable
     [GlobalSetup]
     public void Setup()
     {
+        Zarn.Engine.Log.ConsoleEnabled = false;
         _session = new GameSession(1f / 60f);
         var installer = _session.Boot();
         _session.Host.RunFrames(120);
@@ -21,7 +22,13 @@ public sealed class MainMenuBenchmarks : IDisposable
     }
 
     [GlobalCleanup]
-    public void Dispose() => _session?.Dispose();
+    public void Cleanup() => _session?.Dispose();
+
+    public void Dispose()
+    {
+        Cleanup();
+        GC.SuppressFinalize(this);
+    }
 
     [Benchmark]
     public void MainMenuFrame() => _session.Host.Step();

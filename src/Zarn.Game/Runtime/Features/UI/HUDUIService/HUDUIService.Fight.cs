@@ -13,7 +13,77 @@ public sealed partial class HUDUIService
     public const string DEFEAT_TITLE = "<color=#DC4456>DEFEAT";
     public const float ROUND_BANNER_DURATION = 1f;
 
-    private void HandleFightSetupStarted() => _fightService.HandleFightStarted();
+    /// <summary>The fight button: the search opens and the fight enters its pre-round phase.</summary>
+    private void HandleFightSetupStarted()
+    {
+        _hudUIView.SearchingForOpponentUIView?.Show();
+        _fightService.HandleFightStarted();
+    }
+
+    private void CancelOpponentSearch() => _hudUIView.OpenFightMenu();
+
+    /// <summary>The search time ran out: a new opponent is drawn and shown against the player.</summary>
+    private void HandleOpponentFound()
+    {
+        _userService.GenerateNewOpponent();
+        if (_userService.Opponent is not { } opponent || _userService.User is not { } user) return;
+        _hudUIView.HandleOpponentFound(opponent, user);
+        _hudUIView.OpponentFoundUIView?.Show(opponent, user, _warriorService.DeckPower);
+    }
+
+    /// <summary>Opens the current round: its offer for a PvE round, the enemy's introduction first for a PvP round.</summary>
+    private void HandleOpponentShown()
+    {
+        var round = _fightService.CurrentRound;
+        if (_arenaService.CurrentArena is { } arena)
+        {
+            _hudUIView.HandleRoundStarted(_fightService.CurrentRoundIsPvp, round + 1, _fightService.NumberOfRounds + 1, arena);
+        }
+        if (!_fightService.CurrentRoundIsPvp)
+        {
+            GetRandomWarriors();
+            ShowChooseHeroesStep();
+            return;
+        }
+        _hudUIView.SetFightActive(false);
+        _fightService.GeneratePvpOpponentFighters();
+        if (_userService.Opponent is { } opponent && _userService.User is { } user)
+        {
+            _hudUIView.IntroducingTheEnemyUIView?.Show(opponent, user, _fightService.OpponentFighters,
+                _fightService.Attackers, (round + 1) / 3);
+        }
+        SetCardHoldersSortingOrder(-1);
+    }
+
+    private void HandleEnemyIntroduced()
+    {
+        SetCardHoldersSortingOrder(1);
+        _hudUIView.SetFightActive(true);
+        GetRandomWarriors();
+        ShowChooseHeroesStep();
+    }
+
+    private void ShowChooseHeroesStep()
+    {
+        _hudUIView.ShowNextStep(CHOOSE_HEROES, default);
+        OnChooseHeroesShown?.Invoke(_fightService.CurrentRound + 1);
+    }
+
+    /// <summary>A gate is chosen (-1: the PvP opponent): the round's squads face each other with full health bars.</summary>
+    private void HandleGateSelected(int gate)
+    {
+        _fightService.HandleGateSelected(gate);
+        UpdateOpponentPower();
+        _hudUIView.HandleGateSelected();
+        var user = SumMaxHealth(_fightService.Attackers);
+        var opponent = SumMaxHealth(_fightService.Defenders);
+        _hudUIView.UpdateMaxHealths(user, opponent);
+        _hudUIView.UpdateHealths(user, opponent);
+    }
+
+    private void UpdateUserPower() => _hudUIView.UpdateUserPower(SumPower(_fightService.Attackers));
+
+    private void UpdateOpponentPower() => _hudUIView.UpdateOpponentPower(SumPower(_fightService.Defenders));
 
     private void HandleQuitFightButtonClicked()
     {
@@ -51,6 +121,20 @@ public sealed partial class HUDUIService
 
     private static void ShowNewHeroes(Warrior?[] warriors)
     {
+    }
+
+    private static float SumMaxHealth(List<Fighter> fighters)
+    {
+        var sum = 0f;
+        foreach (var fighter in fighters) sum += fighter.MaxHealth;
+        return sum;
+    }
+
+    private static float SumPower(List<Fighter> fighters)
+    {
+        var sum = 0f;
+        foreach (var fighter in fighters) sum += fighter.Power;
+        return sum;
     }
 
     private static float SumHealth(List<Fighter> fighters)

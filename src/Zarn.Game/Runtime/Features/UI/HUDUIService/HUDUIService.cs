@@ -80,8 +80,14 @@ public sealed partial class HUDUIService : IHUDUIService
         _hudUIView.FightMenu?.Init(HandleNewWarriorUnlocked);
         _hudUIView.WarriorMenu?.Init(_hudUIView.OpenCardsMenu, HandleWarriorUpgradeButtonClicked,
             HandlePreviousWarriorButtonClicked, HandleNextWarriorButtonClicked);
+        _hudUIView.SelectGateUIView?.Init(_settings.SelectGateUIViewSettings, HandleGateSelected,
+            _fightService.CalculateRewardTokens);
         _hudUIView.UserProfileMenu?.Init(_userService.User?.IconIndex ?? 0, _userService.SetUserIconIndex,
             _userService.SetUsername, _hudUIView.OpenFightMenu);
+        _hudUIView.SearchingForOpponentUIView?.Init(_settings.SearchingForOpponentUIViewSettings, HandleOpponentFound,
+            CancelOpponentSearch);
+        _hudUIView.OpponentFoundUIView?.Init(_settings.OpponentFoundUIViewSettings, HandleOpponentShown);
+        _hudUIView.IntroducingTheEnemyUIView?.Init(_settings.IntroducingTheEnemyUIViewSettings, HandleEnemyIntroduced);
     }
 
     private void Subscribe()

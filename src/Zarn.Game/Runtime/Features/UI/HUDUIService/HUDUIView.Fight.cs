@@ -149,6 +149,7 @@ public sealed partial class HUDUIView
         _timer?.SetActive(false);
         _trashCan?.SetActive(false);
         _healthBars?.SetActive(true);
+        _selectGateUIView?.Hide(true);
     }
 
     /// <summary>Books the round on both tallies; the opponent's record is simulated against the settings' rate.</summary>

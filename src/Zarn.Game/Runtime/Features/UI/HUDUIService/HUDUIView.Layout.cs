@@ -3,6 +3,10 @@ using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.CardsMenu;
 using Zarn.Runtime.Features.UI.ClanMenu;
 using Zarn.Runtime.Features.UI.FightMenu;
+using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.OpponentFound;
+using Zarn.Runtime.Features.UI.SearchingForOpponent;
+using Zarn.Runtime.Features.UI.SelectGate;
 using Zarn.Runtime.Features.UI.Leaderboard;
 using Zarn.Runtime.Features.UI.ShopMenu;
 using Zarn.Runtime.Features.UI.UserProfileMenu;
@@ -30,7 +34,8 @@ public sealed partial class HUDUIView
 
     /// <summary>
     /// The HUD on its own canvas, back to front: background and pattern, the fight layer, the menus, the main menu's
-    /// counters, fight button and navigation, the modal menus (profile, warrior card) and the step banner.
+    /// counters, fight button and navigation, the modal menus (profile, warrior card), the fight's screens and the step
+    /// banner.
     /// </summary>
     public static readonly Template<HUDUIView> DefaultTemplate = new("HUD", Build);
 
@@ -63,6 +68,13 @@ public sealed partial class HUDUIView
         var modals = Ui.Group("Modals", canvas);
         view._userProfileMenu = UserProfileMenuUIView.DefaultTemplate.Instantiate(modals);
         view._warriorMenu = WarriorUIView.DefaultTemplate.Instantiate(modals);
+
+        var screens = Ui.Group("Screens", canvas);
+        view._selectGateUIView = SelectGateUIView.DefaultTemplate.Instantiate(screens);
+        view._searchingForOpponentUIView = SearchingForOpponentUIView.DefaultTemplate.Instantiate(screens);
+        view._opponentFoundUIView = OpponentFoundUIView.DefaultTemplate.Instantiate(screens);
+        view._introducingTheEnemyUIView = IntroducingTheEnemyUIView.DefaultTemplate.Instantiate(screens);
+        for (var i = 0; i < screens.Transform.ChildCount; i++) screens.Transform.GetChild(i).GameObject.SetActive(false);
 
         var banner = BuildBanner(view, canvas);
         view._texts = CollectTexts(fightLayer, banner, gold, diamonds);

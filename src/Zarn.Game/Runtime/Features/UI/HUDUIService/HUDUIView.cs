@@ -2,6 +2,10 @@ using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.CardsMenu;
 using Zarn.Runtime.Features.UI.FightMenu;
+using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.OpponentFound;
+using Zarn.Runtime.Features.UI.SearchingForOpponent;
+using Zarn.Runtime.Features.UI.SelectGate;
 using Zarn.Runtime.Features.UI.Leaderboard;
 using Zarn.Runtime.Features.UI.ShopMenu;
 using Zarn.Runtime.Features.UI.UserProfileMenu;
@@ -39,6 +43,10 @@ public sealed partial class HUDUIView : View
     private LeaderboardUIView? _ladderMenu;
     private UserProfileMenuUIView? _userProfileMenu;
     private WarriorUIView? _warriorMenu;
+    private SelectGateUIView? _selectGateUIView;
+    private SearchingForOpponentUIView? _searchingForOpponentUIView;
+    private OpponentFoundUIView? _opponentFoundUIView;
+    private IntroducingTheEnemyUIView? _introducingTheEnemyUIView;
 
     private GameObject? _background;
     private Image? _backgroundImage;
@@ -64,6 +72,14 @@ public sealed partial class HUDUIView : View
     public WarriorUIView? WarriorMenu => _warriorMenu;
 
     public GameObject? ClanMenu => _clanMenu;
+
+    public SelectGateUIView? SelectGateUIView => _selectGateUIView;
+
+    public SearchingForOpponentUIView? SearchingForOpponentUIView => _searchingForOpponentUIView;
+
+    public OpponentFoundUIView? OpponentFoundUIView => _opponentFoundUIView;
+
+    public IntroducingTheEnemyUIView? IntroducingTheEnemyUIView => _introducingTheEnemyUIView;
 
     public GameObject? Background => _background;
 
