@@ -39,5 +39,6 @@ public static class GameStatics
         WarriorView.ResetStatics();
         ProjectileView.ResetPools();
         NoInternetUIView.ResetStatics();
+        Zarn.CheatConsole.Runtime.Console.Reset();
     }
 }
