@@ -1,7 +1,6 @@
 using Zarn.Content.Scenes;
 using Zarn.Engine;
 using Zarn.RnD.Installers;
-using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Installers;
 
 namespace Zarn.RnD.CheatCommands;
@@ -19,15 +18,6 @@ public static class ConsoleScene
         DeveloperStage.UseOwnSaveFolder();
         LevelScene.Build();
         var installer = SceneObjects.FindFirst<AppInstaller>()!;
-        var commands = new List<object>
-        {
-            new CurrencyCommands(installer.CurrencyService!),
-            new FightCommands(installer.FightService!),
-        };
-        if (installer.ArenaService is ArenaService arenas)
-        {
-            commands.Add(new ArenaCommands(arenas, installer.WarriorService!, installer.FightService!));
-        }
-        DeveloperConsole.Start([.. commands]);
+        new GameObject("DeveloperConsole").AddComponent(new GameCommandsStarter { Installer = installer });
     }
 }
