@@ -76,6 +76,23 @@ public sealed class ConsoleStartTests
     }
 
     [Fact]
+    public void A_word_in_several_tables_runs_the_static_function_then_the_instance_function_then_the_property()
+    {
+        var shadow = new Shadow();
+        using var stage = new ConsoleStage(instances: [new Counter(), shadow]);
+        stage.Open();
+
+        stage.Submit("greet Ada");
+        stage.Submit("tick");
+        stage.Submit("volume");
+
+        Assert.Equal(["greet Ada x1", "tick"], FixtureCommands.Calls);
+        Assert.Equal(100, shadow.Calls);
+        Assert.Equal(0, shadow.TickCount);
+        Assert.Equal(["greet Ada", "tick", "volume"], stage.Lines);
+    }
+
+    [Fact]
     public void Unmarked_members_are_not_commands()
     {
         using var stage = new ConsoleStage();

@@ -80,7 +80,22 @@ public sealed class DeveloperConsoleSceneTests : IDisposable
         _host.TapKey(DeveloperConsole.TOGGLE_KEY);
         Submit("help");
 
-        Assert.Equal(["Available commands:", "clear", "help", "gold", "diamonds", "win", "arena", "timescale", "help"], Lines);
+        Assert.Equal(["Available commands:", "clear", "help", "gold", "diamonds", "win", "trophies", "name", "arena", "timescale", "help"], Lines);
+    }
+
+    [Fact]
+    public void Trophies_and_a_quoted_name_reach_the_players_profile()
+    {
+        var user = _installer.UserService!.User!;
+        var trophies = user.Trophies;
+        _host.TapKey(DeveloperConsole.TOGGLE_KEY);
+
+        Submit("trophies 30");
+        Submit("name \"Ada Lovelace\"");
+
+        Assert.Equal(trophies + 30, user.Trophies);
+        Assert.Equal("Ada Lovelace", user.Name);
+        Assert.Equal("name = Ada Lovelace", Lines[^1]);
     }
 
     [Fact]

@@ -80,3 +80,18 @@ public sealed class RivalCounter
     [ConsoleCommand("count")]
     public void Count(int by) => Calls += by;
 }
+
+/// <summary>Instance commands that share their names with commands of the other tables.</summary>
+public sealed class Shadow
+{
+    public int Calls { get; private set; }
+
+    [ConsoleCommand("tick")]
+    public int TickCount { get; set; }
+
+    [ConsoleCommand("greet")]
+    public void Greet(string name) => Calls++;
+
+    [ConsoleCommand("volume")]
+    public void Volume() => Calls += 100;
+}

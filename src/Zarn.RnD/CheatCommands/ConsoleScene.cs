@@ -7,7 +7,7 @@ namespace Zarn.RnD.CheatCommands;
 
 /// <summary>
 /// The game scene with its real composition root and the cheat console over it: backquote opens it; gold,
-/// diamonds, arena and win reach the game's own services. Saves go to RnD/ under the data folder.
+/// diamonds, win, trophies, name and arena reach the game's own services. Saves go to RnD/ under the data folder.
 /// </summary>
 public static class ConsoleScene
 {

@@ -20,6 +20,7 @@ public sealed class GameCommandsStarter : Component
             new CurrencyCommands(installer.CurrencyService),
             new FightCommands(installer.FightService),
         };
+        if (installer.UserService is { } users) commands.Add(new UserCommands(users));
         if (installer.ArenaService is ArenaService arenas) commands.Add(new ArenaCommands(arenas, installer.WarriorService, installer.FightService));
         DeveloperConsole.Start([.. commands]);
     }

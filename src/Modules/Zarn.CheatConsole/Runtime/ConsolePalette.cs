@@ -15,7 +15,7 @@ public static class ConsolePalette
     public static readonly Font BoldFont = new("ConsoleBold");
 
     public static readonly Color Panel = new(0.04f, 0.05f, 0.08f, 0.9f);
-    public static readonly Color HistoryBackground = new(1f, 1f, 1f, 0.05f);
+    public static readonly Color HistoryBackground = new(0f, 0f, 0f, 0.35f);
     public static readonly Color Caption = new(0.55f, 0.62f, 0.75f);
     public static readonly Color Output = new(0.9f, 0.93f, 0.97f);
     public static readonly Color Echo = new(0.49f, 0.85f, 0.55f);
