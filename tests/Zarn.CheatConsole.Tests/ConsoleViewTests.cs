@@ -97,4 +97,43 @@ public sealed class ConsoleViewTests : IDisposable
         Assert.True(suggestion.YMax <= field.YMin, "the suggestions overlap the field");
         Assert.True(suggestion.YMin >= panel.YMin, "the suggestions leave the panel");
     }
+
+    [Fact]
+    public void Tab_takes_the_first_suggestion()
+    {
+        _stage.Open();
+        _stage.Type("t");
+
+        _stage.Host.TapKey(Key.TAB);
+
+        Assert.Equal("tick", _stage.Field.Text);
+        Assert.Equal(4, _stage.Field.CaretPosition);
+        Assert.True(_stage.Field.IsFocused);
+    }
+
+    [Fact]
+    public void Up_and_down_step_through_the_submitted_lines_newest_first_and_past_the_newest_to_an_empty_field()
+    {
+        _stage.Open();
+        _stage.Submit("tick");
+        _stage.Submit("volume 3");
+        _stage.Submit("teleport");
+        _stage.SubmitOver("volume");
+
+        var seen = new List<string>();
+        for (var i = 0; i < 5; i++)
+        {
+            _stage.Host.TapKey(Key.UP_ARROW);
+            seen.Add(_stage.Field.Text);
+        }
+        Assert.Equal(["volume", "teleport", "volume 3", "tick", "tick"], seen);
+
+        _stage.Host.TapKey(Key.DOWN_ARROW);
+        Assert.Equal("volume 3", _stage.Field.Text);
+        _stage.Host.TapKey(Key.DOWN_ARROW);
+        _stage.Host.TapKey(Key.DOWN_ARROW);
+        _stage.Host.TapKey(Key.DOWN_ARROW);
+        Assert.Equal(string.Empty, _stage.Field.Text);
+        Assert.True(_stage.Field.IsFocused);
+    }
 }

@@ -7,15 +7,21 @@ namespace Zarn.CheatConsole.Runtime;
 /// <summary>
 /// The console's screen: a panel with the scrolling history, the command field and the suggestions. It polls
 /// its invoke condition every frame and opens or closes the panel when it holds; opening clears the field and
-/// focuses it for typing.
+/// focuses it for typing. While typing, Tab takes the first suggestion and Up and Down bring back the lines
+/// submitted before.
 /// </summary>
 public sealed partial class ConsoleView : Component
 {
     /// <summary>The oldest lines leave the history past this many.</summary>
     public const int MAX_HISTORY_LINES = 200;
 
+    /// <summary>How many submitted lines Up and Down can bring back.</summary>
+    public const int MAX_RECALLED_LINES = 50;
+
     private readonly List<Text> _lines = new();
     private readonly List<AutoCompleteView> _suggestions = new();
+    private readonly List<string> _submittedLines = new();
+    private int _recallIndex;
     private InputField? _inputField;
     private RectTransform? _commandHistoryContainer;
     private ScrollRect? _historyScroll;
@@ -76,6 +82,7 @@ public sealed partial class ConsoleView : Component
         view._consolePanel?.SetActive(false);
         if (view._inputField is { } field)
         {
+            field.OnSubmit += view.RememberLine;
             field.OnSubmit += onSubmit;
             field.OnValueChanged += onValueChanged;
         }
@@ -154,9 +161,16 @@ public sealed partial class ConsoleView : Component
 
     protected override void Update()
     {
-        if (_invokeCondition is null || !_invokeCondition()) return;
-        if (IsOpen) Close();
-        else Open();
+        if (_invokeCondition is not null && _invokeCondition())
+        {
+            if (IsOpen) Close();
+            else Open();
+            return;
+        }
+        if (!IsOpen || _inputField is not { IsFocused: true }) return;
+        if (Input.GetKeyDown(Key.TAB) && _suggestions.Count > 0) FillInputField(_suggestions[0].Command);
+        else if (Input.GetKeyDown(Key.UP_ARROW)) Recall(-1);
+        else if (Input.GetKeyDown(Key.DOWN_ARROW)) Recall(1);
     }
 
     protected override void LateUpdate()
@@ -173,6 +187,25 @@ public sealed partial class ConsoleView : Component
         _inputField.Text = command;
         _inputField.MoveTextEnd(false);
         FocusInputField();
+    }
+
+    private void RememberLine(string line)
+    {
+        var trimmed = line.Trim();
+        if (trimmed.Length > 0 && (_submittedLines.Count == 0 || _submittedLines[^1] != trimmed))
+        {
+            if (_submittedLines.Count >= MAX_RECALLED_LINES) _submittedLines.RemoveAt(0);
+            _submittedLines.Add(trimmed);
+        }
+        _recallIndex = _submittedLines.Count;
+    }
+
+    /// <summary>Steps through the submitted lines; stepping past the newest empties the field.</summary>
+    private void Recall(int step)
+    {
+        if (_submittedLines.Count == 0) return;
+        _recallIndex = Math.Clamp(_recallIndex + step, 0, _submittedLines.Count);
+        FillInputField(_recallIndex < _submittedLines.Count ? _submittedLines[_recallIndex] : string.Empty);
     }
 
     private IEnumerator SelectInputField()
