@@ -93,6 +93,24 @@ public sealed class ConsoleStartTests
     }
 
     [Fact]
+    public void Commands_typed_after_the_view_was_destroyed_do_nothing_and_throw_nothing()
+    {
+        using var stage = new ConsoleStage();
+        EngineObject.Destroy(stage.View.GameObject);
+        stage.Host.RunFrames(1);
+
+        Assert.Null(CommandConsole.View);
+        Assert.Null(Record.Exception(() =>
+        {
+            CommandConsole.ExecuteCommand("tick");
+            CommandConsole.OnValueChanged("t");
+            CommandConsole.Open();
+            CommandConsole.Help();
+        }));
+        Assert.Empty(FixtureCommands.Calls);
+    }
+
+    [Fact]
     public void Unmarked_members_are_not_commands()
     {
         using var stage = new ConsoleStage();

@@ -20,8 +20,8 @@ public static class Console
 
     public static bool HasStarted => _hasConsoleStarted;
 
-    /// <summary>The view, once started.</summary>
-    public static ConsoleView? View => _consoleView;
+    /// <summary>The view, once started and while it still exists (a scene change destroys it).</summary>
+    public static ConsoleView? View => EngineObject.Exists(_consoleView) ? _consoleView : null;
 
     /// <summary>Every command name in the order help lists them.</summary>
     public static IReadOnlyList<string> CommandNames => _tables.AllNames.ToList();
@@ -60,7 +60,7 @@ public static class Console
         Log.Info($"Console: {_tables.InstanceProperties.Count} instance properties loaded");
     }
 
-    public static void Open() => _consoleView?.Open();
+    public static void Open() => View?.Open();
 
     /// <summary>
     /// Runs a typed line: the first word names the command, the others are its arguments. A command that runs
@@ -69,7 +69,7 @@ public static class Console
     /// </summary>
     public static void ExecuteCommand(string line)
     {
-        var view = _consoleView;
+        var view = View;
         if (view is null) return;
         var words = CommandLine.Split(line);
         if (words.Count == 0)
@@ -106,7 +106,7 @@ public static class Console
     /// <summary>Suggests the command names that start with the text; none for an empty text.</summary>
     public static void OnValueChanged(string text)
     {
-        var view = _consoleView;
+        var view = View;
         if (view is null) return;
         if (string.IsNullOrEmpty(text))
         {
@@ -122,12 +122,12 @@ public static class Console
     }
 
     [ConsoleCommand("clear")]
-    public static void ClearHistory() => _consoleView?.ClearHistory();
+    public static void ClearHistory() => View?.ClearHistory();
 
     [ConsoleCommand("help")]
     public static void Help()
     {
-        var view = _consoleView;
+        var view = View;
         if (view is null) return;
         view.WriteToHistory(AVAILABLE_COMMANDS);
         foreach (var name in _tables.AllNames) view.WriteToHistory(name);
