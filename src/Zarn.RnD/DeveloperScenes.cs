@@ -1,3 +1,4 @@
+using Zarn.RnD.CheatCommands;
 using Zarn.RnD.FightSandbox;
 using Zarn.RnD.Installers;
 using Zarn.RnD.Showcase;
@@ -19,6 +20,7 @@ public static class DeveloperScenes
         (HeroesTiltScene.NAME, "the starting kinds in rising tiers under the game camera; space resets, R turns them", HeroesTiltScene.Build),
         (RuntimeRendererScene.NAME, "a knight in hero pose drawn into an interface portrait", RuntimeRendererScene.Build),
         (SeparatedSliderScene.NAME, "a segmented bar fed a maximum and a value every frame", SeparatedSliderScene.Build),
+        (ConsoleScene.NAME, "the game scene with the cheat console; backquote opens it, help lists gold, diamonds, win, trophies, name, arena, timescale", ConsoleScene.Build),
         (UiComponentsScene.NAME, "every interface building block; A swings the animated bar, P pops the panel, N shows the no-connection overlay", UiComponentsScene.Build),
     };
 

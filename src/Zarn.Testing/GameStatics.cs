@@ -47,5 +47,6 @@ public static class GameStatics
         SearchingForOpponentUIView.ResetStatics();
         OpponentFoundUIView.ResetStatics();
         IntroducingTheEnemyUIView.ResetStatics();
+        Zarn.CheatConsole.Runtime.Console.Reset();
     }
 }

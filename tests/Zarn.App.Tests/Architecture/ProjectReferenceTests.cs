@@ -5,14 +5,14 @@ namespace Zarn.App.Tests.Architecture;
 
 /// <summary>
 /// The projects' references keep the layering: arrows point down only, no project references an executable,
-/// raylib stays in the desktop host, and the player's build carries no harness, bots or developer scenes.
+/// raylib stays in the desktop host, and the player's build carries no harness, bots, developer scenes or console.
 /// </summary>
 public sealed class ProjectReferenceTests
 {
     // Lower layers first; a library may reference only projects of a lower layer.
     private static readonly string[] _layers =
     [
-        "Zarn.Engine", "Zarn.Inject|Zarn.SaveData|Zarn.Core", "Zarn.Game", "Zarn.Content", "Zarn.Testing", "Zarn.RnD",
+        "Zarn.Engine", "Zarn.Inject|Zarn.SaveData|Zarn.Core|Zarn.CheatConsole", "Zarn.Game", "Zarn.Content", "Zarn.Testing", "Zarn.RnD",
     ];
 
     private static readonly Dictionary<string, ProjectFile> _projects = ProjectFile.All(Window.RepositoryRoot);
@@ -20,7 +20,7 @@ public sealed class ProjectReferenceTests
     [Fact]
     public void Every_project_of_the_solution_is_found()
     {
-        foreach (var name in new[] { "Zarn.Engine", "Zarn.Engine.Raylib", "Zarn.Game", "Zarn.Content", "Zarn.App", "Zarn.Testing", "Zarn.RnD", "Zarn.RnD.Desktop", "Zarn.Sim", "Zarn.Bench" })
+        foreach (var name in new[] { "Zarn.Engine", "Zarn.Inject", "Zarn.SaveData", "Zarn.Core", "Zarn.CheatConsole", "Zarn.Engine.Raylib", "Zarn.Game", "Zarn.Content", "Zarn.App", "Zarn.Testing", "Zarn.RnD", "Zarn.RnD.Desktop", "Zarn.Sim", "Zarn.Bench" })
         {
             Assert.True(_projects.ContainsKey(name), $"{name} was not found under {Window.RepositoryRoot}");
         }
@@ -65,7 +65,7 @@ public sealed class ProjectReferenceTests
     public void The_players_build_carries_no_harness_bots_developer_scenes_or_tools()
     {
         var build = Closure("Zarn.App");
-        foreach (var name in new[] { "Zarn.Testing", "Zarn.RnD", "Zarn.RnD.Desktop", "Zarn.Sim", "Zarn.Bench" })
+        foreach (var name in new[] { "Zarn.Testing", "Zarn.RnD", "Zarn.RnD.Desktop", "Zarn.Sim", "Zarn.Bench", "Zarn.CheatConsole" })
         {
             Assert.DoesNotContain(name, build);
         }
