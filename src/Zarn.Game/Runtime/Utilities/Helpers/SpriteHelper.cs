@@ -54,6 +54,10 @@ public sealed class SpriteHelper
     private Sprite[] _gateDifficultyBackgrounds = [];
     private Color _purchaseLevelSelectedColor;
     private Color _purchaseLevelUnselectedColor;
+    private Sprite? _goldIcon;
+    private Sprite? _diamondIcon;
+    private Sprite? _trophyIcon;
+    private Sprite? _tokenIcon;
 
     public static SpriteHelper? Instance { get; set; }
 
@@ -345,5 +349,33 @@ public sealed class SpriteHelper
     {
         get => _purchaseLevelUnselectedColor;
         init => _purchaseLevelUnselectedColor = value;
+    }
+
+    /// <summary>Gold on the result screens.</summary>
+    public Sprite? GoldIcon
+    {
+        get => _goldIcon;
+        init => _goldIcon = value;
+    }
+
+    /// <summary>Diamonds on the result screens.</summary>
+    public Sprite? DiamondIcon
+    {
+        get => _diamondIcon;
+        init => _diamondIcon = value;
+    }
+
+    /// <summary>Trophies on the result screens.</summary>
+    public Sprite? TrophyIcon
+    {
+        get => _trophyIcon;
+        init => _trophyIcon = value;
+    }
+
+    /// <summary>A round token, the coin that flies to the token counter.</summary>
+    public Sprite? TokenIcon
+    {
+        get => _tokenIcon;
+        init => _tokenIcon = value;
     }
 }
