@@ -80,10 +80,11 @@ public static class SpriteCatalogue
             GateDifficultyBackgrounds = Each(Difficulty, (c, i) => InterfaceSprites.GateBackground("Gate " + i, c)),
             PurchaseLevelSelectedColor = Palette.Gold,
             PurchaseLevelUnselectedColor = Color.FromHex("#4A5068"),
-            GoldIcon = RewardEmblems.Gold(),
-            DiamondIcon = RewardEmblems.Diamond(),
-            TrophyIcon = RewardEmblems.Trophy(),
-            TokenIcon = RewardEmblems.Token(),
+            GoldIcon = ScreenEmblems.Gold(),
+            DiamondIcon = ScreenEmblems.Diamond(),
+            TrophyIcon = ScreenEmblems.Trophy(),
+            TokenIcon = ScreenEmblems.Token(),
+            LockIcon = ScreenEmblems.Lock(),
         };
     }
 

@@ -58,6 +58,7 @@ public sealed class SpriteHelper
     private Sprite? _diamondIcon;
     private Sprite? _trophyIcon;
     private Sprite? _tokenIcon;
+    private Sprite? _lockIcon;
 
     public static SpriteHelper? Instance { get; set; }
 
@@ -377,5 +378,12 @@ public sealed class SpriteHelper
     {
         get => _tokenIcon;
         init => _tokenIcon = value;
+    }
+
+    /// <summary>A padlock on choices that are not open yet.</summary>
+    public Sprite? LockIcon
+    {
+        get => _lockIcon;
+        init => _lockIcon = value;
     }
 }

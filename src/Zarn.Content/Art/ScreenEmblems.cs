@@ -3,8 +3,8 @@ using Zarn.Engine.UI;
 
 namespace Zarn.Content.Art;
 
-/// <summary>The currencies' pictures on result screens and in the coin flight: a gold coin, a diamond, a trophy and a token.</summary>
-public static class RewardEmblems
+/// <summary>Pictures of the result and merge screens: a gold coin, a diamond, a trophy, a token and a padlock.</summary>
+public static class ScreenEmblems
 {
     private const float INK = 0.035f;
 
@@ -41,6 +41,16 @@ public static class RewardEmblems
         p.Circle(0.5f, 0.5f, 0.42f, p.Vertical(Color.FromHex("#C96A0C"), Color.FromHex("#FFB347"), 0.08f, 0.92f), INK);
         p.Circle(0.5f, 0.5f, 0.28f, Color.FromHex("#FFD27A"), INK * 0.5f);
         p.Box(0.44f, 0.3f, 0.12f, 0.4f, 0.04f, Color.FromHex("#C96A0C"));
+    });
+
+    /// <summary>A closed padlock for choices that are not open yet.</summary>
+    public static Sprite Lock() => Draw("Lock", p =>
+    {
+        var steel = Color.FromHex("#AEB6C8");
+        p.Ring(0.5f, 0.62f, 0.2f, 0.07f, steel, INK);
+        p.Box(0.22f, 0.1f, 0.56f, 0.48f, 0.08f, p.Vertical(Color.FromHex("#C57A0A"), Color.FromHex("#FFC83D"), 0.1f, 0.58f), INK);
+        p.Circle(0.5f, 0.38f, 0.07f, Palette.Ink);
+        p.Box(0.47f, 0.18f, 0.06f, 0.18f, 0.02f, Palette.Ink);
     });
 
     private static Sprite Draw(string name, Action<Painter> draw)
