@@ -10,12 +10,15 @@ public sealed partial class CoinUIView
     /// <summary>Where the backdrop waits, off the left edge, before it slides to the centre.</summary>
     public const float BACKDROP_REST_X = -1400f;
 
+    /// <summary>Where the coins appear: over the backdrop's token once it has slid in.</summary>
+    public const float COIN_ORIGIN_X = -205f;
+
     private static readonly Color _backdrop = MenuPalette.Sunken.WithAlpha(0.9f);
 
-    /// <summary>One token coin, drawn over the backdrop.</summary>
+    /// <summary>One token coin, over the backdrop's token.</summary>
     public static readonly Template<Image> DefaultCoinTemplate = new("Coin", parent =>
         Ui.Image("Coin", parent!, SpriteHelper.Instance?.TokenIcon).At(TextAnchor.MiddleCenter).Size(110f, 110f)
-            .PreserveAspect().Raycast(false).Image!);
+            .Pos(COIN_ORIGIN_X, 0f).PreserveAspect().Raycast(false).Image!);
 
     /// <summary>
     /// A layer over the HUD that never takes a touch: a dark rounded strip with a token and the run's count,

@@ -11,7 +11,7 @@ public sealed partial class DodgedUIView
     /// <summary>A sky-blue "DODGE!" over a shadow; the view never changes its text.</summary>
     public static readonly Template<DodgedUIView> DefaultTemplate = new("Dodged", parent =>
     {
-        var (root, _, _) = FloatingTextLayout.Build("Dodged", parent, MARK, 52f, _color);
+        var (root, _, _) = FloatingTextLayout.Build("Dodged", parent, MARK, 64f, _color);
         return root.GameObject.AddComponent<DodgedUIView>();
     });
 }

@@ -9,7 +9,7 @@ public sealed partial class HealEffectUIView
     /// <summary>A green "+" number over a shadow.</summary>
     public static readonly Template<HealEffectUIView> DefaultTemplate = new("HealEffect", parent =>
     {
-        var (root, text, shadow) = FloatingTextLayout.Build("HealEffect", parent, "+0", 60f, _color);
+        var (root, text, shadow) = FloatingTextLayout.Build("HealEffect", parent, "+0", 76f, _color);
         return root.GameObject.AddComponent(new HealEffectUIView { Text = text, Shadow = shadow });
     });
 }

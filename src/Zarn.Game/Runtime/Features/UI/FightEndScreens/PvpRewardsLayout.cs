@@ -13,7 +13,7 @@ internal static class PvpRewardsLayout
     public static T Build<T>(Transform? parent, ResultLook look) where T : PvpResultUIView, new()
     {
         var sprites = SpriteHelper.Instance;
-        var (root, card, button) = ResultScreenLayout.Build(parent, look, 1240f);
+        var (root, card, button) = ResultScreenLayout.Build(parent, look, 1300f);
         Ui.Text("Caption", card, REWARDS, 52f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter).Size(640f, 70f)
             .Pos(0f, -520f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Subtle).Wrap(false).BestFit(28f, 52f);
         var column = Ui.Group("Rewards", card).At(TextAnchor.UpperCenter).Size(640f, 420f).Pos(0f, -600f)

@@ -33,9 +33,9 @@ internal static class ResultScreenLayout
         Ui.Panel("Dim", root, _dim).Raycast(true);
         var card = Ui.Image("Card", root, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(900f, height)
             .Rounded(56f).Color(MenuPalette.Panel);
-        Ui.Image("Glow", card, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(380f, 380f).Pos(0f, -150f)
-            .Rounded(190f).Color(look.Accent.WithAlpha(0.25f)).Raycast(false);
-        Ui.Image("Emblem", card, look.Emblem).At(TextAnchor.UpperCenter).Size(300f, 300f).Pos(0f, -190f).PreserveAspect()
+        Ui.Image("Glow", card, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(340f, 340f).Pos(0f, -150f)
+            .Rounded(170f).Color(look.Accent.WithAlpha(0.25f)).Raycast(false);
+        Ui.Image("Emblem", card, look.Emblem).At(TextAnchor.UpperCenter).Size(270f, 270f).Pos(0f, -185f).PreserveAspect()
             .Raycast(false);
         var ribbon = Ui.Image("Ribbon", card, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(760f, 170f)
             .Pos(0f, 70f).Rounded(40f).Color(look.Accent).Raycast(false);

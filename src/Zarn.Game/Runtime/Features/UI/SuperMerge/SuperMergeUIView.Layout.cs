@@ -45,7 +45,7 @@ public sealed partial class SuperMergeUIView
         var controller = new AnimatorController("SuperMerge");
         var clip = new AnimationClip(ANIMATION, 1.4f)
             .Bone("Banner", scale: t => new Vector3(Swoop(t)))
-            .Bone("Banner/Halo", rotation: t => Rotations.Euler(0f, 0f, 90f * t))
+            .Bone("Banner/Halo", scale: t => new Vector3(0.9f + 0.15f * MathF.Sin(t * MathF.PI)))
             .Custom((root, t) =>
             {
                 var group = root.GameObject.GetComponent<CanvasGroup>();
