@@ -7,6 +7,7 @@ using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
 using Zarn.Runtime.Features.UI.OpponentFound;
 using Zarn.Runtime.Features.UI.SearchingForOpponent;
+using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Runtime.Installers;
@@ -48,5 +49,8 @@ public static class GameStatics
         OpponentFoundUIView.ResetStatics();
         IntroducingTheEnemyUIView.ResetStatics();
         Zarn.CheatConsole.Runtime.Console.Reset();
+        DamageTakenTextUIView.ResetStatics();
+        DodgedUIView.ResetStatics();
+        HealEffectUIView.ResetStatics();
     }
 }

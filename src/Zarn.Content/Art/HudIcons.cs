@@ -5,7 +5,7 @@ namespace Zarn.Content.Art;
 
 /// <summary>
 /// The HUD's pictures: the currencies (gold, diamonds, round tokens, trophies), the six buttons of the bottom
-/// navigation, the trash can and the quit door. Drawn bold with a dark outline, like the other emblems.
+/// navigation, the trash can, the quit door and the padlock of closed choices. Drawn bold with a dark outline, like the other emblems.
 /// </summary>
 public static class HudIcons
 {
@@ -123,6 +123,16 @@ public static class HudIcons
         p.Circle(0.48f, 0.5f, 0.04f, Palette.Gold);
         p.Line(0.5f, 0.5f, 0.8f, 0.5f, 0.08f, Palette.Paper, INK);
         p.Shape(Palette.Paper, INK, 0.76f, 0.68f, 0.94f, 0.5f, 0.76f, 0.32f);
+    });
+
+    /// <summary>A closed padlock for choices that are not open yet.</summary>
+    public static Sprite Lock() => Draw("Lock", p =>
+    {
+        var steel = Color.FromHex("#AEB6C8");
+        p.Ring(0.5f, 0.62f, 0.2f, 0.07f, steel, INK);
+        p.Box(0.22f, 0.1f, 0.56f, 0.48f, 0.08f, p.Vertical(_goldDark, Palette.Gold, 0.1f, 0.58f), INK);
+        p.Circle(0.5f, 0.38f, 0.07f, Palette.Ink);
+        p.Box(0.47f, 0.18f, 0.06f, 0.18f, 0.02f, Palette.Ink);
     });
 
     private static Sprite Draw(string name, Action<Painter> draw)

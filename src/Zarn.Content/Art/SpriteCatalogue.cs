@@ -95,6 +95,7 @@ public static class SpriteCatalogue
             ProfileIcon = HudIcons.Profile(),
             TrashCanIcon = HudIcons.TrashCan(),
             QuitIcon = HudIcons.Quit(),
+            LockIcon = HudIcons.Lock(),
         };
     }
 

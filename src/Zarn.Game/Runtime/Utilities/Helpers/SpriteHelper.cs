@@ -66,6 +66,7 @@ public sealed class SpriteHelper
     private Sprite? _profileIcon;
     private Sprite? _trashCanIcon;
     private Sprite? _quitIcon;
+    private Sprite? _lockIcon;
 
     public static SpriteHelper? Instance { get; set; }
 
@@ -441,5 +442,12 @@ public sealed class SpriteHelper
     {
         get => _quitIcon;
         init => _quitIcon = value;
+    }
+
+    /// <summary>A padlock on choices that are not open yet.</summary>
+    public Sprite? LockIcon
+    {
+        get => _lockIcon;
+        init => _lockIcon = value;
     }
 }
