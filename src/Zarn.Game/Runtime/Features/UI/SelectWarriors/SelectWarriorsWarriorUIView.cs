@@ -109,6 +109,9 @@ public sealed partial class SelectWarriorsWarriorUIView : Component
         var speed = _animator is null ? 1f : _animator.GetCurrentStateInfo().Speed;
         var length = clips is { Count: > 0 } ? clips[0].Length : 0f;
         _animationDuration = length / (speed > 0f ? speed : 1f) + 0.1f;
+        // A card is put away until its first offer opens it.
+        SetAlpha(0f);
+        GameObject.SetActive(false);
     }
 
     /// <summary>Presents <paramref name="warrior"/> (none hides the card) with the copies already on the board.</summary>
