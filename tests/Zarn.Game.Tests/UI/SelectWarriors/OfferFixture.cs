@@ -20,6 +20,7 @@ internal sealed class OfferFixture : IDisposable
     public const float FRAME_TIME = 1f / 60f;
 
     private readonly SaveFolder _saveFolder = new();
+    private int? _round;
 
     /// <param name="tokens">The round tokens the fight starts with.</param>
     public OfferFixture(int tokens = FightContent.STARTING_TOKENS, SelectWarriorsUIViewSettings? settings = null,
@@ -57,6 +58,13 @@ internal sealed class OfferFixture : IDisposable
 
     public int Hides { get; private set; }
 
+    /// <summary>The round the screen is told it shows; the fight's own round unless a test pretends a later one.</summary>
+    public int Round
+    {
+        get => _round ?? Fight.CurrentRound;
+        set => _round = value;
+    }
+
     public List<(Warrior Warrior, SelectWarriorsWarriorUIView Card)> Clicks { get; } = [];
 
     public List<int> RerollPrices { get; } = [];
@@ -65,7 +73,7 @@ internal sealed class OfferFixture : IDisposable
 
     public Warrior Yours(WarriorModel model) => Stage.Warriors.GetWarriorByModel(model, true)!;
 
-    public void ShowOffer(params Warrior?[] offer) => View.Show(offer, Fight.Attackers, Fight.CurrentRound, Fight.PurchaseLevel);
+    public void ShowOffer(params Warrior?[] offer) => View.Show(offer, Fight.Attackers, Round, Fight.PurchaseLevel);
 
     /// <summary>Shows the offer and runs frames until every card has finished opening.</summary>
     public void OpenOffer(params Warrior?[] offer)
@@ -84,7 +92,7 @@ internal sealed class OfferFixture : IDisposable
         View.RemoveWarrior(card);
         card.SetCanvasSortingOrder(1);
         card.SetButtonInteractable(false);
-        View.Show(null, Fight.Attackers, Fight.CurrentRound, Fight.PurchaseLevel);
+        View.Show(null, Fight.Attackers, Round, Fight.PurchaseLevel);
         View.UpdateCantAffordIndicators();
     }
 
@@ -99,7 +107,7 @@ internal sealed class OfferFixture : IDisposable
     {
         RerollPrices.Add(price);
         if (!Fight.TrySpendTokens(price)) return false;
-        View.Show(Fight.RollWarriors(), Fight.Attackers, Fight.CurrentRound, Fight.PurchaseLevel);
+        View.Show(Fight.RollWarriors(), Fight.Attackers, Round, Fight.PurchaseLevel);
         return true;
     }
 

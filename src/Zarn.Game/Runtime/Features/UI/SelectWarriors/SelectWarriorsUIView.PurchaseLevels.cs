@@ -89,7 +89,7 @@ public sealed partial class SelectWarriorsUIView
         SetUpgradePurchaseLevelCounter(_upgradePurchaseLevelCounter + 1);
     }
 
-    // The level's four weights by position, each as a whole percentage of their sum.
+    // The level's four weights by position, each as a whole percentage of their sum (12.5 shows as 13).
     private void ShowOdds(Text[] texts, int level)
     {
         if (level < 0 || level >= _purchaseLevels.Length) return;
@@ -99,7 +99,7 @@ public sealed partial class SelectWarriorsUIView
         for (var i = 0; i < texts.Length && i < rarities.Length; i++)
         {
             var weight = sum > 0f ? rarities[i].Weight / sum : 0f;
-            texts[i].Value = (weight * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
+            texts[i].Value = MathF.Round(weight * 100f, MidpointRounding.AwayFromZero).ToString(CultureInfo.InvariantCulture) + "%";
         }
     }
 
