@@ -13,7 +13,7 @@ public sealed partial class SelectWarriorsUIView
 
     private static void BuildPurchaseLevels(SelectWarriorsUIView view, UiNode panel, SpriteHelper? sprites, int levels)
     {
-        var box = Ui.Image("PurchaseLevel", panel).At(TextAnchor.UpperCenter).Size(0f, 200f).StretchX(24f, 24f).Pos(0f, -16f)
+        var box = Ui.Image("PurchaseLevel", panel).At(TextAnchor.UpperCenter).Size(0f, 192f).StretchX(24f, 24f).Pos(0f, -14f)
             .Rounded(40f).Color(_sunken).Raycast(false);
         view._purchaseLevelText = Label(box, "Level", "Level 1", 48f, sprites).At(TextAnchor.UpperLeft).Size(220f, 60f)
             .Pos(20f, -8f).Align(TextAnchor.MiddleLeft).TextColor(MenuPalette.Gold).Text;
@@ -47,7 +47,7 @@ public sealed partial class SelectWarriorsUIView
 
     private static void BuildUpgradeButton(SelectWarriorsUIView view, UiNode box, SpriteHelper? sprites)
     {
-        var button = Ui.Button("Upgrade", box, null, sprites?.PurpleButton).At(TextAnchor.UpperRight).Size(290f, 168f).Pos(-16f, -16f);
+        var button = Ui.Button("Upgrade", box, null, sprites?.PurpleButton).At(TextAnchor.UpperRight).Size(290f, 160f).Pos(-16f, -16f);
         view._purchaseLevelButton = button.Button;
         view._purchaseLevelButtonImage = button.Image;
         var notMaxed = Ui.Group("NotMaxedOut", button);

@@ -13,9 +13,8 @@ public sealed partial class SelectWarriorsWarriorUIView
 
     private static readonly Color _glow = MenuPalette.Gold.WithAlpha(0.85f);
     private static readonly Color _sheen = new(1f, 1f, 1f, 0.18f);
-    private static readonly Color _strip = new(0.07f, 0.08f, 0.13f, 0.82f);
+    private static readonly Color _strip = new(0.07f, 0.08f, 0.13f, 1f);
     private static readonly Color _ribbon = new(0.07f, 0.08f, 0.13f, 0.92f);
-    private static readonly Color _badgeInk = MenuPalette.Sunken;
 
     /// <summary>
     /// A card of the rarity's colour: portrait, class emblem, name, price strip, tier badges of the copies on the
@@ -73,10 +72,10 @@ public sealed partial class SelectWarriorsWarriorUIView
     private static void BuildBadges(SelectWarriorsWarriorUIView view, UiNode body, SpriteHelper? sprites)
     {
         var colours = sprites?.HeroTierColors ?? [];
-        var tier2 = Badge("Tier2", body, Pick(colours, 1), -10f, sprites);
+        var tier2 = Badge("Tier2", body, Pick(colours, 1), -16f, sprites);
         view._tier2Badge = tier2.GameObject;
         view._tier2Text = tier2.Transform.Find("Count")!.GetComponent<Text>();
-        var tier1 = Badge("Tier1", body, Pick(colours, 0), -64f, sprites);
+        var tier1 = Badge("Tier1", body, Pick(colours, 0), -70f, sprites);
         view._tier1Badge = tier1.GameObject;
         view._tier1Text = tier1.Transform.Find("Count")!.GetComponent<Text>();
     }
@@ -84,20 +83,20 @@ public sealed partial class SelectWarriorsWarriorUIView
     // A pill in the tier's colour with the tier's mark and the number of copies on the board.
     private static UiNode Badge(string name, UiNode body, Color colour, float y, SpriteHelper? sprites)
     {
-        var badge = Ui.Image(name, body).At(TextAnchor.UpperRight).Size(96f, 48f).Pos(-8f, y).Rounded(24f).Color(colour)
+        var badge = Ui.Image(name, body).At(TextAnchor.UpperRight).Size(96f, 48f).Pos(-8f, y).Rounded(24f).Color(_strip)
             .Raycast(false);
         var tier = name == "Tier2" ? 1 : 0;
         Ui.Image("Mark", badge, Pick(sprites?.HeroTierIcons, tier)).At(TextAnchor.MiddleLeft).Size(36f, 36f).Pos(6f, 0f)
             .PreserveAspect().Raycast(false);
         Ui.Text("Count", badge, "x0", 32f).Font(sprites?.DefaultFontAsset).Stretch(40f, 0f, 6f, 0f).Align(TextAnchor.MiddleCenter)
-            .TextColor(_badgeInk).Wrap(false).BestFit(18f, 32f);
+            .TextColor(colour).Wrap(false).BestFit(18f, 32f);
         badge.Active(false);
         return badge;
     }
 
     private static void BuildMergeRibbon(SelectWarriorsWarriorUIView view, UiNode root, SpriteHelper? sprites)
     {
-        var ribbon = Ui.Image("SuggestedIndicator", root).At(TextAnchor.UpperCenter).Size(WIDTH - 8f, 54f).Pos(0f, 30f)
+        var ribbon = Ui.Image("SuggestedIndicator", root).At(TextAnchor.UpperCenter).Size(WIDTH - 8f, 54f).Pos(0f, 44f)
             .Rounded(27f).Color(_ribbon).Raycast(false);
         var spinner = Ui.Image("Spinner", ribbon, sprites?.DefaultSpinner).At(TextAnchor.MiddleLeft).Size(40f, 40f).Pos(10f, 0f)
             .PreserveAspect().Raycast(false);
