@@ -18,6 +18,7 @@ public sealed partial class SelectWarriorsUIView
     private GameObject? _timerGroup;
     private Color _timerImageFillDefaultColor = Color.White;
     private Color _timerTextDefaultColor = Color.White;
+    private long _shownSeconds = -1;
 
     /// <summary>Seconds left of the selection phase.</summary>
     public float RemainingTime => _timer;
@@ -99,9 +100,18 @@ public sealed partial class SelectWarriorsUIView
 
     private void UpdateCountdownVisuals()
     {
-        if (_timerText is not null) _timerText.Value = TimeHelper.TimeToHHMMSS(_timer, true);
+        ShowTime();
         if (_timerImageFill is not null) _timerImageFill.FillAmount = _settings.Duration > 0f ? _timer / _settings.Duration : 0f;
         SetTimerWarning(_timer < _settings.TimerAnimatorThreshold);
+    }
+
+    // The text changes once a second, so it is only rewritten then (every negative time reads 00:00).
+    private void ShowTime()
+    {
+        var seconds = Math.Max(0L, (long)MathF.Truncate(_timer));
+        if (_timerText is null || seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        _timerText.Value = TimeHelper.TimeToHHMMSS(_timer, true);
     }
 
     private void SetTimerWarning(bool running)
@@ -126,11 +136,9 @@ public sealed partial class SelectWarriorsUIView
             _timerImageFill.Color = _timerImageFillDefaultColor;
             _timerImageFill.FillAmount = 1f;
         }
-        if (_timerText is not null)
-        {
-            _timerText.Color = _timerTextDefaultColor;
-            _timerText.Value = TimeHelper.TimeToHHMMSS(_timer, true);
-        }
+        if (_timerText is not null) _timerText.Color = _timerTextDefaultColor;
+        _shownSeconds = -1;
+        ShowTime();
         _fightButtonPulse?.StopAnimating();
     }
 
