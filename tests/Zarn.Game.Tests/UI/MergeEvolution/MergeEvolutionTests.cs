@@ -16,7 +16,7 @@ public sealed class MergeEvolutionTests
     private readonly MergeEvolutionUIView _view;
     private readonly View _card;
     private readonly Transform _cardTop;
-    private readonly List<(WarriorModel Model, Warrior Warrior, View Card)> _chosen = new();
+    private readonly List<(WarriorModel Model, Warrior Warrior, Component Card)> _chosen = new();
 
     public MergeEvolutionTests()
     {

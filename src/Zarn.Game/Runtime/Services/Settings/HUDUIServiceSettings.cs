@@ -1,9 +1,14 @@
+using Zarn.Engine;
 using Zarn.Runtime.Features.UI.Components.NoInternet;
+using Zarn.Runtime.Features.UI.Effects;
+using Zarn.Runtime.Features.UI.FightEndScreens;
 using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.NewHero;
 using Zarn.Runtime.Features.UI.OpponentFound;
 using Zarn.Runtime.Features.UI.SearchingForOpponent;
 using Zarn.Runtime.Features.UI.SelectGate;
+using Zarn.Runtime.Features.UI.SelectWarriors;
 
 namespace Zarn.Runtime.Services.Settings;
 
@@ -17,6 +22,15 @@ public sealed class HUDUIServiceSettings
     private OpponentFoundUIViewSettings _opponentFoundUIViewSettings = new();
     private IntroducingTheEnemyUIViewSettings _introducingTheEnemyUIViewSettings = new();
     private SelectGateUIViewSettings _selectGateUIViewSettings = new();
+    private SelectWarriorsUIViewSettings _selectWarriorsUIViewSettings = new();
+    private Template<NewHeroUIView>? _newHeroUIViewPrefab = NewHeroUIView.DefaultTemplate;
+    private DamageTakenTextUIViewSettings _damageTakenTextUIViewSettings = new();
+    private DodgedUIViewSettings _dodgedUIViewSettings = new();
+    private HealEffectUIViewSettings _healEffectUIViewSettings = new();
+    private Template<PveVictoryUIView>? _pveVictoryUIViewPrefab = PveVictoryUIView.DefaultTemplate;
+    private Template<PveDefeatUIView>? _pveDefeatUIViewPrefab = PveDefeatUIView.DefaultTemplate;
+    private Template<PvpVictoryUIView>? _pvpVictoryUIViewPrefab = PvpVictoryUIView.DefaultTemplate;
+    private Template<PvpDefeatUIView>? _pvpDefeatUIViewPrefab = PvpDefeatUIView.DefaultTemplate;
 
     /// <summary>For the HUD root.</summary>
     public HUDUIViewSettings HUDUIViewSettings
@@ -65,5 +79,68 @@ public sealed class HUDUIServiceSettings
     {
         get => _selectGateUIViewSettings;
         init => _selectGateUIViewSettings = value;
+    }
+
+    /// <summary>For the offer screen.</summary>
+    public SelectWarriorsUIViewSettings SelectWarriorsUIViewSettings
+    {
+        get => _selectWarriorsUIViewSettings;
+        init => _selectWarriorsUIViewSettings = value;
+    }
+
+    /// <summary>The new-hero screen.</summary>
+    public Template<NewHeroUIView>? NewHeroUIViewPrefab
+    {
+        get => _newHeroUIViewPrefab;
+        init => _newHeroUIViewPrefab = value;
+    }
+
+    /// <summary>The floating damage numbers.</summary>
+    public DamageTakenTextUIViewSettings DamageTakenTextUIViewSettings
+    {
+        get => _damageTakenTextUIViewSettings;
+        init => _damageTakenTextUIViewSettings = value;
+    }
+
+    /// <summary>The floating dodge marks.</summary>
+    public DodgedUIViewSettings DodgedUIViewSettings
+    {
+        get => _dodgedUIViewSettings;
+        init => _dodgedUIViewSettings = value;
+    }
+
+    /// <summary>The floating heal numbers.</summary>
+    public HealEffectUIViewSettings HealEffectUIViewSettings
+    {
+        get => _healEffectUIViewSettings;
+        init => _healEffectUIViewSettings = value;
+    }
+
+    /// <summary>A round won against the bots (the round flow shows the banner instead).</summary>
+    public Template<PveVictoryUIView>? PveVictoryUIViewPrefab
+    {
+        get => _pveVictoryUIViewPrefab;
+        init => _pveVictoryUIViewPrefab = value;
+    }
+
+    /// <summary>A round lost against the bots (the round flow shows the banner instead).</summary>
+    public Template<PveDefeatUIView>? PveDefeatUIViewPrefab
+    {
+        get => _pveDefeatUIViewPrefab;
+        init => _pveDefeatUIViewPrefab = value;
+    }
+
+    /// <summary>The end of a won fight.</summary>
+    public Template<PvpVictoryUIView>? PvpVictoryUIViewPrefab
+    {
+        get => _pvpVictoryUIViewPrefab;
+        init => _pvpVictoryUIViewPrefab = value;
+    }
+
+    /// <summary>The end of a lost fight.</summary>
+    public Template<PvpDefeatUIView>? PvpDefeatUIViewPrefab
+    {
+        get => _pvpDefeatUIViewPrefab;
+        init => _pvpDefeatUIViewPrefab = value;
     }
 }

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Runtime.Features.UI.HUDFeature;
 
@@ -12,6 +15,10 @@ public sealed partial class HUDUIService
     public const string VICTORY_TITLE = "<color=#41D967>VICTORY";
     public const string DEFEAT_TITLE = "<color=#DC4456>DEFEAT";
     public const float ROUND_BANNER_DURATION = 1f;
+
+    private readonly List<Warrior> _newHeroWarriors = [];
+    private ZarnTimer? _roundBannerTimer;
+    private Action? _openNextRound;
 
     /// <summary>The fight button: the search opens and the fight enters its pre-round phase.</summary>
     private void HandleFightSetupStarted()
@@ -99,9 +106,27 @@ public sealed partial class HUDUIService
         _hudUIView.ShowNextStep(NEW_ROUND, default);
     }
 
-    private void HandleDamageTaken(Fighter target, Fighter? source, float amount) => UpdateHealthBars();
+    private void HandleSuperMerged(Fighter fighter)
+    {
+        if (fighter.IsYours) _hudUIView.SuperMergeUIView?.AddToQueue(fighter);
+    }
 
-    private void HandleHealed(Fighter target, Fighter? source, float amount) => UpdateHealthBars();
+    private void HandleDamageTaken(Fighter target, Fighter? source, float amount)
+    {
+        DamageTakenTextUIView.Create(ScreenPointOf(target), amount);
+        UpdateHealthBars();
+    }
+
+    private void HandleDodged(Fighter target, Fighter? source) => DodgedUIView.Create(ScreenPointOf(target));
+
+    private void HandleHealed(Fighter target, Fighter? source, float amount)
+    {
+        HealEffectUIView.Create(ScreenPointOf(target), amount);
+        UpdateHealthBars();
+    }
+
+    // Where a fighter's floating text starts: one unit above it, on the screen.
+    private Vector3 ScreenPointOf(Fighter fighter) => _mainCamera.WorldToScreenPoint(fighter.Position + Vector3.UnitY);
 
     private void UpdateHealthBars() =>
         _hudUIView.UpdateHealths(SumHealth(_fightService.Attackers), SumHealth(_fightService.Defenders));
@@ -111,16 +136,41 @@ public sealed partial class HUDUIService
         _hudUIView.HandleRoundEnded(fightRoundEndedParams);
         var title = fightRoundEndedParams.Result == FightResult.VICTORY ? VICTORY_TITLE : DEFEAT_TITLE;
         _hudUIView.ShowNextStep(title, fightRoundEndedParams.RewardTokens);
+        _hudUIView.CoinUIView?.Show();
+        _roundBannerTimer?.Stop(this);
+        _openNextRound ??= OpenNextRound;
+        _roundBannerTimer = ZarnCoroutineRunner.Run(this, ROUND_BANNER_DURATION, null, _openNextRound);
     }
 
+    private void OpenNextRound()
+    {
+        _roundBannerTimer = null;
+        HandleOpponentShown();
+    }
+
+    /// <summary>The fight is over (the arena has booked it): rewards are paid, then the result screen shows the trophies.</summary>
     private void HandleFightEnded(FightEndedParams fightEndedParams)
     {
         _currencyService.AddGold(fightEndedParams.GoldReward);
         _currencyService.AddDiamonds(fightEndedParams.DiamondsReward);
+        if (fightEndedParams.Result == FightResult.VICTORY)
+        {
+            _pvpVictoryUIView?.Show(fightEndedParams.GoldReward, fightEndedParams.DiamondsReward, _arenaService.TrophiesPerVictory);
+        }
+        else
+        {
+            _pvpDefeatUIView?.Show(fightEndedParams.GoldReward, fightEndedParams.DiamondsReward, _arenaService.TrophiesPerDefeat);
+        }
     }
 
-    private static void ShowNewHeroes(Warrior?[] warriors)
+    private void ShowNewHeroes(Warrior?[] warriors)
     {
+        _newHeroWarriors.Clear();
+        foreach (var warrior in warriors)
+        {
+            if (warrior is not null) _newHeroWarriors.Add(warrior);
+        }
+        if (_newHeroWarriors.Count > 0) _newHeroUIView?.Show(_newHeroWarriors);
     }
 
     private static float SumMaxHealth(List<Fighter> fighters)

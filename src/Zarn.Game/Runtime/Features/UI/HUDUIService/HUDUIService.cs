@@ -5,6 +5,9 @@ using Zarn.Runtime.Features.ConnectionCheckerFeature;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.UI.Components.NoInternet;
+using Zarn.Runtime.Features.UI.Effects;
+using Zarn.Runtime.Features.UI.FightEndScreens;
+using Zarn.Runtime.Features.UI.NewHero;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Interfaces;
@@ -33,6 +36,11 @@ public sealed partial class HUDUIService : IHUDUIService
     private readonly HUDUIServiceSettings _settings;
     private readonly HUDUIView _hudUIView;
     private readonly NoInternetUIView? _noInternetUIView;
+    private readonly NewHeroUIView? _newHeroUIView;
+    private readonly PveVictoryUIView? _pveVictoryUIView;
+    private readonly PveDefeatUIView? _pveDefeatUIView;
+    private readonly PvpVictoryUIView? _pvpVictoryUIView;
+    private readonly PvpDefeatUIView? _pvpDefeatUIView;
     private readonly GameObject _uiEffectsParent;
 
     public HUDUIService(Camera mainCamera, IConnectionCheckerService connectionCheckerService,
@@ -55,8 +63,16 @@ public sealed partial class HUDUIService : IHUDUIService
             OpenLadderMenu, OpenUserProfileMenu, HandleFightSetupStarted, HandleQuitFightButtonClicked);
         InitScreens();
         _noInternetUIView = NoInternetUIView.Create(settings.NoInternetUIViewSettings);
+        if (settings.NewHeroUIViewPrefab is { } newHero) _newHeroUIView = NewHeroUIView.Create(newHero);
+        if (settings.PveVictoryUIViewPrefab is { } pveVictory) _pveVictoryUIView = PveVictoryUIView.Create(pveVictory, HandleOpponentShown);
+        if (settings.PveDefeatUIViewPrefab is { } pveDefeat) _pveDefeatUIView = PveDefeatUIView.Create(pveDefeat, HandleOpponentShown);
+        if (settings.PvpVictoryUIViewPrefab is { } pvpVictory) _pvpVictoryUIView = PvpVictoryUIView.Create(pvpVictory, _hudUIView.OpenFightMenu);
+        if (settings.PvpDefeatUIViewPrefab is { } pvpDefeat) _pvpDefeatUIView = PvpDefeatUIView.Create(pvpDefeat, _hudUIView.OpenFightMenu);
         Subscribe();
         _uiEffectsParent = new GameObject(UI_EFFECTS_PARENT);
+        DamageTakenTextUIView.Init(_uiEffectsParent.Transform, settings.DamageTakenTextUIViewSettings);
+        DodgedUIView.Init(_uiEffectsParent.Transform, settings.DodgedUIViewSettings);
+        HealEffectUIView.Init(_uiEffectsParent.Transform, settings.HealEffectUIViewSettings);
     }
 
     public Action<int>? OnChooseHeroesShown { get; set; }
@@ -70,6 +86,12 @@ public sealed partial class HUDUIService : IHUDUIService
 
     public GameObject UIEffectsParent => _uiEffectsParent;
 
+    public NewHeroUIView? NewHeroUIView => _newHeroUIView;
+
+    public PvpVictoryUIView? PvpVictoryUIView => _pvpVictoryUIView;
+
+    public PvpDefeatUIView? PvpDefeatUIView => _pvpDefeatUIView;
+
     public void HandleGameLoaded() => _hudUIView.OpenFightMenu();
 
     private void InitScreens()
@@ -80,6 +102,9 @@ public sealed partial class HUDUIService : IHUDUIService
         _hudUIView.FightMenu?.Init(HandleNewWarriorUnlocked);
         _hudUIView.WarriorMenu?.Init(_hudUIView.OpenCardsMenu, HandleWarriorUpgradeButtonClicked,
             HandlePreviousWarriorButtonClicked, HandleNextWarriorButtonClicked);
+        _hudUIView.SelectWarriorsUIView?.Init(_settings.SelectWarriorsUIViewSettings, _warriorService.PurchaseLevels,
+            HandleWarriorSelected, HandlePurchaseLevelUpgradeButtonClicked, HandleRerollButtonClicked, HandleWarriorsSelected,
+            () => _fightService.Tokens, () => _arenaService.CurrentArena!);
         _hudUIView.SelectGateUIView?.Init(_settings.SelectGateUIViewSettings, HandleGateSelected,
             _fightService.CalculateRewardTokens);
         _hudUIView.UserProfileMenu?.Init(_userService.User?.IconIndex ?? 0, _userService.SetUserIconIndex,
@@ -88,6 +113,8 @@ public sealed partial class HUDUIService : IHUDUIService
             CancelOpponentSearch);
         _hudUIView.OpponentFoundUIView?.Init(_settings.OpponentFoundUIViewSettings, HandleOpponentShown);
         _hudUIView.IntroducingTheEnemyUIView?.Init(_settings.IntroducingTheEnemyUIViewSettings, HandleEnemyIntroduced);
+        _hudUIView.SuperMergeUIView?.Init();
+        _hudUIView.MergeEvolutionUIView?.Init(HandleMergeWarriorModelChosen);
     }
 
     private void Subscribe()
@@ -98,10 +125,14 @@ public sealed partial class HUDUIService : IHUDUIService
         _currencyService.OnDiamondsChanged += _hudUIView.HandleDiamondsChanged;
         _fightService.OnTokensChanged += HandleTokensChanged;
         _fightService.OnRoundStarted += HandleRoundStarted;
+        _fightService.OnFighterSuperMerged += HandleSuperMerged;
         _fightService.OnDamageTaken += HandleDamageTaken;
+        _fightService.OnDodged += HandleDodged;
         _fightService.OnHealed += HandleHealed;
         _fightService.OnRoundEnded += HandleRoundEnded;
         _fightService.OnFightEnded += HandleFightEnded;
+        _fightService.OnMouseFighterClickDown += HandleMouseFighterClickedDown;
+        _fightService.OnCellClickedUp += HandleCellClickedUp;
     }
 
     private void HandleInternetReachabilityChanged(bool hasInternet)

@@ -44,7 +44,7 @@ public sealed partial class HUDUIView
     private SliderUIView? _opponentRoundSlider;
     private SliderUIView? _userHealthSlider;
     private SliderUIView? _opponentHealthSlider;
-    private RectTransform? _trashCanRect;
+    private Transform? _tokensCounter;
     private Action? _hideStep;
     private readonly List<RaycastResult> _hits = [];
 

@@ -151,6 +151,7 @@ public sealed partial class HUDUIView
         view._bottom = bottom.GameObject;
         var pill = Ui.Image("Tokens", bottom, sprites?.DefaultImageSprite).At(TextAnchor.LowerRight).Size(250f, 100f)
             .Pos(-24f, 800f).Rounded(50f).Color(_topBar).Raycast(false);
+        view._tokensCounter = pill.Transform;
         Ui.Image("Icon", pill, sprites?.TokenIcon).At(TextAnchor.MiddleLeft).Size(110f, 110f).Pos(46f, 0f).PreserveAspect()
             .Raycast(false);
         return Label(pill, "0", 56f, MenuPalette.Title).Stretch(100f, 0f, 28f, 0f).Align(TextAnchor.MiddleRight)
@@ -163,7 +164,6 @@ public sealed partial class HUDUIView
         var can = Ui.Image("TrashCan", fight, sprites?.DefaultImageSprite).At(TextAnchor.LowerCenter).Size(420f, 400f)
             .Pos(0f, 220f).Rounded(60f).Color(_trashPlate).Raycast(true);
         view._trashCan = can.GameObject;
-        view._trashCanRect = can.Rect;
         Ui.Image("Icon", can, sprites?.TrashCanIcon).At(TextAnchor.UpperCenter).Size(200f, 200f).Pos(0f, -30f)
             .PreserveAspect().Raycast(false);
         Label(can, SELL, 54f, MenuPalette.Title).At(TextAnchor.LowerCenter).Size(380f, 70f).Pos(0f, 90f);

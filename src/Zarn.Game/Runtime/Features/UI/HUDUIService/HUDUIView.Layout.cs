@@ -2,13 +2,17 @@ using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.CardsMenu;
 using Zarn.Runtime.Features.UI.ClanMenu;
+using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.FightMenu;
 using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.Leaderboard;
+using Zarn.Runtime.Features.UI.MergeEvolution;
 using Zarn.Runtime.Features.UI.OpponentFound;
 using Zarn.Runtime.Features.UI.SearchingForOpponent;
 using Zarn.Runtime.Features.UI.SelectGate;
-using Zarn.Runtime.Features.UI.Leaderboard;
+using Zarn.Runtime.Features.UI.SelectWarriors;
 using Zarn.Runtime.Features.UI.ShopMenu;
+using Zarn.Runtime.Features.UI.SuperMerge;
 using Zarn.Runtime.Features.UI.UserProfileMenu;
 using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Features.UI.WarriorMenu;
@@ -34,8 +38,8 @@ public sealed partial class HUDUIView
 
     /// <summary>
     /// The HUD on its own canvas, back to front: background and pattern, the fight layer, the menus, the main menu's
-    /// counters, fight button and navigation, the modal menus (profile, warrior card), the fight's screens and the step
-    /// banner.
+    /// counters, fight button and navigation, the modal menus (profile, warrior card), the fight's screens, the step
+    /// banner and the coin flight.
     /// </summary>
     public static readonly Template<HUDUIView> DefaultTemplate = new("HUD", Build);
 
@@ -70,14 +74,21 @@ public sealed partial class HUDUIView
         view._warriorMenu = WarriorUIView.DefaultTemplate.Instantiate(modals);
 
         var screens = Ui.Group("Screens", canvas);
+        view._selectWarriorsUIView = SelectWarriorsUIView.DefaultTemplate.Instantiate(screens);
+        view._mergeEvolutionUIView = MergeEvolutionUIView.DefaultTemplate.Instantiate(screens);
         view._selectGateUIView = SelectGateUIView.DefaultTemplate.Instantiate(screens);
         view._searchingForOpponentUIView = SearchingForOpponentUIView.DefaultTemplate.Instantiate(screens);
         view._opponentFoundUIView = OpponentFoundUIView.DefaultTemplate.Instantiate(screens);
         view._introducingTheEnemyUIView = IntroducingTheEnemyUIView.DefaultTemplate.Instantiate(screens);
+        view._superMergeUIView = SuperMergeUIView.DefaultTemplate.Instantiate(screens);
         for (var i = 0; i < screens.Transform.ChildCount; i++) screens.Transform.GetChild(i).GameObject.SetActive(false);
 
         var banner = BuildBanner(view, canvas);
         view._texts = CollectTexts(fightLayer, banner, gold, diamonds);
+        view._coinUIView = CoinUIView.DefaultTemplate.Instantiate(canvas);
+        view._coinUIView.CoinCount = view._texts.TotalTokens;
+        view._coinUIView.Target = view._tokensCounter;
+        view._coinUIView.GameObject.SetActive(false);
         foreach (var menu in new[] { view._shopMenu.GameObject, view._cardsMenu.GameObject, view._ladderMenu.GameObject,
                      view._clanMenu, view._userProfileMenu.GameObject, view._warriorMenu.GameObject })
         {

@@ -1,13 +1,17 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.CardsMenu;
+using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.FightMenu;
 using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.Leaderboard;
+using Zarn.Runtime.Features.UI.MergeEvolution;
 using Zarn.Runtime.Features.UI.OpponentFound;
 using Zarn.Runtime.Features.UI.SearchingForOpponent;
 using Zarn.Runtime.Features.UI.SelectGate;
-using Zarn.Runtime.Features.UI.Leaderboard;
+using Zarn.Runtime.Features.UI.SelectWarriors;
 using Zarn.Runtime.Features.UI.ShopMenu;
+using Zarn.Runtime.Features.UI.SuperMerge;
 using Zarn.Runtime.Features.UI.UserProfileMenu;
 using Zarn.Runtime.Features.UI.WarriorMenu;
 using Zarn.Runtime.Features.WarriorFeature;
@@ -47,6 +51,10 @@ public sealed partial class HUDUIView : View
     private SearchingForOpponentUIView? _searchingForOpponentUIView;
     private OpponentFoundUIView? _opponentFoundUIView;
     private IntroducingTheEnemyUIView? _introducingTheEnemyUIView;
+    private SelectWarriorsUIView? _selectWarriorsUIView;
+    private SuperMergeUIView? _superMergeUIView;
+    private MergeEvolutionUIView? _mergeEvolutionUIView;
+    private CoinUIView? _coinUIView;
 
     private GameObject? _background;
     private Image? _backgroundImage;
@@ -80,6 +88,14 @@ public sealed partial class HUDUIView : View
     public OpponentFoundUIView? OpponentFoundUIView => _opponentFoundUIView;
 
     public IntroducingTheEnemyUIView? IntroducingTheEnemyUIView => _introducingTheEnemyUIView;
+
+    public SelectWarriorsUIView? SelectWarriorsUIView => _selectWarriorsUIView;
+
+    public SuperMergeUIView? SuperMergeUIView => _superMergeUIView;
+
+    public MergeEvolutionUIView? MergeEvolutionUIView => _mergeEvolutionUIView;
+
+    public CoinUIView? CoinUIView => _coinUIView;
 
     public GameObject? Background => _background;
 

@@ -11,8 +11,8 @@ namespace Zarn.Runtime.Features.UI.MergeEvolution;
 public sealed partial class MergeEvolutionUIView : View
 {
     private Warrior? _warrior;
-    private View? _selectWarriorsWarriorUIView;
-    private Action<WarriorModel, Warrior, View>? _onWarriorModelChosen;
+    private Component? _selectWarriorsWarriorUIView;
+    private Action<WarriorModel, Warrior, Component>? _onWarriorModelChosen;
 
     public MergeEvolutionWarriorUIView? Option1 { get; init; }
 
@@ -22,7 +22,7 @@ public sealed partial class MergeEvolutionUIView : View
     public Warrior? Warrior => _warrior;
 
     /// <summary>A choice reports the chosen class with the warrior being bought and the offer card.</summary>
-    public void Init(Action<WarriorModel, Warrior, View> onWarriorModelChosen)
+    public void Init(Action<WarriorModel, Warrior, Component> onWarriorModelChosen)
     {
         _onWarriorModelChosen = onWarriorModelChosen;
         Option1?.Init(OnOptionChosen);
@@ -33,7 +33,7 @@ public sealed partial class MergeEvolutionUIView : View
     /// Offers the two advanced classes of <paramref name="warrior"/> for the offer card <paramref name="card"/>,
     /// whose top edge <paramref name="cardTop"/> the options' bars reach to.
     /// </summary>
-    public void Show(Warrior warrior, View card, Transform? cardTop)
+    public void Show(Warrior warrior, Component card, Transform? cardTop)
     {
         _warrior = warrior;
         _selectWarriorsWarriorUIView = card;
