@@ -12,7 +12,7 @@ public sealed partial class PointerUIView
     /// <summary>The hand is drawn over the lifted target.</summary>
     public const int HAND_SORTING_ORDER = LIFTED_SORTING_ORDER + 1;
 
-    public const float HAND_SIZE = 170f;
+    public const float HAND_SIZE = 210f;
 
     private static readonly Color _dim = new(0.03f, 0.04f, 0.08f, 0.62f);
 

@@ -31,13 +31,13 @@ public sealed partial class TutorialUIView
         var canvas = Ui.Canvas("TutorialPanel", SORTING_ORDER, parent);
         var catcher = Ui.Button("Catcher", canvas).Stretch().Color(Color.Clear);
 
-        var rim = Ui.Image("Rim", catcher).At(TextAnchor.UpperCenter).Size(980f, 460f).Pos(0f, -240f).Rounded(60f)
+        var rim = Ui.Image("Rim", catcher).At(TextAnchor.UpperCenter).Size(980f, 420f).Pos(0f, -240f).Rounded(60f)
             .Color(_border).Raycast(false);
         var card = Ui.Image("Card", rim).Stretch(8f, 8f, 8f, 8f).Rounded(54f).Color(_card).Raycast(false);
         var big = Ui.Text("BigText", card, string.Empty, 64f).Font(font).At(TextAnchor.UpperCenter).Size(880f, 140f)
             .Pos(0f, -30f).Align(TextAnchor.MiddleCenter).TextColor(_title).BestFit(36f, 64f);
-        var small = Ui.Text("SmallText", card, string.Empty, 44f).Font(font).At(TextAnchor.UpperCenter).Size(880f, 170f)
-            .Pos(0f, -180f).Align(TextAnchor.MiddleCenter).TextColor(_text).BestFit(26f, 44f);
+        var small = Ui.Text("SmallText", card, string.Empty, 44f).Font(font).At(TextAnchor.UpperCenter).Size(880f, 160f)
+            .Pos(0f, -165f).Align(TextAnchor.MiddleCenter).TextColor(_text).BestFit(26f, 44f);
         var hint = Ui.Text("TapHint", card, TAP_HINT, 36f).Font(font).At(TextAnchor.LowerCenter).Size(600f, 60f)
             .Pos(0f, 22f).Align(TextAnchor.MiddleCenter).TextColor(_hint).Wrap(false).BestFit(24f, 36f);
 
