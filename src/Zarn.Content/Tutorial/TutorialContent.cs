@@ -14,7 +14,7 @@ namespace Zarn.Content.Tutorial;
 /// The offers are planned against the fight's tokens: round 1 spends eight of the ten starting tokens (the first
 /// reroll is free) and ends with three Swordsmen merged into one; round 2 merges three Archers, round 3 three
 /// Shields, with one card more than the tokens usually buy, and round 4 brings two Mages. The second gate of
-/// round 1, the one the tutorial points at, is a sure win for that squad; the third is a fair fight.
+/// round 1, the one the tutorial points at, is a sure win for that squad; the third would beat it.
 /// </remarks>
 public static class TutorialContent
 {
@@ -32,7 +32,7 @@ public static class TutorialContent
     {
         Gate1Enemies = [Enemy(Goblin, 1), Enemy(Wolf, 1)],
         Gate2Enemies = [Enemy(Goblin, 1), Enemy(Slime, 1)],
-        Gate3Enemies = [Enemy(Goblin, 2), Enemy(Wolf, 1), Enemy(Slime, 1)],
+        Gate3Enemies = [Enemy(Goblin, 2), Enemy(Slime, 2), Enemy(Wolf, 1)],
     };
 
     /// <summary>One per step, in order; the comment names what the step points at.</summary>

@@ -78,7 +78,7 @@ public sealed class TutorialCompletionTests : IDisposable
         Assert.Null(later.Controller);
         Assert.Equal(calls, _stage.Hud.Calls.Count);
         Assert.Equal(objects, Count<TutorialUIView>());
-        for (var gate = 0; gate < 3; gate++) Assert.Equal(gates[gate], _stage.Fight.Fight.FightersBehindGates[gate]);
+        for (var gate = 0; gate < TutorialPveGates.GATES; gate++) Assert.Equal(gates[gate], _stage.Fight.Fight.FightersBehindGates[gate]);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class TutorialCompletionTests : IDisposable
         _stage.Hud.RaiseWarriorsSelected();
 
         var gates = TutorialContent.Round1Gates;
-        for (var gate = 0; gate < 3; gate++)
+        for (var gate = 0; gate < TutorialPveGates.GATES; gate++)
         {
             var behind = _stage.Fight.Fight.FightersBehindGates[gate];
             var enemies = gates.EnemiesOfGate(gate);

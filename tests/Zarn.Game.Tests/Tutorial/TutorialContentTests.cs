@@ -75,7 +75,7 @@ public sealed class TutorialContentTests
     public void The_round_one_gates_hold_first_arena_enemies_each_kind_and_tier_once_per_gate()
     {
         var gates = TutorialContent.Round1Gates;
-        for (var gate = 0; gate < 3; gate++)
+        for (var gate = 0; gate < TutorialPveGates.GATES; gate++)
         {
             var enemies = gates.EnemiesOfGate(gate);
             Assert.NotEmpty(enemies);

@@ -3,6 +3,8 @@ namespace Zarn.Runtime.Features.TutorialFeature;
 /// <summary>The fixed squads behind the three gates of the tutorial's first round.</summary>
 public sealed class TutorialPveGates
 {
+    public const int GATES = 3;
+
     private PveEnemy[] _gate1Enemies = [];
     private PveEnemy[] _gate2Enemies = [];
     private PveEnemy[] _gate3Enemies = [];

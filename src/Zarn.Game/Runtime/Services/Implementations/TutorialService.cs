@@ -69,7 +69,7 @@ public sealed class TutorialService : ITutorialService
     {
         var gates = _settings.Round1TutorialGates;
         if (_controller is null || _fightService.CurrentRound != 0 || gates is null) return;
-        for (var gate = 0; gate < 3; gate++)
+        for (var gate = 0; gate < TutorialPveGates.GATES; gate++)
         {
             var fighters = new List<Fighter>();
             foreach (var enemy in gates.EnemiesOfGate(gate))
