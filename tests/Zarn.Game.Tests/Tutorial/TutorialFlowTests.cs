@@ -1,6 +1,7 @@
 using Zarn.Content.Tutorial;
 using Zarn.Runtime.Features.TutorialFeature;
 using Zarn.Runtime.Services.Implementations;
+using Zarn.Runtime.Services.MockImplementations;
 using Zarn.Runtime.Services.Settings;
 using Zarn.Testing.Widgets;
 
@@ -144,6 +145,23 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.Equal(2, controller.CurrentStep);
         Assert.True(controller.TutorialUIView.IsShown);
         Assert.Equal("Again", controller.TutorialUIView.BigText!.Value);
+    }
+
+    [Fact]
+    public void With_a_flow_controller_that_points_at_nothing_every_step_moves_on_with_a_tap()
+    {
+        var service = new TutorialService(_stage.Fight.Warriors, _stage.Fight.Fight, new MockHUDUIService(), TutorialContent.Settings);
+        service.HandleGameLoaded();
+        var panel = Controller(service).TutorialUIView;
+
+        for (var step = 0; step < TutorialContent.Steps.Length; step++)
+        {
+            Assert.False(Controller(service).PointerUIView.IsActive);
+            Assert.Equal(TutorialContent.Steps[step].BigText, panel.BigText!.Value);
+            _stage.Press(panel.Button!);
+        }
+
+        Assert.True(service.TutorialCompleted);
     }
 
     private static TutorialStep Step(string bigText) => new() { BigText = bigText, SmallText = "small" };
