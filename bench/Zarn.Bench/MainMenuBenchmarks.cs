@@ -16,6 +16,7 @@ public class MainMenuBenchmarks : IDisposable
     {
         Zarn.Engine.Log.ConsoleEnabled = false;
         _session = new GameSession(1f / 60f);
+        _session.MarkTutorialCompleted();
         var installer = _session.Boot();
         _session.Host.RunFrames(120);
         _hud = ((HUDUIService)installer.HUDUIService!).HUDUIView;

@@ -3,6 +3,7 @@ using Zarn.Content.Board;
 using Zarn.Content.Currencies;
 using Zarn.Content.Fight;
 using Zarn.Content.Progression;
+using Zarn.Content.Tutorial;
 using Zarn.Content.Warriors;
 using Zarn.Runtime.Features.CameraFeature;
 using Zarn.Runtime.Features.VFX;
@@ -44,6 +45,6 @@ public static class GameConfig
         CameraServiceSettings = CameraServiceSettings,
         HUDUIServiceSettings = new HUDUIServiceSettings(),
         VfxServiceSettings = new VfxServiceSettings(),
-        TutorialSettings = new TutorialSettings(),
+        TutorialSettings = TutorialContent.Settings,
     };
 }

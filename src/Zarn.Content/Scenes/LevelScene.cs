@@ -19,7 +19,10 @@ public static class LevelScene
     public static void Build() => Build(GameConfig.AppConfig);
 
     /// <summary>The game scene with <paramref name="config"/> handed to its composition root.</summary>
-    public static void Build(AppConfig config)
+    public static void Build(AppConfig config) => Build<AppInstaller>(config);
+
+    /// <summary>The game scene with a composition root of type <typeparamref name="TInstaller"/>.</summary>
+    public static void Build<TInstaller>(AppConfig config) where TInstaller : AppInstaller, new()
     {
         RenderSettings.AmbientColor = new Color(0.52f, 0.54f, 0.62f);
 
@@ -36,7 +39,7 @@ public static class LevelScene
         camera.CullingMask = Layers.EVERYTHING & ~(1 << Layers.RUNTIME_RENDERER);
 
         var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
-        new GameObject("AppInstaller").AddComponent(new AppInstaller
+        new GameObject("AppInstaller").AddComponent(new TInstaller
         {
             AppConfig = config,
             SceneCamera = camera,

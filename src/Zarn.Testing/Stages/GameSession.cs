@@ -14,6 +14,9 @@ public sealed class GameSession : IDisposable
     public const int SCREEN_WIDTH = 1080;
     public const int SCREEN_HEIGHT = 1920;
 
+    /// <summary>The tutorial's save record.</summary>
+    public const string TUTORIAL_FILE = "tutorialService";
+
     private readonly bool _ownsFolder;
 
     /// <param name="frameTime">Seconds each frame advances.</param>
@@ -35,6 +38,17 @@ public sealed class GameSession : IDisposable
 
     public AppInstaller? Installer { get; private set; }
 
+    /// <summary>Stores the tutorial as done, as a returning player's data folder has it; call before booting.</summary>
+    public void MarkTutorialCompleted() => MarkTutorialCompleted(SaveFolder);
+
+    /// <summary>Stores the tutorial as done in the data folder <paramref name="dataFolder"/>.</summary>
+    public static void MarkTutorialCompleted(string dataFolder)
+    {
+        var folder = Path.Combine(dataFolder, "saveData");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, TUTORIAL_FILE + ".txt"), "{\n  \"TutorialCompleted\": true\n}");
+    }
+
     /// <summary>Opens the start scene and runs until the game scene has loaded; false if it never does.</summary>
     public bool BootFromSplash(int maxFrames = 20_000)
     {
@@ -48,6 +62,13 @@ public sealed class GameSession : IDisposable
     public AppInstaller Boot(AppConfig config)
     {
         SceneManager.Register(LevelScene.NAME, () => LevelScene.Build(config));
+        return Boot();
+    }
+
+    /// <summary>Opens the game scene with the authored configuration but without its screens (see <see cref="ServicesOnlyInstaller"/>).</summary>
+    public AppInstaller BootServicesOnly()
+    {
+        SceneManager.Register(LevelScene.NAME, () => LevelScene.Build<ServicesOnlyInstaller>(Zarn.Content.Config.GameConfig.AppConfig));
         return Boot();
     }
 

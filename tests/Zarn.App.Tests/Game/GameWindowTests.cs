@@ -8,6 +8,7 @@ using Zarn.RnD.Installers;
 using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Installers;
 using Zarn.Testing;
+using Zarn.Testing.Stages;
 
 namespace Zarn.App.Tests.Game;
 
@@ -39,6 +40,7 @@ public class GameWindowTests
         {
             var saveFolder = Path.Combine(Path.GetTempPath(), "zarn-window-" + Guid.NewGuid().ToString("N"));
             Application.PersistentDataPath = saveFolder;
+            GameSession.MarkTutorialCompleted(saveFolder);
             try
             {
                 GameScenes.RegisterAll();

@@ -45,7 +45,7 @@ public sealed class HeadlessGameTests : IDisposable
     [Fact]
     public void A_fight_played_through_the_game_scene_ends_and_the_arena_books_it()
     {
-        var installer = _session.Boot();
+        var installer = _session.BootServicesOnly();
         var arenas = (ArenaService)installer.ArenaService!;
         var bot = new FightBot(_session.Host, installer.FightService!, installer.MapService!, FightBotOptions.Career, users: installer.UserService);
         var trophies = installer.UserService!.User!.Trophies;

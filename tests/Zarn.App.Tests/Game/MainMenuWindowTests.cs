@@ -5,6 +5,7 @@ using Zarn.Engine.Raylib;
 using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Installers;
 using Zarn.Testing;
+using Zarn.Testing.Stages;
 using Zarn.Testing.Widgets;
 
 namespace Zarn.App.Tests.Game;
@@ -30,6 +31,7 @@ public class MainMenuWindowTests
         {
             var saveFolder = Path.Combine(Path.GetTempPath(), "zarn-window-" + Guid.NewGuid().ToString("N"));
             Application.PersistentDataPath = saveFolder;
+            GameSession.MarkTutorialCompleted(saveFolder);
             try
             {
                 GameScenes.RegisterAll();

@@ -22,7 +22,7 @@ public static class CareerRunner
         stuckAt = -1;
         GameRandom.InitState(seed);
         using var session = new GameSession(FRAME_TIME);
-        var installer = session.Boot();
+        var installer = session.BootServicesOnly();
         var fight = installer.FightService!;
         var currency = installer.CurrencyService!;
         var warriors = installer.WarriorService!;

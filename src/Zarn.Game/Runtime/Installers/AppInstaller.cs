@@ -237,10 +237,11 @@ public class AppInstaller : Component
             _currencyService!, _warriorService!, _userService!, _fightService!, _lootBoxService!, _arenaService!,
             Config.HUDUIServiceSettings);
 
-    // The effects and the tutorial hold their doubles until they are built.
+    // The effects hold their double until they are built.
     protected virtual void ConstructVfxService() => _vfxService = new MockVfxService();
 
-    protected virtual void ConstructTutorialService() => _tutorialService = new MockTutorialService();
+    protected virtual void ConstructTutorialService() =>
+        _tutorialService = new TutorialService(_warriorService!, _fightService!, _hudUIService!, Config.TutorialSettings);
 
     protected virtual void InitMapService() => _mapService!.Init(_levelService!.LevelView!.MapView!);
 

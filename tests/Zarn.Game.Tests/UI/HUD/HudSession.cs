@@ -13,9 +13,11 @@ internal sealed class HudSession : IDisposable
     private readonly GameSession _session;
     private readonly Action<LogLevel, string> _collect;
 
-    public HudSession(AppConfig? config = null, string? saveFolder = null)
+    /// <param name="newPlayer">True: a first start, which plays the tutorial; false: a returning player.</param>
+    public HudSession(AppConfig? config = null, string? saveFolder = null, bool newPlayer = false)
     {
         _session = new GameSession(FRAME, saveFolder);
+        if (!newPlayer) _session.MarkTutorialCompleted();
         _collect = (level, message) =>
         {
             if (level == LogLevel.WARNING) Warnings.Add(message);
