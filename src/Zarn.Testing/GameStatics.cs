@@ -3,6 +3,7 @@ using Zarn.Inject;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.ProjectileFeature.Views;
 using Zarn.Runtime.Features.UI.Components.NoInternet;
+using Zarn.Runtime.Features.VFX.Views;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Runtime.Installers;
@@ -39,5 +40,6 @@ public static class GameStatics
         WarriorView.ResetStatics();
         ProjectileView.ResetPools();
         NoInternetUIView.ResetStatics();
+        VfxViews.ResetPools();
     }
 }

@@ -234,7 +234,7 @@ public class AppInstaller : Component
     // The flow controller, the effects and the tutorial hold their doubles until they are built.
     protected virtual void ConstructHUDUIService() => _hudUIService = new MockHUDUIService();
 
-    protected virtual void ConstructVfxService() => _vfxService = new MockVfxService();
+    protected virtual void ConstructVfxService() => _vfxService = new VfxService(_fightService!, Config.VfxServiceSettings);
 
     protected virtual void ConstructTutorialService() => _tutorialService = new MockTutorialService();
 
