@@ -77,9 +77,9 @@ public sealed class BerserkerEffectTests : IDisposable
         Assert.Empty(Shown());
         Assert.False(BerserkerAbilityVfxView.HasEffect(berserker));
 
-        if (ending == "its body destroyed") return;
         Assert.Equal(1, BerserkerAbilityVfxView.Pool.IdleCount);
         Assert.Null(effect.Transform.Parent);
+        if (ending == "its body destroyed") return;
 
         // The same fighter, reused for a later round, rages again.
         berserker.Reset();
