@@ -6,12 +6,13 @@ namespace Zarn.Content.Effects;
 
 /// <summary>
 /// Builds an effect template: a root carrying the view and a "Particles" child with the look, raised off the
-/// board so no sprite sinks into it. Every instance gets its own seed so no two bursts repeat, and none draws
-/// from the game's random generator.
+/// board so no sprite sinks into it. Effects on or around a fighter are drawn over the scene, or its own body
+/// would hide them; the health bars are still drawn over them. Every instance gets its own seed so no two
+/// bursts repeat, and none draws from the game's random generator.
 /// </summary>
 internal static class EffectBuilder
 {
-    public static Template<TView> Build<TView>(string name, Action<ParticleSystem> look, float lift = 0f)
+    public static Template<TView> Build<TView>(string name, Action<ParticleSystem> look, float lift = 0f, bool overFighters = true)
         where TView : VfxView, new()
     {
         var made = 0;
@@ -28,6 +29,7 @@ internal static class EffectBuilder
             system.MaxParticles = 64;
             system.SimulationSpace = ParticleSystemSimulationSpace.LOCAL;
             system.ColorOverLifetime = ColorRange.FadeOut;
+            system.DrawOverScene = overFighters;
             look(system);
             return root.AddComponent(new TView { ParticleSystem = system });
         });

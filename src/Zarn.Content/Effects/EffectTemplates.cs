@@ -14,13 +14,13 @@ public static class EffectTemplates
 
     public static VfxServiceSettings VfxServiceSettings { get; } = new()
     {
-        WarriorSpawnVfxViewPrefab = EffectBuilder.Build<WarriorSpawnVfxView>("SpawnPuff", EffectLooks.SpawnPuff, GROUND_LIFT),
+        WarriorSpawnVfxViewPrefab = EffectBuilder.Build<WarriorSpawnVfxView>("SpawnPuff", EffectLooks.SpawnPuff, GROUND_LIFT, overFighters: false),
         WarriorMergeVfxViewPrefab = EffectBuilder.Build<WarriorMergeVfxView>("MergeBurst", EffectLooks.MergeBurst, 0.6f),
         WarriorSuperMergeVfxView = EffectBuilder.Build<WarriorSuperMergeVfxView>("SuperMergeBurst", EffectLooks.SuperMergeBurst, 0.7f),
         WarriorHitReceiveMeleeVfxView = EffectBuilder.Build<WarriorHitReceiveMeleeVfxView>("MeleeHit", EffectLooks.MeleeHit),
         WarriorHitReceiveMagicVfxViewPrefab = EffectBuilder.Build<WarriorHitReceiveMagicVfxView>("MagicHit", EffectLooks.MagicHit),
         WarriorHitReceiveShooterVfxViewPrefab = EffectBuilder.Build<WarriorHitReceiveShooterVfxView>("ShooterHit", EffectLooks.ShooterHit),
-        WarriorRespawnVfxViewPrefab = EffectBuilder.Build<WarriorRespawnVfxView>("Respawn", EffectLooks.Respawn),
+        WarriorRespawnVfxViewPrefab = EffectBuilder.Build<WarriorRespawnVfxView>("Respawn", EffectLooks.Respawn, overFighters: false),
         WarriorDeathVfxViewPrefab = EffectBuilder.Build<WarriorDeathVfxView>("DeathBurst", EffectLooks.DeathBurst),
         MageAbilityVfxViewPrefab = EffectBuilder.Build<MageAbilityVfxView>("MageBlessing", EffectLooks.MageBlessing),
         ShieldAbilityVfxViewPrefab = EffectBuilder.Build<ShieldAbilityVfxView>("ShieldWard", EffectLooks.ShieldWard),
