@@ -6,7 +6,7 @@ namespace Zarn.Engine.Raylib;
 
 /// <summary>
 /// Draws live particles as soft round sprites facing the camera, systems farthest first, inside a camera's
-/// world-space pass (depth tested, not written).
+/// world-space pass (depth tested, not written; systems drawn over the scene skip the depth test).
 /// </summary>
 internal sealed unsafe class ParticleRenderer : IDisposable
 {
@@ -72,6 +72,7 @@ internal sealed unsafe class ParticleRenderer : IDisposable
         for (var s = 0; s < _visible.Count; s++)
         {
             var system = _visible[s].System;
+            if (system.DrawOverScene) BeginOverScene();
             var toWorld = system.ParticleToWorld;
             var scale = system.SimulationSpace == ParticleSystemSimulationSpace.LOCAL ? system.Transform.LossyScale.X : 1f;
             var particles = system.Particles;
@@ -97,8 +98,24 @@ internal sealed unsafe class ParticleRenderer : IDisposable
                 Vertex(centre - r + u);
                 Rlgl.End();
             }
+            if (system.DrawOverScene) EndOverScene();
         }
         Rlgl.SetTexture(0);
+    }
+
+    // A flush also forgets the bound texture, so the sprite is bound again after each.
+    private void BeginOverScene()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetTexture(_sprite.Id);
+    }
+
+    private void EndOverScene()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.SetTexture(_sprite.Id);
     }
 
     private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);

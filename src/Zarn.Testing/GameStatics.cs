@@ -8,6 +8,7 @@ using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
 using Zarn.Runtime.Features.UI.OpponentFound;
 using Zarn.Runtime.Features.UI.SearchingForOpponent;
+using Zarn.Runtime.Features.VFX.Views;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Features.WarriorFeature.Views;
 using Zarn.Runtime.Installers;
@@ -52,5 +53,6 @@ public static class GameStatics
         DamageTakenTextUIView.ResetStatics();
         DodgedUIView.ResetStatics();
         HealEffectUIView.ResetStatics();
+        VfxViews.ResetPools();
     }
 }

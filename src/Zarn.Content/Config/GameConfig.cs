@@ -44,7 +44,7 @@ public static class GameConfig
         ArenaServiceSettings = Arenas.ArenaServiceSettings,
         CameraServiceSettings = CameraServiceSettings,
         HUDUIServiceSettings = new HUDUIServiceSettings(),
-        VfxServiceSettings = new VfxServiceSettings(),
+        VfxServiceSettings = Effects.EffectTemplates.VfxServiceSettings,
         TutorialSettings = TutorialContent.Settings,
     };
 }

@@ -87,6 +87,12 @@ public sealed class ParticleSystem : SteppedComponent
 
     public ParticleSystemSimulationSpace SimulationSpace { get; set; } = ParticleSystemSimulationSpace.LOCAL;
 
+    /// <summary>
+    /// Drawn without testing depth, so bodies in the scene never hide it (an effect on a figure shows over the
+    /// figure itself); world-space canvases are still drawn over it.
+    /// </summary>
+    public bool DrawOverScene { get; set; }
+
     /// <summary>Particles per second while emitting.</summary>
     public float RateOverTime { get; set; } = 10f;
 

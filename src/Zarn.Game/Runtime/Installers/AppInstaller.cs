@@ -237,8 +237,7 @@ public class AppInstaller : Component
             _currencyService!, _warriorService!, _userService!, _fightService!, _lootBoxService!, _arenaService!,
             Config.HUDUIServiceSettings);
 
-    // The effects hold their double until they are built.
-    protected virtual void ConstructVfxService() => _vfxService = new MockVfxService();
+    protected virtual void ConstructVfxService() => _vfxService = new VfxService(_fightService!, Config.VfxServiceSettings);
 
     protected virtual void ConstructTutorialService() =>
         _tutorialService = new TutorialService(_warriorService!, _fightService!, _hudUIService!, Config.TutorialSettings);

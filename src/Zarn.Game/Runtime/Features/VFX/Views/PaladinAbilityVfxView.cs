@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zarn.Engine;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.WarriorFeature.Views;
+
+namespace Zarn.Runtime.Features.VFX.Views;
+
+/// <summary>
+/// A halo on each ally a paladin heals, turned with the ally's lean; it follows the ally for a fixed two seconds,
+/// or ends at once when the ally is gone, and goes back to its pool at the origin, unturned.
+/// </summary>
+public sealed class PaladinAbilityVfxView : FighterVfxView<PaladinAbilityVfxView>
+{
+    public const float LIFETIME = 2f;
+
+    private static readonly Vector3 _startOffset = new(0f, 0.5f, 0f);
+    private static readonly Vector3 _offset = new(0f, 0.5f, 0.2f);
+    private static readonly Quaternion _turn = Rotations.Euler(-90f, 0f, 0f);
+
+    private static readonly VfxPool<PaladinAbilityVfxView> _pool = new();
+
+    /// <summary>The template and idle instances of this class.</summary>
+    public static VfxPool<PaladinAbilityVfxView> Pool => _pool;
+
+    protected override Vector3 FollowOffset => _offset;
+
+    protected override void ReturnToPool() => _pool.Return(this);
+
+    /// <summary>The oldest idle instance on the ally, or a new one; either way it starts and shows in <see cref="Init"/>.</summary>
+    public static PaladinAbilityVfxView? Create(Fighter target)
+    {
+        if (!EngineObject.Exists(target.View)) return null;
+        if (!_pool.TryTakeIdle(out var view)) view = _pool.Instantiate();
+        view?.Init(target);
+        return view;
+    }
+
+    public override void Init(Fighter target)
+    {
+        base.Init(target);
+        var body = target.View!.Transform;
+        Transform.Rotation = WarriorView.TiltRotation(body.Rotation) * _turn;
+        Transform.Position = target.Position + _startOffset;
+        Play();
+        Show();
+    }
+
+    protected override void Update()
+    {
+        if (IsGone(Target))
+        {
+            Finish();
+            return;
+        }
+        Follow();
+        CountTime();
+        if (Timer >= LIFETIME) Finish();
+    }
+
+    protected override void Finish()
+    {
+        base.Finish();
+        Transform.Position = Vector3.Zero;
+        Transform.Rotation = Quaternion.Identity;
+    }
+}
