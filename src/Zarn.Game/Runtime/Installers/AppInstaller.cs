@@ -15,7 +15,6 @@ using Zarn.Runtime.Features.VFX;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Implementations;
 using Zarn.Runtime.Services.Interfaces;
-using Zarn.Runtime.Services.MockImplementations;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Utilities.ZarnCoroutines;
 
