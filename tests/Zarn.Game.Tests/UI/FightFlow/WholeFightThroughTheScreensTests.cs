@@ -27,7 +27,7 @@ public sealed class WholeFightThroughTheScreensTests
         Assert.Equal(installer.FightService.NumberOfRounds, rounds.Count);
         Assert.True(game.Hud.FightMenu!.GameObject.ActiveSelf);
         var arenas = installer.ArenaService!;
-        var booked = ended.Result == Zarn.Runtime.Features.FightFeature.FightResult.VICTORY ? arenas.TrophiesPerVictory : arenas.TrophiesPerDefeat;
+        var booked = ended.Result == FightResult.VICTORY ? arenas.TrophiesPerVictory : arenas.TrophiesPerDefeat;
         Assert.Equal(trophies + booked, installer.UserService.User.Trophies);
         Assert.Equal(gold + ended.GoldReward, installer.CurrencyService.Gold);
         Assert.Equal(diamonds + ended.DiamondsReward, installer.CurrencyService.Diamonds);
