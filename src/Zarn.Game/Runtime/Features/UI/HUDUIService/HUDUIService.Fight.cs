@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Zarn.Engine;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UI.Effects;
@@ -15,6 +17,7 @@ public sealed partial class HUDUIService
     public const string VICTORY_TITLE = "<color=#41D967>VICTORY";
     public const string DEFEAT_TITLE = "<color=#DC4456>DEFEAT";
     public const float ROUND_BANNER_DURATION = 1f;
+    public const string FIGHT_SEED_LOG = "Fight started with seed ";
 
     private readonly List<Warrior> _newHeroWarriors = [];
     private ZarnTimer? _roundBannerTimer;
@@ -24,7 +27,20 @@ public sealed partial class HUDUIService
     private void HandleFightSetupStarted()
     {
         _hudUIView.SearchingForOpponentUIView?.Show();
+        SeedFight();
         _fightService.HandleFightStarted();
+    }
+
+    /// <summary>
+    /// Seeds the engine's random generator for the fight about to start and logs the seed, so that a fight can be
+    /// played again exactly: the same seed and the same clicks give the same fight.
+    /// </summary>
+    private void SeedFight()
+    {
+        var seed = NextFightSeed ?? Environment.TickCount;
+        NextFightSeed = null;
+        GameRandom.InitState(seed);
+        Log.Info(FIGHT_SEED_LOG + seed.ToString(CultureInfo.InvariantCulture));
     }
 
     private void CancelOpponentSearch() => _hudUIView.OpenFightMenu();
@@ -94,6 +110,9 @@ public sealed partial class HUDUIService
 
     private void HandleQuitFightButtonClicked()
     {
+        // A quit during the round banner must not open the next round over the main menu.
+        _roundBannerTimer?.Stop(this);
+        _roundBannerTimer = null;
         _fightService.QuitFight();
         _hudUIView.OpenFightMenu();
     }

@@ -16,6 +16,7 @@ public sealed partial class HUDUIService
     /// <summary>Starts the scripted fight: the found screen closes at once and the first offer is replaced.</summary>
     public void TutorialStep2(Warrior?[] warriors)
     {
+        SeedFight();
         _fightService.HandleFightStarted();
         HandleOpponentFound();
         _hudUIView.OpponentFoundUIView?.Hide();

@@ -79,6 +79,9 @@ public sealed partial class HUDUIService : IHUDUIService
 
     public Action? OnWarriorsSelected { get; set; }
 
+    /// <summary>The seed of the next fight's random generator; none draws one. Either way the fight's log line gives it.</summary>
+    public int? NextFightSeed { get; set; }
+
     /// <summary>The HUD root with every screen under it.</summary>
     public HUDUIView HUDUIView => _hudUIView;
 
