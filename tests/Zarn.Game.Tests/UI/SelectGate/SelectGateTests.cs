@@ -334,4 +334,19 @@ public sealed class SelectGateTests
 
         TextFit.AssertNoTextOverflows(_view.GameObject);
     }
+
+    [Fact]
+    public void A_pressed_gate_is_the_only_choice_even_when_the_countdown_would_end_while_the_screen_closes()
+    {
+        Init(Settings(duration: 1f));
+        _view.Show([10f, 20f, 90f], ThreeSquads(), 1);
+        _stage.Host.RunSeconds(0.8f);
+        _stage.Host.ClickWidget(Gate(2).Button!);
+        _view.Hide(true);
+        Gate(1).Button!.Click();
+        _stage.Host.RunSeconds(_view.AnimationDuration + 1f);
+
+        Assert.Equal([2], _clicked);
+        Assert.False(_view.GameObject.ActiveSelf);
+    }
 }

@@ -138,4 +138,25 @@ public sealed class CountdownTests
         Assert.Equal((1f + length) / OfferFixture.FRAME_TIME, starts[1] - starts[0], 3f);
         Assert.Equal(length / OfferFixture.FRAME_TIME, runs.Skip(starts[0]).TakeWhile(on => on).Count(), 2f);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void An_ended_offer_stays_shut_when_a_drag_is_released_until_the_next_offer(int arenaId)
+    {
+        using var offer = new OfferFixture(10, _short, arenaId: arenaId);
+        offer.OpenOffer(Offer(offer));
+        offer.Host.ClickWidget(offer.View.FightButton!);
+        offer.Host.RunFrames(2);
+        Assert.Equal(1, offer.Hides);
+
+        // The release of a board warrior during the gate screen asks the offer back.
+        offer.View.Show();
+        offer.Host.RunSeconds(1f);
+        Assert.False(offer.View.IsVisible);
+        Assert.Equal(1, offer.Hides);
+
+        offer.ShowOffer(Offer(offer));
+        Assert.True(offer.View.IsVisible);
+    }
 }

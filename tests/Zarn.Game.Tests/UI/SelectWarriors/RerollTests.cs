@@ -82,7 +82,7 @@ public sealed class RerollTests
     }
 
     [Fact]
-    public void Opening_the_first_round_again_keeps_the_reroll_count_and_a_later_round_sets_it_back_to_one()
+    public void Every_fights_first_offer_starts_the_reroll_count_afresh_and_a_later_round_sets_it_back_to_one()
     {
         using var offer = new OfferFixture(30, _halves);
         offer.OpenOffer(Offer(offer));
@@ -91,8 +91,10 @@ public sealed class RerollTests
         Reroll(offer);
         offer.View.Hide();
 
+        // The next fight's first offer: the price shown is the price charged, the first reroll free again.
         offer.OpenOffer(Offer(offer));
-        Assert.Equal("5", offer.View.RerollPriceText!.Value);
+        Assert.Equal(0, offer.View.RerollCounter);
+        Assert.Equal("0", offer.View.RerollPriceText!.Value);
 
         offer.View.Hide();
         offer.Round = 1;

@@ -25,6 +25,7 @@ public sealed partial class SelectGateUIView : View
     private Text? _timerText;
     private Animator? _animator;
     private SelectGateUIViewSettings _settings = new();
+    private Action<int>? _reportGate;
     private Action<int>? _onGateClicked;
     private bool _isInitialized;
     private bool _isOpen;
@@ -63,7 +64,8 @@ public sealed partial class SelectGateUIView : View
     {
         _settings = settings;
         _onGateClicked = onGateClicked;
-        for (var i = 0; i < _selectGateGateUIViews.Length; i++) _selectGateGateUIViews[i].Init(settings, onGateClicked, calculateRewardTokens, i);
+        _reportGate ??= ReportGate;
+        for (var i = 0; i < _selectGateGateUIViews.Length; i++) _selectGateGateUIViews[i].Init(settings, _reportGate, calculateRewardTokens, i);
         var clips = _animator?.Clips;
         _animationDuration = (clips is { Count: > 0 } ? clips[0].Length : 0f) + 0.1f;
         base.Hide();
@@ -126,10 +128,17 @@ public sealed partial class SelectGateUIView : View
 
     private static float Percentage(float[] percentages, int gate) => gate < percentages.Length ? percentages[gate] : 0f;
 
-    // The countdown advances only while its text is not on screen: a shown countdown waits for a press.
+    // A choice counts once: presses on a closing screen are ignored.
+    private void ReportGate(int gate)
+    {
+        if (_isOpen) _onGateClicked?.Invoke(gate);
+    }
+
+    // The countdown advances only while the screen is open and its text is not on screen (a shown countdown waits
+    // for a press); once a gate is chosen the closing screen reports nothing more.
     protected override void Update()
     {
-        if (!_isInitialized || _isTimerOver) return;
+        if (!_isInitialized || _isTimerOver || !_isOpen) return;
         if (_timerText is not null && _timerText.GameObject.ActiveInHierarchy) return;
         _timer -= Time.DeltaTime;
         ShowRemainingTime();

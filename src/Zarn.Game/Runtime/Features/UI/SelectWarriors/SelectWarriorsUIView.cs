@@ -25,6 +25,7 @@ public sealed partial class SelectWarriorsUIView : View
     private PurchaseLevel[] _purchaseLevels = [];
     private int _currentRound;
     private bool _isInitialized;
+    private bool _phaseEnded;
     private float _animationDuration;
     private ZarnTimer? _ongoingAnimation;
     private Func<bool>? _upgradePurchaseLevel;
@@ -91,11 +92,13 @@ public sealed partial class SelectWarriorsUIView : View
     public void Show(Warrior?[]? warriors, List<Fighter> attackers, int currentRound, int purchaseLevel)
     {
         if (warriors is not null) _warriors = warriors;
+        _phaseEnded = false;
         ResetCountdown();
         _currentRound = currentRound;
         if (!IsVisible)
         {
-            if (currentRound != 0) SetRerollCounter(1);
+            // A later round's first reroll already costs more; every fight's first offer starts the count afresh.
+            SetRerollCounter(currentRound != 0 ? 1 : 0);
             SetUpgradePurchaseLevelCounter(purchaseLevel);
             Show();
         }
@@ -107,7 +110,7 @@ public sealed partial class SelectWarriorsUIView : View
     {
         _isInTutorialArena = _getCurrentArena?.Invoke().Id == 0;
         _timerGroup?.SetActive(!_isInTutorialArena);
-        if (IsVisible || _timer <= 0f) return;
+        if (IsVisible || _timer <= 0f || _phaseEnded) return;
         GameObject.SetActive(true);
         PlayAnimation(OPEN);
         _ongoingAnimation?.Stop(this);
@@ -121,6 +124,8 @@ public sealed partial class SelectWarriorsUIView : View
     /// <summary>Ends the selection phase at once and reports it.</summary>
     public override void Hide()
     {
+        // Once ended, the offer stays shut until the next offer: a release after a drag must not reopen it.
+        _phaseEnded = true;
         ResetCountdown();
         _onHide?.Invoke();
         _ongoingAnimation?.Stop(this);
