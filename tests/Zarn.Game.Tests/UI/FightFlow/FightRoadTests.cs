@@ -1,0 +1,190 @@
+using System.Numerics;
+using Zarn.Engine;
+using Zarn.Game.Tests.UI.HUD;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.UI.FightEndScreens;
+using Zarn.Runtime.Features.UI.HUDFeature;
+using Zarn.Runtime.Installers;
+using Zarn.Testing.Widgets;
+
+namespace Zarn.Game.Tests.UI.FightFlow;
+
+/// <summary>The flow controller's road of a fight, driven through the real game's screens with the pointer.</summary>
+public sealed class FightRoadTests : IDisposable
+{
+    private readonly HudSession _game = new();
+    private readonly List<int> _offersShown = [];
+
+    public FightRoadTests()
+    {
+        _game.Service.OnChooseHeroesShown += _offersShown.Add;
+        _game.Service.NextFightSeed = 7;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private HUDUIView Hud => _game.Hud;
+
+    private float SellHold => _game.Installer.AppConfig!.HUDUIServiceSettings.SellHoldDuration;
+
+    private FightService Fight => (FightService)_game.Installer.FightService!;
+
+    private void ReachOffer()
+    {
+        _game.Host.ClickWidget(Hud.FightButton!);
+        Assert.True(Hud.SearchingForOpponentUIView!.GameObject.ActiveSelf);
+        Assert.True(_game.Host.RunUntil(() => Hud.SelectWarriorsUIView!.IsVisible, 3_000), "the offer never opened");
+        _game.Host.RunSeconds(1f);
+    }
+
+    private void BuyWhatIsAffordable()
+    {
+        foreach (var card in Hud.SelectWarriorsUIView!.SelectWarriorsWarriorUIViews)
+        {
+            if (card.IsVisible && card.CanAfford && card.Button!.IsInteractable()) _game.Host.ClickWidget(card.Button);
+        }
+    }
+
+    private void EndOfferAndPickGate()
+    {
+        _game.Host.ClickWidget(Hud.SelectWarriorsUIView!.FightButton!);
+        Assert.True(_game.Host.RunUntil(() => Hud.SelectGateUIView!.IsOpen, 600), "the gates never opened");
+        _game.Host.ClickWidget(Hud.SelectGateUIView!.SelectGateGateUIViews[0].Button!);
+    }
+
+    private static Vector2 ScreenPointOf(Fighter fighter)
+    {
+        var p = AppInstaller.MainCamera!.WorldToScreenPoint(fighter.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Fact]
+    public void The_fight_button_searches_finds_and_opens_the_first_offer_raising_round_one()
+    {
+        ReachOffer();
+        Assert.Equal([1], _offersShown);
+        Assert.True(Hud.Fight!.ActiveSelf);
+        Assert.Equal("1/10", Hud.Texts.RoundCounter!.Value);
+        Assert.Equal(Fight.Tokens.ToString(System.Globalization.CultureInfo.InvariantCulture), Hud.Texts.Tokens!.Value);
+        Assert.False(Hud.MainMenu!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Cancelling_the_search_only_goes_back_to_the_fight_menu()
+    {
+        _game.Host.ClickWidget(Hud.FightButton!);
+        _game.Host.ClickWidget(Hud.SearchingForOpponentUIView!.CancelButton!);
+        Assert.True(Hud.FightMenu!.GameObject.ActiveInHierarchy);
+        _game.Host.RunSeconds(8f);
+        Assert.Empty(_offersShown);
+        Assert.False(Hud.OpponentFoundUIView!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_the_player_cannot_afford_opens_nothing_and_spends_nothing()
+    {
+        ReachOffer();
+        BuyWhatIsAffordable();
+        var card = Hud.SelectWarriorsUIView!.SelectWarriorsWarriorUIViews.FirstOrDefault(c => c.IsVisible && !c.CanAfford);
+        Assert.NotNull(card);
+        var (tokens, fighters) = (Fight.Tokens, Fight.Attackers.Count);
+        _game.Host.ClickWidget(card.Button!);
+        Assert.Equal((tokens, fighters), (Fight.Tokens, Fight.Attackers.Count));
+        Assert.False(Hud.MergeEvolutionUIView!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_board_fighter_released_early_stays_and_one_held_over_the_trash_can_is_sold()
+    {
+        ReachOffer();
+        BuyWhatIsAffordable();
+        _game.Host.RunSeconds(0.5f);
+        var fighter = Fight.Attackers.First(f => f.CurrentCell is not null);
+        var offer = Hud.SelectWarriorsUIView!;
+
+        _game.Host.PointerPress(ScreenPointOf(fighter));
+        _game.Host.RunSeconds(SellHold * 0.3f);
+        _game.Host.PointerRelease(ScreenPointOf(fighter));
+        _game.Host.RunSeconds(1f);
+        Assert.True(offer.IsVisible);
+        Assert.Contains(fighter, Fight.Attackers);
+
+        var count = Fight.Attackers.Count;
+        var tokens = Fight.Tokens;
+        _game.Host.PointerPress(ScreenPointOf(fighter));
+        _game.Host.Step();
+        var value = Fight.CurrentMouseFighterSellValue;
+        Assert.True(Hud.TrashCanBonusTokens!.ActiveSelf);
+        _game.Host.RunSeconds(SellHold + offer.AnimationDuration + 0.2f);
+        Assert.False(offer.IsVisible);
+        var can = _game.Host.ScreenRectOf(Hud.TrashCan!).Center;
+        for (var i = 1; i <= 10; i++) _game.Host.PointerMove(Vector2.Lerp(ScreenPointOf(fighter), can, i / 10f));
+        _game.Host.Step();
+        Assert.True(Hud.IsMouseOverTrashCan);
+        _game.Host.PointerRelease(can);
+        _game.Host.RunSeconds(1f);
+
+        Assert.Equal(count - 1, Fight.Attackers.Count);
+        Assert.Equal(tokens + value, Fight.Tokens);
+        Assert.True(offer.IsVisible);
+        Assert.False(Hud.TrashCanBonusTokens.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_quit_during_the_round_banner_never_opens_the_next_round_over_the_main_menu()
+    {
+        ReachOffer();
+        BuyWhatIsAffordable();
+        var roundEnded = false;
+        Fight.OnRoundEnded += _ => roundEnded = true;
+        EndOfferAndPickGate();
+        Assert.True(_game.Host.RunUntil(() => roundEnded, 6_000), "the first round never ended");
+        _game.Host.ClickWidget(Hud.QuitButton!);
+        _game.Host.RunSeconds(3f);
+
+        Assert.Equal([1], _offersShown);
+        Assert.False(Hud.SelectWarriorsUIView!.IsVisible);
+        Assert.True(Hud.FightMenu!.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(FightResult.VICTORY, HUDUIService.VICTORY_TITLE)]
+    [InlineData(FightResult.DEFEAT, HUDUIService.DEFEAT_TITLE)]
+    [InlineData(FightResult.NONE, HUDUIService.DEFEAT_TITLE)]
+    public void A_round_end_shows_the_green_victory_banner_only_for_a_victory(FightResult result, string title)
+    {
+        ReachOffer();
+        Fight.OnRoundEnded!.Invoke(new FightRoundEndedParams(0, new RewardTokens(2, 1, 0), result));
+        Assert.Equal(title, Hud.Texts.StepTitle!.Value);
+        Assert.True(Hud.TransitionTokens!.ActiveSelf);
+        Assert.True(Hud.CoinUIView!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_lost_fight_still_pays_its_gold_and_diamonds_before_the_defeat_screen_shows_the_defeat_trophies()
+    {
+        var currency = _game.Installer.CurrencyService!;
+        var (gold, diamonds) = (currency.Gold, currency.Diamonds);
+        Fight.OnFightEnded!.Invoke(new FightEndedParams(FightResult.DEFEAT, 40, 3, false));
+        Assert.Equal((gold + 40, diamonds + 3), (currency.Gold, currency.Diamonds));
+        var defeat = _game.Service.PvpDefeatUIView!;
+        Assert.True(defeat.GameObject.ActiveSelf);
+        Assert.Equal(PvpResultUIView.TrophiesAsText(_game.Installer.ArenaService!.TrophiesPerDefeat), defeat.TrophiesText!.Value);
+        Assert.False(_game.Service.PvpVictoryUIView!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_purchase_level_request_past_the_last_level_is_refused_with_a_warning_and_the_table_is_never_read_past_its_end()
+    {
+        ReachOffer();
+        var levels = _game.Installer.WarriorService!.PurchaseLevels;
+        Fight.PurchaseLevel = levels.Length - 1;
+        var tokens = Fight.Tokens;
+        Hud.SelectWarriorsUIView!.PurchaseLevelButton!.Interactable = true;
+        _game.Host.ClickWidget(Hud.SelectWarriorsUIView.PurchaseLevelButton);
+        Assert.Equal(levels.Length - 1, Fight.PurchaseLevel);
+        Assert.Equal(tokens, Fight.Tokens);
+        Assert.Contains(HUDUIService.ALREADY_MAXED_OUT, _game.Warnings);
+    }
+}
