@@ -21,6 +21,8 @@ public class SelectWarriorsWindowTests
     {
         Window.Run(host =>
         {
+            // A save folder of its own: the warriors are the starting collection whatever earlier windows saved.
+            using var saves = new SaveFolder();
             GameStatics.ResetAll();
             FrameDriver.Create();
             SpriteHelper.Instance = SpriteCatalogue.Shared;

@@ -106,6 +106,9 @@ public sealed class OfferCardTests : IDisposable
         Assert.Equal(10 - archer.Price, _offer.Fight.Tokens);
         Assert.Same(archer, Assert.Single(_offer.Fight.Attackers).Warrior);
         Assert.Null(_offer.View.Warriors[1]);
+        _offer.Host.Step();
+        Assert.True(_offer.Card(1).IsAnimating);
+        Assert.InRange(_offer.Card(1).Alpha, 0.8f, 1f);
         _offer.Host.RunSeconds(1f);
         Assert.False(_offer.Card(1).IsVisible);
         Assert.True(_offer.Card(0).IsVisible && _offer.Card(2).IsVisible);

@@ -72,21 +72,20 @@ public sealed partial class SelectWarriorsWarriorUIView
     private static void BuildBadges(SelectWarriorsWarriorUIView view, UiNode body, SpriteHelper? sprites)
     {
         var colours = sprites?.HeroTierColors ?? [];
-        var tier2 = Badge("Tier2", body, Pick(colours, 1), -16f, sprites);
+        var tier2 = Badge("Tier2", body, 2, Pick(colours, 1), -16f, sprites);
         view._tier2Badge = tier2.GameObject;
         view._tier2Text = tier2.Transform.Find("Count")!.GetComponent<Text>();
-        var tier1 = Badge("Tier1", body, Pick(colours, 0), -70f, sprites);
+        var tier1 = Badge("Tier1", body, 1, Pick(colours, 0), -70f, sprites);
         view._tier1Badge = tier1.GameObject;
         view._tier1Text = tier1.Transform.Find("Count")!.GetComponent<Text>();
     }
 
     // A pill in the tier's colour with the tier's mark and the number of copies on the board.
-    private static UiNode Badge(string name, UiNode body, Color colour, float y, SpriteHelper? sprites)
+    private static UiNode Badge(string name, UiNode body, int tier, Color colour, float y, SpriteHelper? sprites)
     {
         var badge = Ui.Image(name, body).At(TextAnchor.UpperRight).Size(96f, 48f).Pos(-8f, y).Rounded(24f).Color(_strip)
             .Raycast(false);
-        var tier = name == "Tier2" ? 1 : 0;
-        Ui.Image("Mark", badge, Pick(sprites?.HeroTierIcons, tier)).At(TextAnchor.MiddleLeft).Size(36f, 36f).Pos(6f, 0f)
+        Ui.Image("Mark", badge, Pick(sprites?.HeroTierIcons, tier - 1)).At(TextAnchor.MiddleLeft).Size(36f, 36f).Pos(6f, 0f)
             .PreserveAspect().Raycast(false);
         Ui.Text("Count", badge, "x0", 32f).Font(sprites?.DefaultFontAsset).Stretch(40f, 0f, 6f, 0f).Align(TextAnchor.MiddleCenter)
             .TextColor(colour).Wrap(false).BestFit(18f, 32f);

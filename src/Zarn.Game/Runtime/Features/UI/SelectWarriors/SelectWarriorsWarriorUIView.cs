@@ -117,12 +117,13 @@ public sealed partial class SelectWarriorsWarriorUIView : Component
     /// <summary>Presents <paramref name="warrior"/> (none hides the card) with the copies already on the board.</summary>
     public void Show(Warrior? warrior, int tier2Fighters, int tier1Fighters, bool willMerge, int index, bool rerolling)
     {
-        _warrior = warrior;
+        // An emptied slot fades the card out from the resting alpha of the warrior it showed.
         if (warrior is null)
         {
             Hide();
             return;
         }
+        _warrior = warrior;
         if (rerolling && _ongoingAnimation is not null) StopOngoingAnimation();
 
         Transform.LocalScale = _defaultLocalScale;
