@@ -187,4 +187,47 @@ public sealed class FightRoadTests : IDisposable
         Assert.Equal(tokens, Fight.Tokens);
         Assert.Contains(HUDUIService.ALREADY_MAXED_OUT, _game.Warnings);
     }
+
+    [Fact]
+    public void P_pauses_the_fight_F_doubles_the_combat_and_a_lost_connection_still_stops_time()
+    {
+        ReachOffer();
+        var offer = Hud.SelectWarriorsUIView!;
+        _game.Host.TapKey(Key.P);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Hud.PausedBanner!.ActiveSelf);
+        var left = offer.RemainingTime;
+        _game.Host.RunSeconds(2f);
+        Assert.Equal(left, offer.RemainingTime);
+        _game.Host.TapKey(Key.SPACE);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Hud.PausedBanner.ActiveSelf);
+
+        _game.Host.TapKey(Key.F);
+        Assert.Equal(1f, Time.TimeScale);
+        BuyWhatIsAffordable();
+        EndOfferAndPickGate();
+        _game.Host.RunFrames(2);
+        _game.Host.TapKey(Key.F);
+        Assert.Equal(HUDUIView.FAST_TIME_SCALE, Time.TimeScale);
+        Assert.True(Hud.FastBadge!.ActiveSelf);
+
+        var online = true;
+        Application.ReachabilityProvider = () => online ? NetworkReachability.REACHABLE_VIA_LOCAL_AREA_NETWORK : NetworkReachability.NOT_REACHABLE;
+        online = false;
+        _game.Host.RunFrames(3);
+        Assert.Equal(0f, Time.TimeScale);
+        _game.Host.TapKey(Key.P);
+        _game.Host.TapKey(Key.P);
+        Assert.Equal(0f, Time.TimeScale);
+        online = true;
+        _game.Host.RunFrames(3);
+        Assert.Equal(HUDUIView.FAST_TIME_SCALE, Time.TimeScale);
+
+        Assert.True(_game.Host.RunUntil(() => !Hud.SelectGateUIView!.GameObject.ActiveSelf, 300));
+        _game.Host.ClickWidget(Hud.QuitButton!);
+        _game.Host.RunFrames(2);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Hud.IsFast);
+    }
 }

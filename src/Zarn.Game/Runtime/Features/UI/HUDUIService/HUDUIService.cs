@@ -140,6 +140,7 @@ public sealed partial class HUDUIService : IHUDUIService
 
     private void HandleInternetReachabilityChanged(bool hasInternet)
     {
+        _hudUIView.SetOffline(!hasInternet);
         if (hasInternet) _noInternetUIView?.Hide();
         else _noInternetUIView?.Show();
     }

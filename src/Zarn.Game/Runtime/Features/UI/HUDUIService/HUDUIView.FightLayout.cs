@@ -79,6 +79,7 @@ public sealed partial class HUDUIView
         view._timer = Ui.Group("Timer", fight).GameObject;
         var (trashTokens, trashBonus) = BuildTrashCan(view, fight, sprites);
         var (userHealth, opponentHealth) = BuildHealthBars(view, fight, sprites);
+        BuildSpeedMarks(view, fight, sprites);
         return new FightParts(user, opponent, markerText, counter, previous, current, next, tokens, trashTokens, trashBonus,
             userHealth, opponentHealth);
     }
@@ -203,6 +204,23 @@ public sealed partial class HUDUIView
             .Raycast(false);
         var text = Label(bar, "0", 44f, MenuPalette.Title).Stretch(60f, 0f, 24f, 0f).BestFit(22f, 44f).Text;
         return (bar.GameObject.AddComponent(new SliderUIView { Fill = fill.Image }), text);
+    }
+
+    // "PAUSED" across the screen while paused; "x2" under the top bar while the combat runs at double speed.
+    private static void BuildSpeedMarks(HUDUIView view, UiNode fight, SpriteHelper? sprites)
+    {
+        var paused = Ui.Image("Paused", fight, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(1080f, 260f)
+            .Pos(0f, 80f).Color(_bannerBand).Raycast(false);
+        Label(paused, PAUSED, 120f, MenuPalette.Title).Stretch(40f, 60f, 40f, 50f).BestFit(60f, 120f);
+        Label(paused, "P or Space to resume", 44f, MenuPalette.Subtle).At(TextAnchor.LowerCenter).Size(900f, 60f).Pos(0f, 18f)
+            .BestFit(24f, 44f);
+        view._pausedBanner = paused.GameObject;
+        paused.GameObject.SetActive(false);
+        var fast = Ui.Image("Fast", fight, sprites?.DefaultImageSprite).At(TextAnchor.UpperRight).Size(130f, 90f)
+            .Pos(-24f, -360f).Rounded(45f).Color(MenuPalette.Gold).Raycast(false);
+        Label(fast, FAST, 60f, MenuPalette.Sunken).Stretch().BestFit(30f, 60f);
+        view._fastBadge = fast.GameObject;
+        fast.GameObject.SetActive(false);
     }
 
     // The step banner across the middle of the screen with its token lines under it; it never catches the pointer.

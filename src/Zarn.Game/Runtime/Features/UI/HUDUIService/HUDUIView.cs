@@ -196,6 +196,7 @@ public sealed partial class HUDUIView : View
     // Escape goes back one level: the ability popup, then the warrior card, an edit of the profile, then any menu.
     protected override void Update()
     {
+        UpdateSpeed();
         if (!Input.GetKeyDown(Key.ESCAPE)) return;
         if (_warriorMenu is { GameObject.ActiveSelf: true })
         {
