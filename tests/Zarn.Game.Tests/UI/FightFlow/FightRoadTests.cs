@@ -230,4 +230,33 @@ public sealed class FightRoadTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Hud.IsFast);
     }
+
+    [Fact]
+    public void Passing_an_arena_slides_the_fight_menu_to_the_next_and_shows_the_heroes_it_unlocked()
+    {
+        var arenas = _game.Installer.ArenaService!;
+        var first = arenas.CurrentArena!;
+        var unlocked = first.WarriorModelsYouUnlock;
+        Assert.NotEmpty(unlocked);
+        for (var win = 0; win < first.NeededWins; win++)
+        {
+            Fight.OnFightEnded!.Invoke(new FightEndedParams(FightResult.VICTORY, 10, 0, false));
+            var victory = _game.Service.PvpVictoryUIView!;
+            Assert.True(victory.GameObject.ActiveSelf);
+            _game.Host.RunSeconds(victory.AnimationDuration + 0.1f);
+            _game.Host.ClickWidget(victory.Button!);
+        }
+        Assert.NotSame(first, arenas.CurrentArena);
+        _game.Host.RunSeconds(1f);
+
+        Assert.Equal(arenas.CurrentArena!.Name, Hud.FightMenu!.ArenaNameText!.Value);
+        var newHero = _game.Service.NewHeroUIView!;
+        Assert.True(newHero.GameObject.ActiveSelf);
+        for (var i = 0; i < unlocked.Length; i++)
+        {
+            Assert.True(newHero.GameObject.ActiveSelf, $"the screen closed before hero {i + 1} of {unlocked.Length}");
+            _game.Host.ClickWidget(newHero.OkayButton!);
+        }
+        Assert.False(newHero.GameObject.ActiveSelf);
+    }
 }
