@@ -45,7 +45,16 @@ public sealed class ScreenPlayer
         return false;
     }
 
-    private bool ResultShown() =>
+    /// <summary>One move of a player who looks at the screen: closes a result, chooses, buys, fights or picks a gate; false if nothing to press.</summary>
+    public bool TryAct() => ActOnResult() || Act();
+
+    /// <summary>Clicks <paramref name="widget"/> at its screen rectangle.</summary>
+    public void Press(Component widget) => Click(widget);
+
+    /// <summary>Lets one frame run.</summary>
+    public void Wait() => Step();
+
+    public bool ResultShown() =>
         _controller.PvpVictoryUIView is { GameObject.ActiveSelf: true } || _controller.PvpDefeatUIView is { GameObject.ActiveSelf: true };
 
     // The result screen's button once its animation has ended, then any new heroes it unlocked.

@@ -130,7 +130,8 @@ public sealed partial class PointerUIView : View
         }
         _targetCanvas = canvas ?? target.GameObject.AddComponent<Canvas>();
 
-        _targetButton = target.GameObject.GetComponentInChildren<Button>();
+        // The target may still be waiting to open (a card coming back after a purchase): listen to it all the same.
+        _targetButton = target.GameObject.GetComponentInChildren<Button>(includeInactive: true);
         if (_targetButton is not null) _targetButton.OnClick += _onTargetClicked;
     }
 
