@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zarn.Engine;
 
 /// <summary>
@@ -11,6 +13,14 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     private readonly List<AudioPlay> _plays = new(KEPT_PLAYS);
     private readonly Dictionary<AudioClip, AudioVoicePool> _voices = new();
+    private readonly Dictionary<AudioClip, int> _countsByClip = new();
+    private readonly Func<double>? _clock;
+
+    /// <param name="clock">Seconds now; none follows the engine's unscaled time.</param>
+    public SilentAudioBackend(Func<double>? clock = null)
+    {
+        _clock = clock;
+    }
 
     public bool HasDevice => false;
 
@@ -29,7 +39,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public bool Play(AudioClip clip, float volume, float pitch)
     {
-        var now = Time.UnscaledTimeSinceStart;
+        var now = Now;
         var voice = VoicesOf(clip).TryStart(now, clip.Length / pitch);
         if (voice < 0)
         {
@@ -39,11 +49,15 @@ public sealed class SilentAudioBackend : IAudioBackend
         if (_plays.Count == KEPT_PLAYS) _plays.RemoveAt(0);
         _plays.Add(new AudioPlay(clip, volume, pitch, voice, now));
         PlayCount++;
+        CollectionsMarshal.GetValueRefOrAddDefault(_countsByClip, clip, out _)++;
         return true;
     }
 
+    /// <summary>Plays of the clip let through since the backend was made or cleared.</summary>
+    public int PlayCountOf(AudioClip clip) => _countsByClip.GetValueOrDefault(clip);
+
     /// <summary>How many voices of the clip are sounding now.</summary>
-    public int Sounding(AudioClip clip) => _voices.TryGetValue(clip, out var voices) ? voices.SoundingAt(Time.UnscaledTimeSinceStart) : 0;
+    public int Sounding(AudioClip clip) => _voices.TryGetValue(clip, out var voices) ? voices.SoundingAt(Now) : 0;
 
     public void StopAll()
     {
@@ -54,9 +68,12 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void Clear()
     {
         _plays.Clear();
+        _countsByClip.Clear();
         PlayCount = 0;
         DroppedCount = 0;
     }
+
+    private double Now => _clock?.Invoke() ?? Time.UnscaledTimeSinceStart;
 
     private AudioVoicePool VoicesOf(AudioClip clip)
     {
