@@ -11,7 +11,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>How many of the latest plays are kept; older ones are dropped so that a long run keeps no growing list.</summary>
     public const int KEPT_PLAYS = 256;
 
-    private readonly List<AudioPlay> _plays = new(KEPT_PLAYS);
+    private readonly AudioPlayLog _plays = new(KEPT_PLAYS);
     private readonly Dictionary<AudioClip, AudioVoicePool> _voices = new();
     private readonly Dictionary<AudioClip, int> _countsByClip = new();
     private readonly Func<double>? _clock;
@@ -46,7 +46,6 @@ public sealed class SilentAudioBackend : IAudioBackend
             DroppedCount++;
             return false;
         }
-        if (_plays.Count == KEPT_PLAYS) _plays.RemoveAt(0);
         _plays.Add(new AudioPlay(clip, volume, pitch, voice, now));
         PlayCount++;
         CollectionsMarshal.GetValueRefOrAddDefault(_countsByClip, clip, out _)++;

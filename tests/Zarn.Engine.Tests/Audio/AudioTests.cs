@@ -115,6 +115,8 @@ public sealed class AudioTests
         Assert.Equal(SilentAudioBackend.KEPT_PLAYS, backend.Plays.Count);
         Assert.Equal(SilentAudioBackend.KEPT_PLAYS + 40, backend.PlayCount);
         Assert.Equal(41.0, backend.Plays[0].Time);
+        Assert.Equal(SilentAudioBackend.KEPT_PLAYS + 40.0, backend.Plays[^1].Time);
+        Assert.Equal(backend.Plays.Select(play => play.Time).Order(), backend.Plays.Select(play => play.Time));
     }
 
     [Fact]
