@@ -73,7 +73,8 @@ public sealed class SoundRecipeTests
 
         Assert.True(MathF.Abs(samples[^1]) < 1e-3f);
         Assert.True(MathF.Abs(samples[^millisecond]) <= 0.3f);
-        Assert.True(MathF.Abs(samples[samples.Length / 2]) > 0.3f);
+        var middle = samples.Slice(samples.Length / 2, 10 * millisecond).ToArray();
+        Assert.True(middle.Max(MathF.Abs) > 0.5f);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class SoundService : ISoundService, ITickable, IDisposable
     }
 
     /// <summary>The cue of a hit by a striker of this class; a sourceless hit sounds as a melee one.</summary>
-    public SoundCue HitCueOf(Fighter? source) => source?.Warrior.Class switch
+    private SoundCue HitCueOf(Fighter? source) => source?.Warrior.Class switch
     {
         WarriorClass.MAGIC => _settings.MagicHit,
         WarriorClass.RANGED => _settings.ShooterHit,
