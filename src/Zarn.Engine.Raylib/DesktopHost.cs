@@ -7,7 +7,7 @@ namespace Zarn.Engine.Raylib;
 /// The desktop host: the game's frames in a resizable window with real frame time. Each frame it adds the real
 /// mouse, keys, typed text and scroll to the scripted input (a scripted pointer replaces the mouse once used),
 /// runs the engine's frame, draws every camera, the world-space canvases and the screen canvases, and shows the
-/// cursor shape the game asks for.
+/// cursor shape the game asks for. It opens the sound device for <see cref="Audio"/> (silently going on without one).
 /// Tests and tools can fix the frame time and capture a frame. A process opens one window in its life;
 /// <see cref="ResetWorld"/> starts over in it.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class DesktopHost : GameHost, IDisposable
     private readonly DesktopRenderer _renderer;
     private readonly Func<Key, bool> _scriptedKeyHeld;
     private readonly DesktopCursor _cursor = new();
+    private readonly IAudioBackend _audio;
     private double _frameStart = -1;
     private bool _captureRequested;
     private CapturedFrame? _captured;
@@ -36,6 +37,8 @@ public sealed class DesktopHost : GameHost, IDisposable
         _renderer = new DesktopRenderer();
         _scriptedKeyHeld = ScriptedKeyHeld;
         TextMeasuring.Current = new DesktopTextMeasurer(_renderer.Fonts);
+        _audio = DesktopAudio.Open();
+        Audio.Use(_audio);
     }
 
     /// <summary>Opens a window, or says why none can be opened here.</summary>
@@ -77,6 +80,9 @@ public sealed class DesktopHost : GameHost, IDisposable
     /// <summary>The pointer shape the window shows now (the game's <see cref="Cursor.Shape"/> as of the last frame).</summary>
     public CursorShape ShownCursor => _cursor.Shown;
 
+    /// <summary>Whether the game's sound reaches a device (false: it runs silently).</summary>
+    public bool HasAudioDevice => _audio.HasDevice;
+
     /// <summary>Draw calls for meshes and outlines in the last frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
@@ -95,6 +101,7 @@ public sealed class DesktopHost : GameHost, IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         EngineLoop.ResetAll();
+        Audio.Use(_audio);
         _renderer.ForgetInterface();
         ReleaseScriptedInput();
         UseScriptedPointer = false;
@@ -175,6 +182,8 @@ public sealed class DesktopHost : GameHost, IDisposable
         if (_disposed) return;
         _disposed = true;
         TextMeasuring.Current = FixedWidthTextMeasurer.Instance;
+        Audio.Use(null);
+        (_audio as IDisposable)?.Dispose();
         _renderer.Dispose();
         _window.Close();
     }

@@ -49,6 +49,8 @@ public static class SpriteCatalogue
             DefaultButtonSprite = InterfaceSprites.PlainButton("Button"),
             DefaultPanelSprite = InterfaceSprites.Panel("Panel"),
             DefaultCloseButtonSprite = InterfaceSprites.CloseButton("Close"),
+            SoundOnIcon = SpeakerIcons.Speaker("Sound On", on: true),
+            SoundOffIcon = SpeakerIcons.Speaker("Sound Off", on: false),
             DefaultSliderBackground = InterfaceSprites.Bar("Slider Background", Color.FromHex("#2A3042"), sunken: true),
             DefaultSliderFill = InterfaceSprites.Bar("Slider Fill", Color.White),
             DefaultSliderAnimatedFillPositive = InterfaceSprites.Bar("Slider Gain", Color.FromHex("#C8FFC4")),

@@ -37,5 +37,7 @@ public static class EngineLoop
         UiFrame.Reset();
         Animators.Reset();
         ParticleSystems.Reset();
+        Button.ResetStatics();
+        Audio.Reset();
     }
 }

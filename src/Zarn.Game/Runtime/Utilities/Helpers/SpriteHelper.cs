@@ -20,6 +20,8 @@ public sealed class SpriteHelper
     private Sprite? _defaultButtonSprite;
     private Sprite? _defaultPanelSprite;
     private Sprite? _defaultCloseButtonSprite;
+    private Sprite? _soundOnIcon;
+    private Sprite? _soundOffIcon;
     private Sprite? _defaultSliderBackground;
     private Sprite? _defaultSliderFill;
     private Sprite? _defaultSliderAnimatedFillPositive;
@@ -141,6 +143,20 @@ public sealed class SpriteHelper
     {
         get => _defaultCloseButtonSprite;
         init => _defaultCloseButtonSprite = value;
+    }
+
+    /// <summary>The sound switch while sound plays.</summary>
+    public Sprite? SoundOnIcon
+    {
+        get => _soundOnIcon;
+        init => _soundOnIcon = value;
+    }
+
+    /// <summary>The sound switch while muted.</summary>
+    public Sprite? SoundOffIcon
+    {
+        get => _soundOffIcon;
+        init => _soundOffIcon = value;
     }
 
     public Sprite? DefaultSliderBackground

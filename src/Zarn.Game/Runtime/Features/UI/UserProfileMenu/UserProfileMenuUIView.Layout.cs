@@ -18,7 +18,7 @@ public sealed partial class UserProfileMenuUIView
     private static readonly Color _field = MenuPalette.Title;
     private static readonly Color _gold = MenuPalette.Gold;
 
-    /// <summary>A dimmed screen and a rounded window: title, close, picture, name field, trophies, the buttons and the picker.</summary>
+    /// <summary>A dimmed screen and a rounded window: title, close, the speaker, picture, name field, trophies, the buttons and the picker.</summary>
     public static readonly Template<UserProfileMenuUIView> DefaultTemplate = new("UserProfileMenu", Build);
 
     private static UserProfileMenuUIView Build(Transform? parent)
@@ -33,6 +33,9 @@ public sealed partial class UserProfileMenuUIView
             .Pos(0f, -36f).Align(TextAnchor.MiddleCenter).TextColor(_title).Wrap(false);
         view._closeButton = Ui.Button("Close", window, null, sprites?.DefaultCloseButtonSprite).At(TextAnchor.UpperRight)
             .Size(110f, 110f).Pos(-26f, -26f).Button;
+        view._soundButton = Ui.Button("Sound", window, null, sprites?.SoundOnIcon).At(TextAnchor.UpperLeft)
+            .Size(110f, 110f).Pos(26f, -26f).Button;
+        view._soundIcon = view._soundButton?.GetComponent<Image>();
         var frame = Ui.Image("Picture", window).At(TextAnchor.UpperCenter).Size(320f, 320f).Pos(0f, -150f).Rounded(48f)
             .Color(_gold).Raycast(false);
         view._profileIconImage = Ui.Image("Icon", frame).Stretch(12f, 12f, 12f, 12f).PreserveAspect().Raycast(false).Image;

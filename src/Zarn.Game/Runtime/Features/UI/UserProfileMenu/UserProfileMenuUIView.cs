@@ -9,7 +9,8 @@ namespace Zarn.Runtime.Features.UI.UserProfileMenu;
 
 /// <summary>
 /// The user profile: picture, name and trophies. Edit opens the icon picker and makes the name editable; Okay
-/// reports the chosen icon and the name, Cancel puts back what the menu opened with.
+/// reports the chosen icon and the name, Cancel puts back what the menu opened with. The speaker in the corner
+/// reports a wish to switch the sound and shows whether it is muted.
 /// </summary>
 public sealed partial class UserProfileMenuUIView : View
 {
@@ -26,6 +27,9 @@ public sealed partial class UserProfileMenuUIView : View
     private Button? _closeButton;
     private Button? _okayButton;
     private Button? _cancelButton;
+    private Button? _soundButton;
+    private Image? _soundIcon;
+    private bool _showsMuted;
     private GameObject? _icons;
     private UserProfileIconUIView[] _userProfileIconUIViews = [];
     private Action<int>? _onIconChanged;
@@ -51,6 +55,11 @@ public sealed partial class UserProfileMenuUIView : View
 
     public Button? CancelButton => _cancelButton;
 
+    public Button? SoundButton => _soundButton;
+
+    /// <summary>Whether the speaker shows the sound as muted.</summary>
+    public bool ShowsMuted => _showsMuted;
+
     public bool ShowsIcons => _icons is not null && _icons.ActiveSelf;
 
     public IReadOnlyList<UserProfileIconUIView> IconViews => _userProfileIconUIViews;
@@ -73,6 +82,20 @@ public sealed partial class UserProfileMenuUIView : View
         if (_cancelButton is not null) _cancelButton.OnClick += HandleCancelClicked;
         var clips = _animator?.Clips;
         _animationDuration = (clips is { Count: > 0 } ? clips[0].Length : 0f) + 0.1f;
+    }
+
+    /// <summary>Shows the sound's state and reports every press of the speaker.</summary>
+    public void InitSound(bool muted, Action onSoundToggled)
+    {
+        if (_soundButton is not null) _soundButton.OnClick += onSoundToggled;
+        ShowMuted(muted);
+    }
+
+    public void ShowMuted(bool muted)
+    {
+        _showsMuted = muted;
+        var sprites = SpriteHelper.Instance;
+        if (_soundIcon is not null) _soundIcon.Sprite = muted ? sprites?.SoundOffIcon : sprites?.SoundOnIcon;
     }
 
     public void Show(User user)
