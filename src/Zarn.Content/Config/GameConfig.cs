@@ -46,5 +46,6 @@ public static class GameConfig
         HUDUIServiceSettings = new HUDUIServiceSettings(),
         VfxServiceSettings = Effects.EffectTemplates.VfxServiceSettings,
         TutorialSettings = TutorialContent.Settings,
+        SoundServiceSettings = Audio.GameSounds.Settings,
     };
 }

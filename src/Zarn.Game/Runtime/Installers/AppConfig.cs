@@ -3,6 +3,7 @@ using Zarn.Runtime.Features.CameraFeature;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature.Settings;
 using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.SoundFeature;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.VFX;
 using Zarn.Runtime.Features.WarriorFeature;
@@ -26,6 +27,7 @@ public sealed class AppConfig
     private HUDUIServiceSettings _hudUiServiceSettings = new();
     private VfxServiceSettings _vfxServiceSettings = new();
     private TutorialSettings _tutorialSettings = new();
+    private SoundServiceSettings _soundServiceSettings = new();
 
     /// <summary>Frames per second the engine aims for, set at start-up.</summary>
     public int TargetFrameRate
@@ -116,5 +118,12 @@ public sealed class AppConfig
     {
         get => _tutorialSettings;
         init => _tutorialSettings = value;
+    }
+
+    /// <summary>For the sound effects.</summary>
+    public SoundServiceSettings SoundServiceSettings
+    {
+        get => _soundServiceSettings;
+        init => _soundServiceSettings = value;
     }
 }

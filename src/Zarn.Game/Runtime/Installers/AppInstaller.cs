@@ -9,6 +9,7 @@ using Zarn.Runtime.Features.InputFeature;
 using Zarn.Runtime.Features.LevelFeature;
 using Zarn.Runtime.Features.MapFeature;
 using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.SoundFeature;
 using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.VFX;
@@ -49,6 +50,7 @@ public class AppInstaller : Component
     protected IHUDUIService? _hudUIService;
     protected IVfxService? _vfxService;
     protected ITutorialService? _tutorialService;
+    protected ISoundService? _soundService;
 
     /// <summary>The scene camera, published at start-up before any service is built.</summary>
     public static Camera? MainCamera { get; private set; }
@@ -120,6 +122,8 @@ public class AppInstaller : Component
 
     public ITutorialService? TutorialService => _tutorialService;
 
+    public ISoundService? SoundService => _soundService;
+
     // Start-up. A failure in any step ends start-up there and the game stays not loaded.
     protected override void Awake()
     {
@@ -175,6 +179,7 @@ public class AppInstaller : Component
         ConstructHUDUIService();
         ConstructVfxService();
         ConstructTutorialService();
+        ConstructSoundService();
     }
 
     protected virtual void Run()
@@ -189,6 +194,7 @@ public class AppInstaller : Component
         RunWarriorService();
         RunFightService();
         RunArenaService();
+        RunSoundService();
         _hudUIService!.HandleGameLoaded();
         _tutorialService!.HandleGameLoaded();
         PublisherSdk.GameStarted(0);
@@ -240,6 +246,22 @@ public class AppInstaller : Component
 
     protected virtual void ConstructTutorialService() =>
         _tutorialService = new TutorialService(_warriorService!, _fightService!, _hudUIService!, Config.TutorialSettings);
+
+    // The game's sound effects, beside the services: they listen to the fight and to every button.
+    protected virtual void ConstructSoundService() =>
+        _soundService = new Features.SoundFeature.SoundService(_fightService!, Config.SoundServiceSettings);
+
+    /// <summary>Joins the frame ticks and gives the profile menu its speaker switch.</summary>
+    protected virtual void RunSoundService()
+    {
+        if (_soundService is not { } sound) return;
+        sound.Run();
+        if (_hudUIService is HUDUIService { HUDUIView.UserProfileMenu: { } profile })
+        {
+            profile.InitSound(sound.Muted, sound.ToggleMuted);
+            sound.OnMutedChanged += profile.ShowMuted;
+        }
+    }
 
     protected virtual void InitMapService() => _mapService!.Init(_levelService!.LevelView!.MapView!);
 
