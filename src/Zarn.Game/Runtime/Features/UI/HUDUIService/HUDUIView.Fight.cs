@@ -5,6 +5,7 @@ using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UI.Components.Slider;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Utilities.ZarnCoroutines;
@@ -224,8 +225,8 @@ public sealed partial class HUDUIView
         _userHealthSlider?.SetValue(userHealth);
         _opponentHealthSlider?.SetMaxValue(_opponentMaxHealth);
         _opponentHealthSlider?.SetValue(opponentHealth);
-        SetText(_texts.UserHealth, KMBHelper.Create(userHealth, false));
-        SetText(_texts.OpponentHealth, KMBHelper.Create(opponentHealth, false));
+        SetText(_texts.UserHealth, CompactNumberTexts.Get(userHealth));
+        SetText(_texts.OpponentHealth, CompactNumberTexts.Get(opponentHealth));
     }
 
     public void HandleGoldChanged(double value) => SetText(_texts.Gold, KMBHelper.Create(value, false));
