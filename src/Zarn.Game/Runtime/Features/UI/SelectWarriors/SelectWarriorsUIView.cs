@@ -122,6 +122,8 @@ public sealed partial class SelectWarriorsUIView : View
     public override void Hide()
     {
         ResetCountdown();
+        // The phase is over: the end of a press on the board (which calls Show()) must not reopen it.
+        _timer = 0f;
         _onHide?.Invoke();
         _ongoingAnimation?.Stop(this);
         _ongoingAnimation = null;
