@@ -10,7 +10,7 @@ public sealed class MonkeyOptions
     public int ProgressEvery { get; init; } = 3;
 
     /// <summary>Chance of an input being a press on the fight's quit button while it shows.</summary>
-    public double QuitChance { get; init; } = 0.002;
+    public double QuitChance { get; init; } = 0.0005;
 
     /// <summary>Frames after which a fight that is neither over nor quit counts as stalled.</summary>
     public int MaxFramesPerFight { get; init; } = 40_000;

@@ -89,10 +89,17 @@ public sealed partial class MonkeyPlayer
         return _current;
     }
 
-    // Back on the fight menu with no result, new hero or fight layer over it.
+    // Back on the fight menu with no result, new hero, screen of the fight or fight layer over it.
     private bool BackOnFightMenu() =>
-        Hud.InMenus && Hud.FightMenu is { GameObject.ActiveInHierarchy: true } && !ResultShown()
+        Hud.InMenus && Hud.FightMenu is { GameObject.ActiveInHierarchy: true } && !ResultShown() && !FightScreenShown()
         && _controller.NewHeroUIView is not { GameObject.ActiveSelf: true };
+
+    private bool FightScreenShown() =>
+        Hud.SearchingForOpponentUIView is { GameObject.ActiveSelf: true }
+        || Hud.OpponentFoundUIView is { GameObject.ActiveSelf: true }
+        || Hud.IntroducingTheEnemyUIView is { GameObject.ActiveSelf: true }
+        || Hud.SelectWarriorsUIView is { IsVisible: true }
+        || Hud.SelectGateUIView is { IsOpen: true };
 
     private bool ResultShown() =>
         _controller.PvpVictoryUIView is { GameObject.ActiveSelf: true } || _controller.PvpDefeatUIView is { GameObject.ActiveSelf: true };
