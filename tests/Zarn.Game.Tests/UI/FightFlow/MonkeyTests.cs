@@ -21,11 +21,12 @@ public sealed class MonkeyTests
     public MonkeyTests(ITestOutputHelper output) => _output = output;
 
     public const string OPEN_FAULTS =
-        "Random input still breaks fights: a second offer phase within a round re-rolls the gates' fighters while they "
-        + "stand on the board (enemies off the board), and after a quit the offer's or the gates' countdown runs on over "
-        + "the main menu (IndexOutOfRangeException in FightService.CalculateRewardTokens). Remove the skip once fixed.";
+        "Random input still breaks fights: a quit while a decided round winds down brings that fight's result up later, "
+        + "over the next fight, whose button opens the main menu over the running fight; a second fight started from "
+        + "there opens offers in the middle of a round (fighters off the board, IndexOutOfRangeException in "
+        + "FightService.CalculateRewardTokens)";
 
-    [Theory(Skip = OPEN_FAULTS)]
+    [MonkeyTheory(OPEN_FAULTS)]
     [InlineData(1_000)]
     [InlineData(2_000)]
     [InlineData(3_000)]
