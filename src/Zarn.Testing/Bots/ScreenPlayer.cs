@@ -96,9 +96,11 @@ public sealed class ScreenPlayer
         var offer = Hud.SelectWarriorsUIView;
         if (offer is { IsVisible: true })
         {
+            // Cards still flying in are waited for: the fight button pressed meanwhile would close an untouched offer.
+            if (offer.SelectWarriorsWarriorUIViews.Any(card => card.IsVisible && card.IsAnimating)) return false;
             foreach (var card in offer.SelectWarriorsWarriorUIViews)
             {
-                if (!card.IsVisible || card.IsAnimating || !card.CanAfford || card.Button is not { } button) continue;
+                if (!card.IsVisible || !card.CanAfford || card.Button is not { } button) continue;
                 if (!button.IsInteractable()) continue;
                 Click(button);
                 return true;

@@ -14,6 +14,15 @@ public static class WidgetClicks
 
     public static void ClickWidget(this GameHost host, Component widget) => host.ClickWidget(widget.GameObject);
 
+    /// <summary>Whether a click at the widget's centre would reach it: it is active and on top there.</summary>
+    public static bool CanClickWidget(this GameHost host, Component widget, out System.Numerics.Vector2 centre)
+    {
+        centre = default;
+        if (!widget.GameObject.ActiveInHierarchy) return false;
+        centre = host.ScreenRectOf(widget.GameObject).Center;
+        return TopHit(centre, widget.GameObject) is { } top && IsWithin(top, widget.GameObject);
+    }
+
     public static void ClickWidget(this GameHost host, GameObject widget)
     {
         var centre = host.ScreenRectOf(widget).Center;

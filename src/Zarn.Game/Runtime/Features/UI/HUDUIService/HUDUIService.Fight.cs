@@ -26,8 +26,9 @@ public sealed partial class HUDUIService
     /// <summary>The fight button: the search opens and the fight enters its pre-round phase.</summary>
     private void HandleFightSetupStarted()
     {
-        _hudUIView.SearchingForOpponentUIView?.Show();
+        // Seeded first: the search draws its duration from the generator.
         SeedFight();
+        _hudUIView.SearchingForOpponentUIView?.Show();
         _fightService.HandleFightStarted();
     }
 

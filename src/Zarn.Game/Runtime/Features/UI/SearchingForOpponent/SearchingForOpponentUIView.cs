@@ -47,6 +47,13 @@ public sealed partial class SearchingForOpponentUIView : View
         base.Hide();
     }
 
+    /// <summary>Starts a search with a time drawn now, so that a fight seeded just before it lasts the same every time.</summary>
+    public override void Show()
+    {
+        DrawSearchTime();
+        base.Show();
+    }
+
     /// <summary>Ends the search: reports that an opponent was found, then hides.</summary>
     public override void Hide()
     {
