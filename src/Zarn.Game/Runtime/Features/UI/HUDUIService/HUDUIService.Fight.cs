@@ -20,6 +20,7 @@ public sealed partial class HUDUIService
     public const string FIGHT_SEED_LOG = "Fight started with seed ";
 
     private readonly List<Warrior> _newHeroWarriors = [];
+    private bool _fightInProgress;
     private ZarnTimer? _roundBannerTimer;
     private Action? _openNextRound;
 
@@ -42,6 +43,11 @@ public sealed partial class HUDUIService
         NextFightSeed = null;
         GameRandom.InitState(seed);
         Log.Info(FIGHT_SEED_LOG + seed.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void SetFightButtonInteractable(bool interactable)
+    {
+        if (_hudUIView.FightButton is { } button) button.Interactable = interactable;
     }
 
     private void CancelOpponentSearch() => _hudUIView.OpenFightMenu();
@@ -114,6 +120,9 @@ public sealed partial class HUDUIService
         // A quit during the round banner must not open the next round over the main menu.
         _roundBannerTimer?.Stop(this);
         _roundBannerTimer = null;
+        // Once a round has started the fight ends a moment later, as surrendered; until it has, a new fight cannot
+        // start, or the old one's end would land in the middle of it.
+        if (_fightInProgress) SetFightButtonInteractable(false);
         _fightService.QuitFight();
         _hudUIView.OpenFightMenu();
     }
@@ -122,6 +131,7 @@ public sealed partial class HUDUIService
 
     private void HandleRoundStarted()
     {
+        _fightInProgress = true;
         _hudUIView.SetTrashCanActive(false);
         _hudUIView.ShowNextStep(NEW_ROUND, default);
     }
@@ -171,6 +181,8 @@ public sealed partial class HUDUIService
     /// <summary>The fight is over (the arena has booked it): rewards are paid, then the result screen shows the trophies.</summary>
     private void HandleFightEnded(FightEndedParams fightEndedParams)
     {
+        _fightInProgress = false;
+        SetFightButtonInteractable(true);
         _currencyService.AddGold(fightEndedParams.GoldReward);
         _currencyService.AddDiamonds(fightEndedParams.DiamondsReward);
         if (fightEndedParams.Result == FightResult.VICTORY)

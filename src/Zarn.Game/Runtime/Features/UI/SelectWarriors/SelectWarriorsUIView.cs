@@ -127,8 +127,6 @@ public sealed partial class SelectWarriorsUIView : View
         // Once ended, the offer stays shut until the next offer: a release after a drag must not reopen it.
         _phaseEnded = true;
         ResetCountdown();
-        // The phase is over: the end of a press on the board (which calls Show()) must not reopen it.
-        _timer = 0f;
         _onHide?.Invoke();
         _ongoingAnimation?.Stop(this);
         _ongoingAnimation = null;
