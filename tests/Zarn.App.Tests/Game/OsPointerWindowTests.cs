@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Zarn.App.Tests.Desktop;
+using Zarn.Content.Art;
+using Zarn.Runtime.Features.UI.HUDFeature;
+
+namespace Zarn.App.Tests.Game;
+
+/// <summary>
+/// The player's executable in its own window, played with the operating system's pointer (xdotool, through the X
+/// server and raylib's real input): from the main menu's fight button to the offer, where a card is bought. The
+/// screens are captured to artifacts/screenshots/os-pointer-*.png.
+/// </summary>
+public class OsPointerWindowTests
+{
+    private const string GAME_LOADED_LOG = "PublisherSdk: game started";
+
+    private static readonly TimeSpan _windowWait = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan _loadWait = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan _clickAnswer = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan _offerWait = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan _exitWait = TimeSpan.FromSeconds(30);
+
+    [SkippableFact]
+    public void A_returning_player_opens_a_fight_and_buys_a_card_with_the_system_pointer()
+    {
+        Skip.If(XDoTool.Find() is null, "xdotool is not installed, so there is no operating system pointer to drive");
+        using var x = XClient.TryConnect(out var reason);
+        Skip.If(x is null, "No X display for the game's window: " + reason);
+        var layout = ReferenceLayout.Read();
+
+        using var game = new PlayerGameProcess();
+        var window = game.WaitForWindow(x!, _windowWait);
+        Assert.True(window != 0, "the game's window never appeared");
+        Assert.True(game.WaitForLog(GAME_LOADED_LOG, _loadWait), "the game scene never loaded: " + string.Join(" | ", game.LogLines()));
+        x!.Raise(window);
+        var scaled = new WindowLayout(layout, x.SizeOf(window));
+
+        Thread.Sleep(1000);
+        var menu = Capture(x, window, "main-menu");
+        var fight = scaled.FightButton;
+        var green = (int)(Palette.Green.R * 255) << 16 | (int)(Palette.Green.G * 255) << 8 | (int)(Palette.Green.B * 255);
+        Assert.True(menu.CountNear(green, fight.CentreX - 20, fight.CentreY - 10, fight.CentreX + 20, fight.CentreY + 10, 60) > 50,
+            $"the fight button is not green at ({fight.CentreX}, {fight.CentreY}) of the window");
+
+        Assert.True(ClickUntilLogged(game, window, () => fight, HUDUIService.FIGHT_SEED_LOG, _loadWait), "the fight button's click never started a fight");
+        Capture(x, window, "search");
+        Thread.Sleep(TimeSpan.FromSeconds(layout.OfferSeconds));
+
+        // The cards are tried in turn, the window captured before each click: the last capture shows the bought card.
+        var offer = menu;
+        var tried = -1;
+        var bought = ClickUntilLogged(game, window, () =>
+        {
+            offer = x.Capture(window) ?? offer;
+            tried = (tried + 1) % scaled.Cards.Count;
+            return scaled.Cards[tried];
+        }, HUDUIService.WARRIOR_BOUGHT_LOG, _offerWait);
+        offer.SavePng(Window.ScreenshotPath("os-pointer-offer.png"));
+        Assert.True(bought, "no click on the offer's cards bought a warrior: " + string.Join(" | ", game.LogLines()));
+
+        Thread.Sleep(1000);
+        var after = Capture(x, window, "bought");
+        var purchase = Assert.Single(game.LogLines(), l => l.Contains(HUDUIService.WARRIOR_BOUGHT_LOG, StringComparison.Ordinal));
+        Assert.Matches(HUDUIService.WARRIOR_BOUGHT_LOG + @"\w", purchase);
+        var card = scaled.Cards[tried];
+        var changed = after.ShareChanged(offer, card.Left, card.Top, card.Right, card.Bottom);
+        Assert.True(changed > 0.3f, $"the bought card still shows: only {changed:P0} of its box changed");
+
+        x.AskToClose(window);
+        Assert.True(game.WaitForExit(_exitWait), "the game did not end after its window was closed");
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    /// <summary>Clicks the centre of the box <paramref name="target"/> gives, again while the game does not log <paramref name="logged"/> soon after.</summary>
+    private static bool ClickUntilLogged(PlayerGameProcess game, nint window, Func<WindowBox> target, string logged, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < limit && !game.HasExited)
+        {
+            var box = target();
+            XDoTool.ClickAt(window, box.CentreX, box.CentreY);
+            if (game.WaitForLog(logged, _clickAnswer)) return true;
+        }
+        return false;
+    }
+
+    private static WindowPicture Capture(XClient x, nint window, string name)
+    {
+        var picture = x.Capture(window) ?? throw new InvalidOperationException("the game's window could not be read back");
+        picture.SavePng(Window.ScreenshotPath("os-pointer-" + name + ".png"));
+        return picture;
+    }
+}
