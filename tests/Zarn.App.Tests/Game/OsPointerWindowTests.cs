@@ -35,40 +35,53 @@ public class OsPointerWindowTests
         x!.Raise(window);
         var scaled = new WindowLayout(layout, x.SizeOf(window));
 
-        Thread.Sleep(1000);
-        var menu = Capture(x, window, "main-menu");
-        var fight = scaled.FightButton;
-        var green = (int)(Palette.Green.R * 255) << 16 | (int)(Palette.Green.G * 255) << 8 | (int)(Palette.Green.B * 255);
-        Assert.True(menu.CountNear(green, fight.CentreX - 20, fight.CentreY - 10, fight.CentreX + 20, fight.CentreY + 10, 60) > 50,
-            $"the fight button is not green at ({fight.CentreX}, {fight.CentreY}) of the window");
-
-        Assert.True(ClickUntilLogged(game, window, () => fight, HUDUIService.FIGHT_SEED_LOG, _loadWait), "the fight button's click never started a fight");
-        Capture(x, window, "search");
+        OpenTheOffer(x, game, window, scaled.FightButton);
         Thread.Sleep(TimeSpan.FromSeconds(layout.OfferSeconds));
-
-        // The cards are tried in turn, the window captured before each click: the last capture shows the bought card.
-        var offer = menu;
-        var tried = -1;
-        var bought = ClickUntilLogged(game, window, () =>
-        {
-            offer = x.Capture(window) ?? offer;
-            tried = (tried + 1) % scaled.Cards.Count;
-            return scaled.Cards[tried];
-        }, HUDUIService.WARRIOR_BOUGHT_LOG, _offerWait);
-        offer.SavePng(Window.ScreenshotPath("os-pointer-offer.png"));
-        Assert.True(bought, "no click on the offer's cards bought a warrior: " + string.Join(" | ", game.LogLines()));
+        var (card, offer) = BuyACard(x, game, window, scaled.Cards);
 
         Thread.Sleep(1000);
         var after = Capture(x, window, "bought");
         var purchase = Assert.Single(game.LogLines(), l => l.Contains(HUDUIService.WARRIOR_BOUGHT_LOG, StringComparison.Ordinal));
         Assert.Matches(HUDUIService.WARRIOR_BOUGHT_LOG + @"\w", purchase);
-        var card = scaled.Cards[tried];
         var changed = after.ShareChanged(offer, card.Left, card.Top, card.Right, card.Bottom);
         Assert.True(changed > 0.3f, $"the bought card still shows: only {changed:P0} of its box changed");
 
         x.AskToClose(window);
         Assert.True(game.WaitForExit(_exitWait), "the game did not end after its window was closed");
         Assert.Equal(0, game.ExitCode);
+    }
+
+    /// <summary>On the main menu, whose fight button must show where the scaled layout puts it, clicks it until a fight starts.</summary>
+    private static void OpenTheOffer(XClient x, PlayerGameProcess game, nint window, WindowBox fight)
+    {
+        Thread.Sleep(1000);
+        var menu = Capture(x, window, "main-menu");
+        var green = (int)(Palette.Green.R * 255) << 16 | (int)(Palette.Green.G * 255) << 8 | (int)(Palette.Green.B * 255);
+        Assert.True(menu.CountNear(green, fight.CentreX - 20, fight.CentreY - 10, fight.CentreX + 20, fight.CentreY + 10, 60) > 50,
+            $"the fight button is not green at ({fight.CentreX}, {fight.CentreY}) of the window");
+
+        Assert.True(ClickUntilLogged(game, window, () => fight, HUDUIService.FIGHT_SEED_LOG, _loadWait), "the fight button's click never started a fight");
+        Capture(x, window, "search");
+    }
+
+    /// <summary>
+    /// Clicks the offer's cards in turn until one is bought, the window captured before each click: the card last
+    /// clicked, and the capture that still shows it.
+    /// </summary>
+    private static (WindowBox Card, WindowPicture Offer) BuyACard(XClient x, PlayerGameProcess game, nint window, IReadOnlyList<WindowBox> cards)
+    {
+        WindowPicture? offer = null;
+        var tried = -1;
+        var bought = ClickUntilLogged(game, window, () =>
+        {
+            offer = x.Capture(window) ?? offer;
+            tried = (tried + 1) % cards.Count;
+            return cards[tried];
+        }, HUDUIService.WARRIOR_BOUGHT_LOG, _offerWait);
+        Assert.NotNull(offer);
+        offer.SavePng(Window.ScreenshotPath("os-pointer-offer.png"));
+        Assert.True(bought, "no click on the offer's cards bought a warrior: " + string.Join(" | ", game.LogLines()));
+        return (cards[tried], offer);
     }
 
     /// <summary>Clicks the centre of the box <paramref name="target"/> gives, again while the game does not log <paramref name="logged"/> soon after.</summary>
