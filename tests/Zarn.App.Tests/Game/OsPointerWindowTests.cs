@@ -19,6 +19,7 @@ public class OsPointerWindowTests
     private static readonly TimeSpan _clickAnswer = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan _offerWait = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan _exitWait = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan _settleStep = TimeSpan.FromMilliseconds(300);
 
     [SkippableFact]
     public void A_returning_player_opens_a_fight_and_buys_a_card_with_the_system_pointer()
@@ -35,8 +36,8 @@ public class OsPointerWindowTests
         x!.Raise(window);
         var scaled = new WindowLayout(layout, x.SizeOf(window));
 
-        OpenTheOffer(x, game, window, scaled.FightButton);
-        Thread.Sleep(TimeSpan.FromSeconds(layout.OfferSeconds));
+        var search = OpenTheOffer(x, game, window, scaled.FightButton);
+        WaitForTheCards(x, window, scaled.Cards, search);
         var (card, offer) = BuyACard(x, game, window, scaled.Cards);
 
         Thread.Sleep(1000);
@@ -52,7 +53,7 @@ public class OsPointerWindowTests
     }
 
     /// <summary>On the main menu, whose fight button must show where the scaled layout puts it, clicks it until a fight starts.</summary>
-    private static void OpenTheOffer(XClient x, PlayerGameProcess game, nint window, WindowBox fight)
+    private static WindowPicture OpenTheOffer(XClient x, PlayerGameProcess game, nint window, WindowBox fight)
     {
         Thread.Sleep(1000);
         var menu = Capture(x, window, "main-menu");
@@ -61,7 +62,26 @@ public class OsPointerWindowTests
             $"the fight button is not green at ({fight.CentreX}, {fight.CentreY}) of the window");
 
         Assert.True(ClickUntilLogged(game, window, () => fight, HUDUIService.FIGHT_SEED_LOG, _loadWait), "the fight button's click never started a fight");
-        Capture(x, window, "search");
+        return Capture(x, window, "search");
+    }
+
+    /// <summary>Waits until every card's box shows something else than the search screen did, and stands still over two looks.</summary>
+    private static void WaitForTheCards(XClient x, nint window, IReadOnlyList<WindowBox> cards, WindowPicture search)
+    {
+        var clock = Stopwatch.StartNew();
+        var previous = search;
+        var stillLooks = 0;
+        while (clock.Elapsed < _offerWait)
+        {
+            Thread.Sleep(_settleStep);
+            var now = x.Capture(window) ?? previous;
+            var still = cards.All(c => now.ShareChanged(search, c.Left, c.Top, c.Right, c.Bottom) > 0.3f
+                                       && now.ShareChanged(previous, c.Left, c.Top, c.Right, c.Bottom) < 0.02f);
+            stillLooks = still ? stillLooks + 1 : 0;
+            if (stillLooks >= 2) return;
+            previous = now;
+        }
+        Assert.Fail($"the offer's cards never stood still within {_offerWait.TotalSeconds} s");
     }
 
     /// <summary>

@@ -8,18 +8,17 @@ namespace Zarn.App.Tests.Game;
 /// <summary>
 /// Where the fight button and the offer's cards are in the game's 1080 x 1920 reference layout, read from the real
 /// screens booted headless and reached by clicking (so a covered widget fails here, not in the window), as boxes
-/// from the top-left corner; and how long the offer takes to settle after the fight button.
+/// from the top-left corner.
 /// </summary>
 internal sealed class ReferenceLayout
 {
     private const float FRAME = 1f / 60f;
     private const int MAX_FRAMES = 60 * 60;
 
-    private ReferenceLayout(Rect fightButton, Rect[] cards, float offerSeconds)
+    private ReferenceLayout(Rect fightButton, Rect[] cards)
     {
         FightButton = fightButton;
         Cards = cards;
-        OfferSeconds = offerSeconds;
     }
 
     public static int Width => GameSession.SCREEN_WIDTH;
@@ -29,9 +28,6 @@ internal sealed class ReferenceLayout
     public Rect FightButton { get; }
 
     public IReadOnlyList<Rect> Cards { get; }
-
-    /// <summary>Game seconds from the fight button's click until every card of the offer stands still.</summary>
-    public float OfferSeconds { get; }
 
     /// <summary>Boots a returning player's game headless on its own data folder, clicks the fight button and waits for the offer.</summary>
     public static ReferenceLayout Read()
@@ -54,7 +50,7 @@ internal sealed class ReferenceLayout
         var cards = offer.SelectWarriorsWarriorUIViews.Select(c => FromTop(session.Host.ScreenRectOf(c.Button!.GameObject))).ToArray();
         // Clicking checks that nothing covers a card there.
         session.Host.ClickWidget(offer.SelectWarriorsWarriorUIViews[0].Button!);
-        return new ReferenceLayout(fight, cards, frames * FRAME);
+        return new ReferenceLayout(fight, cards);
     }
 
     /// <summary>A screen box of the engine (origin bottom-left) measured from the top-left corner instead.</summary>
