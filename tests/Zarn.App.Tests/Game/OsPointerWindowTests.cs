@@ -14,6 +14,15 @@ public class OsPointerWindowTests
 {
     private const string GAME_LOADED_LOG = "PublisherSdk: game started";
 
+    /// <summary>The share of a card's box that differs from the search screen once the card shows.</summary>
+    private const float CARD_SHOWN = 0.3f;
+
+    /// <summary>
+    /// The most of a card's box that may change between two looks once its opening has ended: a card that would merge
+    /// keeps moving its badge, about a quarter of the box; the opening's slide and fade change most of it.
+    /// </summary>
+    private const float CARD_STILL = 0.4f;
+
     private static readonly TimeSpan _windowWait = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan _loadWait = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan _clickAnswer = TimeSpan.FromSeconds(3);
@@ -65,23 +74,31 @@ public class OsPointerWindowTests
         return Capture(x, window, "search");
     }
 
-    /// <summary>Waits until every card's box shows something else than the search screen did, and stands still over two looks.</summary>
+    /// <summary>Waits until every card's box shows something else than the search screen did, and holds still over two looks.</summary>
     private static void WaitForTheCards(XClient x, nint window, IReadOnlyList<WindowBox> cards, WindowPicture search)
     {
         var clock = Stopwatch.StartNew();
         var previous = search;
         var stillLooks = 0;
+        var moved = string.Empty;
         while (clock.Elapsed < _offerWait)
         {
             Thread.Sleep(_settleStep);
             var now = x.Capture(window) ?? previous;
-            var still = cards.All(c => now.ShareChanged(search, c.Left, c.Top, c.Right, c.Bottom) > 0.3f
-                                       && now.ShareChanged(previous, c.Left, c.Top, c.Right, c.Bottom) < 0.02f);
+            var shown = cards.Select(c => now.ShareChanged(search, c.Left, c.Top, c.Right, c.Bottom)).ToArray();
+            var changes = cards.Select(c => now.ShareChanged(previous, c.Left, c.Top, c.Right, c.Bottom)).ToArray();
+            var still = shown.All(s => s > CARD_SHOWN) && changes.All(c => c < CARD_STILL);
             stillLooks = still ? stillLooks + 1 : 0;
-            if (stillLooks >= 2) return;
+            if (stillLooks >= 2)
+            {
+                Thread.Sleep(_settleStep * 3);
+                return;
+            }
+            moved = $"shown {string.Join(", ", shown.Select(s => s.ToString("P0")))}; moving {string.Join(", ", changes.Select(c => c.ToString("P0")))}";
             previous = now;
         }
-        Assert.Fail($"the offer's cards never stood still within {_offerWait.TotalSeconds} s");
+        previous.SavePng(Window.ScreenshotPath("os-pointer-offer.png"));
+        Assert.Fail($"the offer's cards never stood still within {_offerWait.TotalSeconds} s ({moved})");
     }
 
     /// <summary>
