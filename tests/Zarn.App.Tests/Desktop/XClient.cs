@@ -4,7 +4,8 @@ namespace Zarn.App.Tests.Desktop;
 
 /// <summary>
 /// Another client of the X display, acting on the game's window as a window manager or xkill would: it finds a
-/// process's top-level window by its _NET_WM_PID, asks it to close, destroys it, or kills the process's connection.
+/// process's top-level window by its _NET_WM_PID, asks it to close, destroys it, or kills the process's connection;
+/// it also reads back what the window shows.
 /// </summary>
 internal sealed class XClient : IDisposable
 {
@@ -12,6 +13,8 @@ internal sealed class XClient : IDisposable
     private const nint XA_CARDINAL = 6;
     private const int CLIENT_MESSAGE = 33;
     private const int EVENT_SIZE = 192;
+    private const int ATTRIBUTES_SIZE = 256;
+    private const int Z_PIXMAP = 2;
 
     private readonly nint _display;
 
@@ -83,6 +86,13 @@ internal sealed class XClient : IDisposable
         }
     }
 
+    /// <summary>Puts the window above every other, so that the pointer's events reach it and nothing covers what it shows.</summary>
+    public void Raise(nint window)
+    {
+        _ = XRaiseWindow(_display, window);
+        _ = XSync(_display, false);
+    }
+
     /// <summary>Destroys the window on the server, as a window manager's forced close does.</summary>
     public void Destroy(nint window)
     {
@@ -95,6 +105,44 @@ internal sealed class XClient : IDisposable
     {
         _ = XKillClient(_display, window);
         _ = XSync(_display, false);
+    }
+
+    /// <summary>The window's inside size in pixels, or (0, 0) when the server no longer knows it.</summary>
+    public (int Width, int Height) SizeOf(nint window)
+    {
+        var attributes = Marshal.AllocHGlobal(ATTRIBUTES_SIZE);
+        try
+        {
+            // XWindowAttributes begins with x, y, width, height as ints.
+            if (XGetWindowAttributes(_display, window, attributes) == 0) return (0, 0);
+            return (Marshal.ReadInt32(attributes, 8), Marshal.ReadInt32(attributes, 12));
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(attributes);
+        }
+    }
+
+    /// <summary>What the window shows now, or null when it cannot be read (gone, or not mapped yet).</summary>
+    public WindowPicture? Capture(nint window)
+    {
+        var (width, height) = SizeOf(window);
+        if (width <= 0 || height <= 0) return null;
+        var image = XGetImage(_display, window, 0, 0, (uint)width, (uint)height, ulong.MaxValue, Z_PIXMAP);
+        if (image == 0) return null;
+        try
+        {
+            var rgb = new int[width * height];
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++) rgb[y * width + x] = (int)(XGetPixel(image, x, y) & 0xFFFFFF);
+            }
+            return new WindowPicture(width, height, rgb);
+        }
+        finally
+        {
+            _ = XDestroyImage(image);
+        }
     }
 
     private long PidOf(nint window, nint pidAtom)
@@ -132,6 +180,9 @@ internal sealed class XClient : IDisposable
         out nint actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out nint data);
 
     [DllImport(X11)]
+    private static extern int XRaiseWindow(nint display, nint window);
+
+    [DllImport(X11)]
     private static extern int XDestroyWindow(nint display, nint window);
 
     [DllImport(X11)]
@@ -145,4 +196,16 @@ internal sealed class XClient : IDisposable
 
     [DllImport(X11)]
     private static extern int XFree(nint data);
+
+    [DllImport(X11)]
+    private static extern int XGetWindowAttributes(nint display, nint window, nint attributes);
+
+    [DllImport(X11)]
+    private static extern nint XGetImage(nint display, nint drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+
+    [DllImport(X11)]
+    private static extern ulong XGetPixel(nint image, int x, int y);
+
+    [DllImport(X11)]
+    private static extern int XDestroyImage(nint image);
 }

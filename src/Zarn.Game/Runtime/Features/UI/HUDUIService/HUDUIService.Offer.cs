@@ -11,6 +11,7 @@ public sealed partial class HUDUIService
 {
     public const string ALREADY_MAXED_OUT = "already maxed out!";
     public const string CANT_AFFORD_LEVEL = "can't afford!";
+    public const string WARRIOR_BOUGHT_LOG = "Warrior bought: ";
 
     private Action? _endSellHold;
     private ZarnTimer? _sellWarriorsTimer;
@@ -47,7 +48,7 @@ public sealed partial class HUDUIService
 
     private void HandleWarriorSuccessfullySelected(Warrior warrior, WarriorModel? chosenAdvancedClass, SelectWarriorsWarriorUIView card)
     {
-        _fightService.TryBuyingAWarrior(warrior, chosenAdvancedClass);
+        if (_fightService.TryBuyingAWarrior(warrior, chosenAdvancedClass)) Log.Info(WARRIOR_BOUGHT_LOG + warrior.Name);
         UpdateUserPower();
         Offer?.RemoveWarrior(card);
         card.SetCanvasSortingOrder(1);
