@@ -89,7 +89,17 @@ public class VfxWindowTests
     private static bool Fighting(FightStage stage) =>
         stage.Fight.Defenders.Exists(f => f.IsAlive) && stage.Fight.Attackers.Exists(f => f.IsAlive && f.Health < f.MaxHealth);
 
+    // An effect that ends early because its fighter fell or healed in the meantime is shot again on another fighter.
     private static void Capture(DesktopHost host, FightStage stage, string name, Func<Fighter, VfxView?> make, Func<Fighter, bool>? pick = null)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            if (TryCapture(host, stage, name, make, pick, lastAttempt: attempt == 5)) return;
+        }
+    }
+
+    private static bool TryCapture(DesktopHost host, FightStage stage, string name, Func<Fighter, VfxView?> make, Func<Fighter, bool>? pick,
+        bool lastAttempt)
     {
         Fighter? fighter = null;
         StepUntil(host, () => (fighter = Pick(stage, pick)) is not null, $"a fighter for the {name} effect");
@@ -103,6 +113,7 @@ public class VfxWindowTests
         host.RunFrames(Math.Clamp((int)(effect.Duration * 60f / 3f), 3, 20));
         var frame = host.CaptureScreenshot(Window.ScreenshotPath($"vfx-{name}.png"));
 
+        if (!effect.IsShown && !lastAttempt) return false;
         Assert.True(effect.IsShown, $"the {name} effect ended before it was seen");
         Assert.True(effect.ParticleSystem.ParticleCount > 0, $"the {name} effect has nothing to draw");
         var after = BarPixels(frame, camera, bar.Position, fighter.IsYours);
@@ -113,6 +124,7 @@ public class VfxWindowTests
         // The next shot starts once this effect has gone, so that no two share a picture.
         fighter.NumberOfBlocks = 0;
         for (var i = 0; i < 180 && effect.IsShown; i++) host.Step();
+        return true;
     }
 
     /// <summary>A living fighter of the fight standing well inside the board, preferring the blue side.</summary>
