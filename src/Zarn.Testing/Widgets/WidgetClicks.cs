@@ -29,6 +29,14 @@ public static class WidgetClicks
         host.RunFrames(1);
     }
 
+    /// <summary>True when a click at the widget's centre would reach it: it is on the screen and nothing covers it there.</summary>
+    public static bool CanClickWidget(this GameHost host, Component widget)
+    {
+        if (!widget.GameObject.ActiveInHierarchy) return false;
+        var top = TopHit(host.ScreenRectOf(widget.GameObject).Center, widget.GameObject);
+        return top is not null && IsWithin(top, widget.GameObject);
+    }
+
     private static GameObject? TopHit(System.Numerics.Vector2 point, GameObject widget)
     {
         var events = EventSystem.Current
