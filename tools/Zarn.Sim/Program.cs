@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using Zarn.Content.Fight;
+using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Testing.Bots;
 using Zarn.Testing.Stages;
@@ -13,7 +14,8 @@ namespace Zarn.Sim;
 /// round win rates by round, by gate and in PvP, the fights' lengths and every invariant violation.
 /// Options: --seeds N (fights, default 300), --first-seed S (default 1), --gates mixed|easy|medium|hard|sensible
 /// (default mixed), --level L (upgrade level of the player's warriors, default 1), --arena A (0-based, default 0),
-/// --pvp-power P (the arena's factor on the PvP opponent's power, default 1),
+/// --pvp-power P (the arena's factor on the PvP opponent's power, default 1), --raise-level (the bot raises the purchase
+/// level whenever it keeps the price of the cheapest warrior),
 /// --jobs J (worker processes, default up to 8), --verbose (one line per fight).
 /// Exits with 1 when an invariant was violated or a fight did not end, with 2 on a bad command line.
 /// <c>careers ...</c> runs the career mode instead (see <see cref="Careers.CareerProgram"/>).
@@ -30,10 +32,14 @@ public static class Program
             Console.WriteLine(SimulationOptions.Usage);
             return 0;
         }
-        var (seeds, firstSeed, gates, level, arena, pvpPower, jobs, verbose, worker, _) = parsed;
+        var (seeds, firstSeed, gates, level, arena, pvpPower, jobs, verbose, worker, _, raiseLevel) = parsed;
 
         Log.ConsoleEnabled = false;
-        var options = new FightBotOptions { GatePolicy = gates };
+        var options = new FightBotOptions
+        {
+            GatePolicy = gates,
+            PurchaseLevelPrices = raiseLevel ? WarriorContent.PurchaseLevels.Select(p => p.Price).ToArray() : [],
+        };
         if (worker)
         {
             for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
@@ -56,20 +62,21 @@ public static class Program
                 report.Add(fight.Play(), fight.Invariants);
             }
         }
-        else if (!RunWorkers(jobs, seeds, firstSeed, gates, level, arena, pvpPower, report))
+        else if (!RunWorkers(jobs, seeds, firstSeed, gates, level, arena, pvpPower, raiseLevel, report))
         {
             return 3;
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Zarn.Sim --seeds {seeds} --first-seed {firstSeed} --gates {gates.ToString().ToLowerInvariant()} --level {level} --arena {arena} --pvp-power {pvpPower}  ({jobs} jobs, {clock.Elapsed.TotalSeconds:F1} s of real time)"));
+            $"Zarn.Sim --seeds {seeds} --first-seed {firstSeed} --gates {gates.ToString().ToLowerInvariant()} --level {level} --arena {arena} --pvp-power {pvpPower}{(raiseLevel ? " --raise-level" : "")}  ({jobs} jobs, {clock.Elapsed.TotalSeconds:F1} s of real time)"));
         if (verbose) Console.Write(report.RenderFights());
         Console.Write(report.Render(FightContent.Settings.FightStartDelay));
         return report.FaultCount > 0 || report.FightsNotEnded > 0 ? 1 : 0;
     }
 
     /// <summary>Splits the seeds over worker processes of this tool and reads their fights back.</summary>
-    private static bool RunWorkers(int jobs, int seeds, int firstSeed, GatePolicy gates, int level, int arena, float pvpPower, SimulationReport report)
+    private static bool RunWorkers(int jobs, int seeds, int firstSeed, GatePolicy gates, int level, int arena, float pvpPower, bool raiseLevel,
+        SimulationReport report)
     {
         var workers = new List<(Process Process, Task<string> Output)>();
         var next = firstSeed;
@@ -85,6 +92,7 @@ public static class Program
             {
                 start.ArgumentList.Add(argument);
             }
+            if (raiseLevel) start.ArgumentList.Add(SimulationOptions.RAISE_LEVEL_OPTION);
             var process = Process.Start(start)!;
             workers.Add((process, process.StandardOutput.ReadToEndAsync()));
             next += count;

@@ -5,12 +5,14 @@ namespace Zarn.Sim;
 
 /// <summary>The options of the fight mode, read from the command line; a bad or missing value is a usage error.</summary>
 public sealed record SimulationOptions(int Seeds, int FirstSeed, GatePolicy Gates, int Level, int Arena, float PvpPower, int Jobs,
-    bool Verbose, bool Worker, bool Help)
+    bool Verbose, bool Worker, bool Help, bool RaiseLevel = false)
 {
     public const string WORKER_OPTION = "--worker";
 
+    public const string RAISE_LEVEL_OPTION = "--raise-level";
+
     public static string Usage { get; } =
-        $"Usage: Zarn.Sim [--seeds N] [--first-seed S] [--gates {OptionReader.Names<GatePolicy>()}] [--level L] [--arena A] [--pvp-power P] [--jobs J] [--verbose]";
+        $"Usage: Zarn.Sim [--seeds N] [--first-seed S] [--gates {OptionReader.Names<GatePolicy>()}] [--level L] [--arena A] [--pvp-power P] [--raise-level] [--jobs J] [--verbose]";
 
     /// <summary>The options of <paramref name="args"/>, or none with <paramref name="error"/> saying what is wrong.</summary>
     public static SimulationOptions? Read(string[] args, out string? error)
@@ -27,6 +29,7 @@ public sealed record SimulationOptions(int Seeds, int FirstSeed, GatePolicy Gate
         var jobs = Math.Clamp(Environment.ProcessorCount, 1, 8);
         var verbose = false;
         var worker = false;
+        var raiseLevel = false;
         var reader = new OptionReader(args);
         while (reader.Next(out var option))
         {
@@ -40,12 +43,13 @@ public sealed record SimulationOptions(int Seeds, int FirstSeed, GatePolicy Gate
                 case "--pvp-power": reader.PositiveFloat(ref pvpPower); break;
                 case "--jobs": reader.Int(ref jobs, 1); break;
                 case "--verbose": verbose = true; break;
+                case RAISE_LEVEL_OPTION: raiseLevel = true; break;
                 case WORKER_OPTION: worker = true; break;
                 default: reader.Unknown(); break;
             }
         }
         if (reader.Error is null && firstSeed > int.MaxValue - seeds) reader.Fail("--first-seed and --seeds run past the largest seed.");
         error = reader.Error;
-        return error is null ? new SimulationOptions(seeds, firstSeed, gates, level, arena, pvpPower, jobs, verbose, worker, false) : null;
+        return error is null ? new SimulationOptions(seeds, firstSeed, gates, level, arena, pvpPower, jobs, verbose, worker, false, raiseLevel) : null;
     }
 }

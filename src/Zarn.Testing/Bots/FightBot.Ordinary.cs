@@ -12,8 +12,23 @@ public sealed partial class FightBot
     private const float MERGE_SETTLE_SECONDS = 1.8f;
     private const int MAX_SWAPS = 24;
 
+    // As the offer screen's button: the price stored at a level is the price of leaving it, and the last level has none.
+    // Only worth it once a merge has put an advanced kind, the only rarer kind, into the roll list.
+    private void RaisePurchaseLevel()
+    {
+        var prices = _options.PurchaseLevelPrices;
+        if (!_fight.Attackers.Exists(f => !f.IsDestroyed && f.Warrior.IsAdvancedClass)) return;
+        while (_fight.PurchaseLevel + 1 < prices.Length)
+        {
+            var price = prices[_fight.PurchaseLevel];
+            if (_fight.Tokens < price + CheapestPrice() || !_fight.TrySpendTokens(price)) return;
+            _fight.PurchaseLevel++;
+        }
+    }
+
     private void ShopAsOrdinary()
     {
+        RaisePurchaseLevel();
         for (var rolls = 0; rolls <= _options.MaxRerollsPerRound; rolls++)
         {
             if (rolls > 0)

@@ -14,6 +14,13 @@ public sealed class FightBotOptions
     /// <summary>Tokens a paid re-roll of the offer costs.</summary>
     public int RerollPrice { get; init; } = 1;
 
+    /// <summary>
+    /// The purchase ladder's prices of leaving each level. When given, the ordinary player, once its squad holds an
+    /// advanced kind, raises the purchase level before each offer as long as it keeps the price of the cheapest
+    /// warrior; empty: it never raises it.
+    /// </summary>
+    public int[] PurchaseLevelPrices { get; init; } = [];
+
     /// <summary>Paid re-rolls the ordinary player allows itself per round.</summary>
     public int MaxRerollsPerRound { get; init; } = 2;
 

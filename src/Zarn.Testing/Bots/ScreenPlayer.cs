@@ -11,7 +11,7 @@ namespace Zarn.Testing.Bots;
 /// the result screens' buttons, and otherwise lets the frames run. Every click goes through the pointer at the
 /// widget's screen rectangle.
 /// </summary>
-public sealed class ScreenPlayer
+public sealed partial class ScreenPlayer
 {
     private readonly GameHost _host;
     private readonly HUDUIService _controller;
@@ -34,6 +34,7 @@ public sealed class ScreenPlayer
     public bool PlayFight(int maxFrames = 60_000)
     {
         var fightButton = Hud.FightButton ?? throw new InvalidOperationException("The HUD has no fight button.");
+        DismissNewHeroes();
         Click(fightButton);
         var sawResult = false;
         for (var frames = 0; frames < maxFrames; frames++)
@@ -96,8 +97,8 @@ public sealed class ScreenPlayer
         var offer = Hud.SelectWarriorsUIView;
         if (offer is { IsVisible: true })
         {
-            // Cards still flying in are waited for: the fight button pressed meanwhile would close an untouched offer.
-            if (offer.SelectWarriorsWarriorUIViews.Any(card => card.IsVisible && card.IsAnimating)) return false;
+            // The cards come in one after another; a player waits for the whole offer before choosing or fighting.
+            if (offer.SelectWarriorsWarriorUIViews.Any(card => card.IsAnimating)) return false;
             foreach (var card in offer.SelectWarriorsWarriorUIViews)
             {
                 if (!card.IsVisible || !card.CanAfford || card.Button is not { } button) continue;

@@ -38,6 +38,9 @@ public static class WidgetClicks
         host.RunFrames(1);
     }
 
+    /// <summary>True when a click at the widget's centre would reach it: it is on the screen and nothing covers it there.</summary>
+    public static bool CanClickWidget(this GameHost host, Component widget) => host.CanClickWidget(widget, out _);
+
     private static GameObject? TopHit(System.Numerics.Vector2 point, GameObject widget)
     {
         var events = EventSystem.Current

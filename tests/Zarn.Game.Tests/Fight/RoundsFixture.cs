@@ -24,7 +24,7 @@ public sealed class RoundsFixture : IDisposable
     private readonly SaveFolder _folder;
 
     public RoundsFixture(FightServiceSettings? settings = null, Func<TestModels, WarriorModel[]>? startingModels = null,
-        float dodgeChance = 0f, bool initPools = true)
+        float dodgeChance = 0f, bool initPools = true, PurchaseLevel[]? purchaseLevels = null)
     {
         _folder = new SaveFolder();
         Host = new HeadlessHost(FRAME_TIME, resetWorld: false);
@@ -60,6 +60,7 @@ public sealed class RoundsFixture : IDisposable
                 Models = Models.All,
                 StartingWarriorModels = startingModels?.Invoke(Models) ?? Models.Basics,
                 EnemyWarriorModels = Models.PveEnemies,
+                PurchaseLevels = purchaseLevels ?? [],
             },
             Enemies = warriors => warriors.PveEnemyWarriors,
             BuildEnemyPools = initPools,

@@ -28,11 +28,16 @@ public sealed class TestModels
             Prefab = new Template<ProjectileView>("Ability arrow", parent => new GameObject("Ability arrow", parent).AddComponent<ProjectileView>()),
         };
 
-        Knight = Melee(WarriorType.KNIGHT, "Knight", price: 3, damage: 14f, health: 160f, advanced: true);
-        Berserker = Melee(WarriorType.BERSERKER, "Berserker", price: 3, damage: 18f, health: 130f, advanced: true);
-        Paladin = Melee(WarriorType.PALADIN, "Paladin", price: 3, damage: 10f, health: 180f, advanced: true);
-        Ranger = Ranged(WarriorType.RANGER, "Ranger", arrow, abilityArrow, price: 3, damage: 15f, health: 90f, advanced: true);
-        Sniper = Ranged(WarriorType.SNIPER, "Sniper", arrow, abilityArrow, price: 3, damage: 20f, health: 80f, advanced: true);
+        Knight = Melee(WarriorType.KNIGHT, "Knight", price: 3, damage: 14f, health: 160f, rollWeight: 5, advanced: true,
+            rarity: WarriorRarity.RARE);
+        Berserker = Melee(WarriorType.BERSERKER, "Berserker", price: 3, damage: 18f, health: 130f, advanced: true,
+            rarity: WarriorRarity.EPIC);
+        Paladin = Melee(WarriorType.PALADIN, "Paladin", price: 3, damage: 10f, health: 180f, advanced: true,
+            rarity: WarriorRarity.LEGENDARY);
+        Ranger = Ranged(WarriorType.RANGER, "Ranger", arrow, abilityArrow, price: 3, damage: 15f, health: 90f, advanced: true,
+            rarity: WarriorRarity.RARE);
+        Sniper = Ranged(WarriorType.SNIPER, "Sniper", arrow, abilityArrow, price: 3, damage: 20f, health: 80f, advanced: true,
+            rarity: WarriorRarity.EPIC);
 
         Swordsman = Melee(WarriorType.SWORDSMAN, "Swordsman", price: 1, damage: 10f, health: 100f, rollWeight: 10,
             option1: Knight, option2: Berserker);
@@ -73,25 +78,27 @@ public sealed class TestModels
     public WarriorModel[] PveEnemies => [Goblin, Slinger];
 
     private static WarriorModel Melee(WarriorType type, string name, int price, float damage, float health,
-        int rollWeight = 0, bool advanced = false, bool pveEnemy = false, WarriorModel? option1 = null, WarriorModel? option2 = null) =>
+        int rollWeight = 0, bool advanced = false, bool pveEnemy = false, WarriorModel? option1 = null, WarriorModel? option2 = null,
+        WarriorRarity rarity = WarriorRarity.COMMON) =>
         Model(type, name, WarriorClass.OFFENSIVE, null, null, attackRate: 0.8f, sqrRange: 0f, abilityCooldown: 4f,
-            price, damage, health, rollWeight, advanced, pveEnemy, option1, option2);
+            price, damage, health, rollWeight, advanced, pveEnemy, option1, option2, rarity);
 
     private static WarriorModel Ranged(WarriorType type, string name, ProjectileModel projectile, ProjectileModel abilityProjectile,
         int price, float damage, float health, int rollWeight = 0, bool advanced = false, bool pveEnemy = false,
-        WarriorModel? option1 = null, WarriorModel? option2 = null) =>
+        WarriorModel? option1 = null, WarriorModel? option2 = null, WarriorRarity rarity = WarriorRarity.COMMON) =>
         Model(type, name, WarriorClass.RANGED, projectile, abilityProjectile, attackRate: 1f, sqrRange: 17f, abilityCooldown: 5f,
-            price, damage, health, rollWeight, advanced, pveEnemy, option1, option2);
+            price, damage, health, rollWeight, advanced, pveEnemy, option1, option2, rarity);
 
     private static WarriorModel Model(WarriorType type, string name, WarriorClass warriorClass,
         ProjectileModel? projectile, ProjectileModel? abilityProjectile, float attackRate, float sqrRange, float abilityCooldown,
         int price, float damage, float health, int rollWeight, bool advanced, bool pveEnemy,
-        WarriorModel? option1, WarriorModel? option2) =>
+        WarriorModel? option1, WarriorModel? option2, WarriorRarity rarity) =>
         new()
         {
             Type = type,
             Name = name,
             Class = warriorClass,
+            Rarity = rarity,
             Prefab = WarriorViewTestTemplate.Create(name),
             ProjectileModel = projectile,
             AbilityProjectileModel = abilityProjectile,

@@ -7,9 +7,9 @@ namespace Zarn.Sim.Careers;
 
 /// <summary>
 /// The career mode of the balance simulator.
-/// <c>careers [--careers N] [--seed S] [--max-fights F] [--workers W]</c> plays N seeded careers through the
-/// real game scene, in W processes at once, and prints wins per arena, fights needed to pass each arena, and
-/// trophies and gold over time. Exits with 2 on a bad command line and with 3 when a worker failed.
+/// <c>careers [--careers N] [--seed S] [--max-fights F] [--workers W] [--screens]</c> plays N seeded careers through
+/// the real game scene, in W processes at once, and prints wins per arena, fights needed to pass each arena, and
+/// trophies and gold over time. With <c>--screens</c> the careers are played by clicking through the game's screens. Exits with 2 on a bad command line and with 3 when a worker failed.
 /// </summary>
 public static class CareerProgram
 {
@@ -74,7 +74,8 @@ public static class CareerProgram
         Console.WriteLine(stuck.Count == 0
             ? "every fight ended"
             : $"careers cut short by a fight that never ended: {stuck.Count} ({string.Join(", ", stuck.Select(s => $"seed {s.Seed} fight {s.Fight}"))})");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"({clock.Elapsed.TotalSeconds:F0} s with {workers} workers)"));
+        var mode = options.Screens ? "through the screens" : "through the fight service";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"(played {mode}; {clock.Elapsed.TotalSeconds:F0} s with {workers} workers)"));
         return 0;
     }
 
@@ -86,7 +87,9 @@ public static class CareerProgram
         if (!CrashIfAsked(options.Crash)) return 0;
         for (var seed = options.Seed; seed < options.Seed + options.Careers; seed++)
         {
-            var records = CareerRunner.Run(seed, options.MaxFights, out var stuckAt);
+            var records = options.Screens
+                ? ScreenCareerRunner.Run(seed, options.MaxFights, out var stuckAt)
+                : CareerRunner.Run(seed, options.MaxFights, out stuckAt);
             foreach (var r in records) Console.WriteLine(CareerWorkerOutput.FightLine(seed, r));
             if (stuckAt >= 0) Console.WriteLine(CareerWorkerOutput.StuckLine(seed, stuckAt));
             Console.WriteLine(CareerWorkerOutput.CareerDoneLine(seed));

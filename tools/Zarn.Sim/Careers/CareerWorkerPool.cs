@@ -31,7 +31,7 @@ public sealed class CareerWorkerPool : IDisposable
             lock (_lock)
             {
                 if (_ending) return;
-                var process = Process.Start(StartInfo(worker, options.MaxFights, crash))!;
+                var process = Process.Start(StartInfo(worker, options.MaxFights, options.Screens, crash))!;
                 _workers.Add((worker, process, Watch(worker, process)));
             }
         }
@@ -119,7 +119,7 @@ public sealed class CareerWorkerPool : IDisposable
         });
     }
 
-    private static ProcessStartInfo StartInfo(CareerWorker worker, int maxFights, WorkerCrash crash)
+    private static ProcessStartInfo StartInfo(CareerWorker worker, int maxFights, bool screens, WorkerCrash crash)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -140,6 +140,7 @@ public sealed class CareerWorkerPool : IDisposable
         {
             start.ArgumentList.Add(a);
         }
+        if (screens) start.ArgumentList.Add(CareerOptions.SCREENS_OPTION);
         if (crash != WorkerCrash.NONE)
         {
             start.ArgumentList.Add("--crash-as");

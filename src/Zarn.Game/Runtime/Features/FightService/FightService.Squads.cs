@@ -15,6 +15,9 @@ public sealed partial class FightService
     private const float MERGE_DELAY_AFTER_PURCHASE = 1f;
     private const int ADVANCED_CLASS_TIER = 3;
 
+    // The roll list's warriors of the rarity being drawn, reused from slot to slot.
+    private readonly List<Warrior> _rollCandidates = new();
+
     public int CurrentMouseFighterSellValue =>
         _mouseFighter is Fighter fighter ? (int)Math.Ceiling(_settings.TokensRefundMultiplier * fighter.Value) : -1;
 
@@ -39,16 +42,32 @@ public sealed partial class FightService
     }
 
     /// <summary>
-    /// One draw by roll weight. The roll is taken in 0..total with both ends, so the first warrior also wins a
-    /// roll of 0. None when the roll list is empty.
+    /// One slot of the offer: a rarity drawn with the odds of the current purchase level (the odds the offer screen
+    /// shows), then a warrior of that rarity from the roll list by roll weight; the whole roll list when it holds
+    /// none of that rarity or there is no purchase ladder. None when the roll list is empty.
     /// </summary>
     public Warrior? RollWarrior()
     {
         if (_warriorsYouCanRoll.Count == 0) return null;
 
+        var levels = _warriorService.PurchaseLevels;
+        if (levels.Length == 0) return RollByWeight(_warriorsYouCanRoll);
+
+        var rarity = WarriorService.GetWeightedRandomRarity(levels[Math.Clamp(PurchaseLevel, 0, levels.Length - 1)]);
+        _rollCandidates.Clear();
+        foreach (var warrior in _warriorsYouCanRoll)
+        {
+            if (warrior.Rarity == rarity) _rollCandidates.Add(warrior);
+        }
+        return RollByWeight(_rollCandidates.Count > 0 ? _rollCandidates : _warriorsYouCanRoll);
+    }
+
+    /// <summary>A draw by roll weight, taken in 0..total with both ends, so the first warrior also wins a roll of 0.</summary>
+    private static Warrior RollByWeight(List<Warrior> warriors)
+    {
         var total = 0;
-        foreach (var warrior in _warriorsYouCanRoll) total += warrior.RollWeight;
-        return PickRolledWarrior(_warriorsYouCanRoll, GameRandom.Range(0, total + 1));
+        foreach (var warrior in warriors) total += warrior.RollWeight;
+        return PickRolledWarrior(warriors, GameRandom.Range(0, total + 1));
     }
 
     internal static Warrior PickRolledWarrior(IReadOnlyList<Warrior> warriors, int roll)

@@ -22,7 +22,7 @@ public interface IFightService
     /// <summary>Round tokens of the player.</summary>
     int Tokens { get; }
 
-    /// <summary>Roll quality level bought during the fight; reset to 0 when a fight ends.</summary>
+    /// <summary>Roll quality level bought during the fight, whose rarity odds the roll uses; reset to 0 when a fight ends.</summary>
     int PurchaseLevel { get; set; }
 
     /// <summary>0-based index of the round being prepared or fought.</summary>
@@ -132,7 +132,7 @@ public interface IFightService
 
     void GeneratePvpOpponentFighters();
 
-    /// <summary>Four independent rolls by roll weight from the roll list (repeats possible).</summary>
+    /// <summary>Four independent rolls from the roll list: a rarity by the purchase level's odds, then a warrior by roll weight (repeats possible).</summary>
     Warrior?[] RollWarriors();
 
     /// <summary>The player has finished buying: fills the gates of a PvE round.</summary>

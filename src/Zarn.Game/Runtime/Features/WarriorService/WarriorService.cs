@@ -190,7 +190,8 @@ public sealed class WarriorService : IWarriorService
         return entries[^1].Rarity;
     }
 
-    private static WarriorRarity GetWeightedRandomRarity(PurchaseLevel purchaseLevel)
+    /// <summary>A rarity drawn with the odds of <paramref name="purchaseLevel"/>; the fight's roll draws its slots with it too.</summary>
+    internal static WarriorRarity GetWeightedRandomRarity(PurchaseLevel purchaseLevel)
     {
         var total = 0f;
         foreach (var entry in purchaseLevel.WeightedWarriorRarities) total += entry.Weight;
