@@ -15,13 +15,16 @@ namespace Zarn.App.Tests.Game;
 /// A first start on an empty data folder in the real 540 x 960 window: the tutorial is walked through by clicking
 /// what its hand points at and tapping its panel, into the second round. Every step is captured to
 /// artifacts/screenshots/tutorial-step-NN.png; on the first pointed card the hand is shown from each of its
-/// directions (tutorial-step-NN-DIRECTION.png).
+/// directions (tutorial-step-NN-DIRECTION.png); it must stay on the screen and off the panel.
 /// </summary>
 public class TutorialFirstStartWindowTests
 {
     // Index of the step that points at the second card of the round 2 offer: reached only after the first round's gate.
     private const int LAST_STEP = 11;
-    private const int MAX_FRAMES = 12_000;
+    private const int MAX_FRAMES = 6_000;
+
+    // The hand is shown from every side on the second pointed card, which stands off the screen's edge.
+    private const int DIRECTIONS_STEP = 2;
 
     private static readonly PointerDirection[] _directions =
         [PointerDirection.NorthEast, PointerDirection.SouthEast, PointerDirection.NorthWest, PointerDirection.SouthWest];
@@ -44,7 +47,7 @@ public class TutorialFirstStartWindowTests
 
                 for (var frame = 0; frame < MAX_FRAMES && controller.CurrentStep < LAST_STEP; frame++) walk.Act();
 
-                Assert.True(controller.CurrentStep >= LAST_STEP, $"the tutorial stopped at step {controller.CurrentStep}");
+                Assert.True(controller.CurrentStep >= LAST_STEP, $"the tutorial stopped at step {controller.CurrentStep}; {walk.Waiting}");
                 Assert.Equal(_directions.Length, walk.DirectionsShown);
                 Assert.True(walk.PointedSteps >= 6, $"the hand pointed at {walk.PointedSteps} steps");
                 Assert.Empty(walk.Problems);
@@ -71,6 +74,9 @@ public class TutorialFirstStartWindowTests
 
         public List<string> Problems { get; } = [];
 
+        /// <summary>What the walk last waited for, to tell where a stalled tutorial stands.</summary>
+        public string Waiting { get; private set; } = "nothing";
+
         public int DirectionsShown { get; private set; }
 
         public int PointedSteps { get; private set; }
@@ -87,13 +93,15 @@ public class TutorialFirstStartWindowTests
                 var button = target.GameObject.GetComponentInChildren<Button>();
                 if (button is null || !button.IsInteractable() || !button.GameObject.ActiveInHierarchy)
                 {
+                    Waiting = $"step {step} waits for {target.GameObject.Name} ({button?.GameObject.Name ?? "no button"}, " +
+                        $"interactable {button?.Interactable}, shown {button?.GameObject.ActiveInHierarchy})";
                     host.Step();
                     return;
                 }
                 if (_captured.Add(step))
                 {
                     PointedSteps++;
-                    if (DirectionsShown == 0) ShowEveryDirection(step, target);
+                    if (PointedSteps == DIRECTIONS_STEP) ShowEveryDirection(step, target);
                     Capture(step, "tutorial-step-" + step.ToString("00") + ".png");
                 }
                 host.ClickWidget(button);

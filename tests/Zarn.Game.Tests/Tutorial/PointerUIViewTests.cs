@@ -53,6 +53,23 @@ public sealed class PointerUIViewTests
     }
 
     [Fact]
+    public void A_target_still_hidden_when_pointed_at_moves_on_when_it_has_opened_and_is_pressed()
+    {
+        // A card of a fresh offer waits hidden for its turn to open while the pointer already points at it.
+        var card = Ui.Image("Card", _stage.Canvas).Size(220f, 300f).Pos(0f, -300f);
+        var body = Ui.Button("Body", card.Transform, "Body").Stretch().Button!;
+        card.GameObject.SetActive(false);
+        Point(Request(card.Rect));
+
+        card.GameObject.SetActive(true);
+        _stage.Host.RunFrames(2);
+        _stage.Host.ClickWidget(body);
+
+        Assert.Equal(["default", "hide"], _reports);
+        Assert.False(_pointer.IsActive);
+    }
+
+    [Fact]
     public void The_hand_follows_a_target_that_moves()
     {
         var target = Target("Card", 0f, 0f);

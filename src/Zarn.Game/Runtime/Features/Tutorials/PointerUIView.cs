@@ -130,7 +130,8 @@ public sealed partial class PointerUIView : View
         }
         _targetCanvas = canvas ?? target.GameObject.AddComponent<Canvas>();
 
-        _targetButton = target.GameObject.GetComponentInChildren<Button>();
+        // A card of a fresh offer is still hidden while it waits its turn to open; its button is watched all the same.
+        _targetButton = target.GameObject.GetComponentInChildren<Button>(includeInactive: true);
         if (_targetButton is not null) _targetButton.OnClick += _onTargetClicked;
     }
 
