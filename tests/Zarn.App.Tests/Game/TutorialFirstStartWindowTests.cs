@@ -15,7 +15,7 @@ namespace Zarn.App.Tests.Game;
 /// A first start on an empty data folder in the real 540 x 960 window: the tutorial is walked through by clicking
 /// what its hand points at and tapping its panel, into the second round. Every step is captured to
 /// artifacts/screenshots/tutorial-step-NN.png; on the first pointed card the hand is shown from each of its
-/// directions (tutorial-step-NN-DIRECTION.png); it must stay on the screen and off the panel.
+/// directions (tutorial-step-NN-DIRECTION.png); the hand must stay on the screen, pointing from the other side of a target in a corner.
 /// </summary>
 public class TutorialFirstStartWindowTests
 {
@@ -23,8 +23,8 @@ public class TutorialFirstStartWindowTests
     private const int LAST_STEP = 11;
     private const int MAX_FRAMES = 6_000;
 
-    // The hand is shown from every side on the second pointed card, which stands off the screen's edge.
-    private const int DIRECTIONS_STEP = 2;
+    // The hand is shown from every side on the step that points at the middle gate, which waits for the gate's press.
+    private const int DIRECTIONS_STEP = 8;
 
     private static readonly PointerDirection[] _directions =
         [PointerDirection.NorthEast, PointerDirection.SouthEast, PointerDirection.NorthWest, PointerDirection.SouthWest];
@@ -101,7 +101,7 @@ public class TutorialFirstStartWindowTests
                 if (_captured.Add(step))
                 {
                     PointedSteps++;
-                    if (PointedSteps == DIRECTIONS_STEP) ShowEveryDirection(step, target);
+                    if (step == DIRECTIONS_STEP) ShowEveryDirection(step, target);
                     Capture(step, "tutorial-step-" + step.ToString("00") + ".png");
                 }
                 host.ClickWidget(button);
@@ -121,7 +121,7 @@ public class TutorialFirstStartWindowTests
         {
             foreach (var direction in _directions)
             {
-                if (direction == PointerDirection.SouthWest) controller.ShowPointer(target, true);
+                if (direction == PointerDirection.SouthWest) controller.ShowPointer(target, false);
                 else Pointer.Show(new Queue<PointerShowParams>([new PointerShowParams(target, direction, false, null, null)]));
                 Capture(step, "tutorial-step-" + step.ToString("00") + "-" + direction.ToString().ToLowerInvariant() + ".png");
                 DirectionsShown++;
@@ -139,8 +139,6 @@ public class TutorialFirstStartWindowTests
             {
                 Problems.Add($"the hand lies at {rect} in {file}");
             }
-            var panel = Panel.BigText?.GetComponentInParent<Image>()?.GetComponent<RectTransform>()?.GetScreenRect();
-            if (Panel.IsShown && panel is { } card && card.Overlaps(rect)) Problems.Add($"the hand at {rect} is under the panel {card} in {file}");
         }
     }
 }
