@@ -8,6 +8,14 @@ internal static class TextFitCheck
 {
     public static void AssertTextsFit(Component root, string screen)
     {
+        var problems = new List<string>();
+        CollectOverflows(root, screen, problems);
+        Assert.Empty(problems);
+    }
+
+    /// <summary>Adds one line per shown text of <paramref name="root"/> that is cut off or wider than its box.</summary>
+    public static void CollectOverflows(Component root, string screen, List<string> problems)
+    {
         var texts = new List<Text>();
         root.GameObject.GetComponentsInChildren(texts);
         Assert.NotEmpty(texts);
@@ -16,8 +24,8 @@ internal static class TextFitCheck
             if (!text.IsActiveAndEnabled || text.Value.Length == 0) continue;
             var layout = text.Layout;
             var box = text.RectTransform.Rect;
-            Assert.False(layout.Truncated, $"\"{text.Value}\" ({text.GameObject.Name}) is cut off in {screen}");
-            Assert.True(layout.Width <= box.Width + 1f, $"\"{text.Value}\" ({text.GameObject.Name}) is {layout.Width} wide in a {box.Width} box in {screen}");
+            if (layout.Truncated) problems.Add($"\"{text.Value}\" ({text.GameObject.Name}) is cut off in {screen}");
+            else if (layout.Width > box.Width + 1f) problems.Add($"\"{text.Value}\" ({text.GameObject.Name}) is {layout.Width} wide in a {box.Width} box in {screen}");
         }
     }
 }

@@ -52,6 +52,40 @@ public sealed class PointerUIViewTests
         Assert.True(Vector3.Dot(finger, towardsTarget) > 0.999f, $"the finger points along {finger}, not {towardsTarget}");
     }
 
+    [Theory]
+    [InlineData(PointerDirection.SouthWest, 420f, -880f, 225f)]
+    [InlineData(PointerDirection.NorthEast, -420f, -880f, 135f)]
+    [InlineData(PointerDirection.SouthWest, -420f, 880f, 45f)]
+    public void A_hand_that_would_leave_the_screen_points_from_the_other_side_of_a_target_in_a_corner(
+        PointerDirection direction, float x, float y, float degrees)
+    {
+        // A button in a corner, like the offer's fight button at the lower right.
+        var target = Target("Corner", x, y, 240f, 120f);
+        Point(Request(target, direction));
+        _stage.Host.RunFrames(3);
+
+        var hand = _pointer.PointerRectTransform!.GetScreenRect();
+        Assert.True(hand.XMin >= 0f && hand.YMin >= 0f && hand.XMax <= Screen.Width && hand.YMax <= Screen.Height, $"the hand lies at {hand}");
+        Assert.Equal(Rotations.Euler(0f, 0f, degrees), _pointer.PointerRectTransform.Transform.Rotation);
+    }
+
+    [Fact]
+    public void A_target_still_hidden_when_pointed_at_moves_on_when_it_has_opened_and_is_pressed()
+    {
+        // A card of a fresh offer waits hidden for its turn to open while the pointer already points at it.
+        var card = Ui.Image("Card", _stage.Canvas).Size(220f, 300f).Pos(0f, -300f);
+        var body = Ui.Button("Body", card.Transform, "Body").Stretch().Button!;
+        card.GameObject.SetActive(false);
+        Point(Request(card.Rect));
+
+        card.GameObject.SetActive(true);
+        _stage.Host.RunFrames(2);
+        _stage.Host.ClickWidget(body);
+
+        Assert.Equal(["default", "hide"], _reports);
+        Assert.False(_pointer.IsActive);
+    }
+
     [Fact]
     public void The_hand_follows_a_target_that_moves()
     {

@@ -23,6 +23,10 @@ public sealed partial class PointerUIView : View
     private static readonly Vector3[] _offsets = [new(-1f, -1f, 0f), new(-1f, 1f, 0f), new(1f, 1f, 0f), new(1f, -1f, 0f)];
     private static readonly Vector3[] _rotations = [new(0f, 0f, 315f), new(0f, 0f, 225f), new(0f, 0f, 135f), new(0f, 0f, 45f)];
 
+    // The direction that points from the other side of the target, left to right and bottom to top.
+    private static readonly int[] _mirroredAcrossX = [3, 2, 1, 0];
+    private static readonly int[] _mirroredAcrossY = [1, 0, 3, 2];
+
     private readonly Action _onTargetClicked;
     private Image? _pointerImage;
     private RectTransform? _pointerRectTransform;
@@ -109,13 +113,32 @@ public sealed partial class PointerUIView : View
         _targetRectTransform = next.Target;
         LiftTarget(next.Target);
 
-        var direction = (int)next.Direction;
-        _directionOffset = _offsets[direction];
-        PlacePointer();
-        if (_pointerRectTransform is not null) _pointerRectTransform.Transform.LocalRotation = Rotations.Euler(_rotations[direction]);
+        FitOnScreen((int)next.Direction);
 
         Show();
         StartAnimation();
+    }
+
+    /// <summary>
+    /// Points from <paramref name="direction"/>, unless the hand would then stick out past an edge of the screen (a
+    /// button in a corner): it then points from the other side of its target, mirrored across that edge.
+    /// </summary>
+    private void FitOnScreen(int direction)
+    {
+        Aim(direction);
+        if (_pointerRectTransform is null) return;
+        var hand = _pointerRectTransform.GetScreenRect();
+        var fitted = direction;
+        if (hand.XMin < 0f || hand.XMax > Screen.Width) fitted = _mirroredAcrossX[fitted];
+        if (hand.YMin < 0f || hand.YMax > Screen.Height) fitted = _mirroredAcrossY[fitted];
+        if (fitted != direction) Aim(fitted);
+    }
+
+    private void Aim(int direction)
+    {
+        _directionOffset = _offsets[direction];
+        PlacePointer();
+        if (_pointerRectTransform is not null) _pointerRectTransform.Transform.LocalRotation = Rotations.Euler(_rotations[direction]);
     }
 
     /// <summary>Remembers the target's own canvas or gives it one, and listens to its button.</summary>

@@ -9,7 +9,7 @@ public sealed partial class DamageTakenTextUIView
     /// <summary>A red number over a shadow.</summary>
     public static readonly Template<DamageTakenTextUIView> DefaultTemplate = new("DamageTakenText", parent =>
     {
-        var (root, text, shadow) = FloatingTextLayout.Build("DamageTakenText", parent, "0", 76f, _color);
+        var (root, text, shadow) = FloatingTextLayout.Build("DamageTakenText", parent, "0", 60f, _color);
         return root.GameObject.AddComponent(new DamageTakenTextUIView { Text = text, Shadow = shadow });
     });
 }

@@ -6,13 +6,19 @@ namespace Zarn.Runtime.Features.UI.Effects;
 /// <summary>The idle instances of one floating-text class, oldest first, under a holder object of their own.</summary>
 internal sealed class FloatingTextPool<T> where T : FloatingTextUIView
 {
+    /// <summary>Over the HUD's canvas (0), so that the marks show above the board and the health bars.</summary>
+    public const int SORTING_ORDER = 1;
+
     private readonly Queue<T> _idle = new();
     private readonly Template<T>? _template;
 
     public FloatingTextPool(string holderName, Transform parent, Template<T>? template, int size)
     {
         _template = template;
-        Holder = Ui.Group(holderName, parent).Transform;
+        // The marks are drawn only under a canvas: a holder without one above it becomes its own, over the HUD.
+        Holder = parent.GameObject.GetComponentInParent<Canvas>() is null
+            ? Ui.Canvas(holderName, SORTING_ORDER, parent).Transform
+            : Ui.Group(holderName, parent).Transform;
         for (var i = 0; i < size; i++)
         {
             var instance = Make();

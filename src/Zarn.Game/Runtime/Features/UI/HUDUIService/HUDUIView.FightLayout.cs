@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.Components.Slider;
@@ -169,9 +170,9 @@ public sealed partial class HUDUIView
             .PreserveAspect().Raycast(false);
         Label(can, SELL, 54f, MenuPalette.Title).At(TextAnchor.LowerCenter).Size(380f, 70f).Pos(0f, 90f);
         var row = Ui.Group("Tokens", can).At(TextAnchor.LowerCenter).Size(300f, 70f).Pos(0f, 20f);
-        Ui.Image("Icon", row, sprites?.TokenIcon).At(TextAnchor.MiddleLeft).Size(64f, 64f).Pos(70f, 0f).PreserveAspect()
+        Ui.Image("Icon", row, sprites?.TokenIcon).At(TextAnchor.MiddleLeft).Size(64f, 64f).Pos(60f, 0f).PreserveAspect()
             .Raycast(false);
-        var tokens = Label(row, "0", 48f, MenuPalette.Title).Stretch(110f, 0f, 40f, 0f).Align(TextAnchor.MiddleLeft).Text;
+        var tokens = Label(row, "0", 48f, MenuPalette.Title).Stretch(136f, 0f, 40f, 0f).Align(TextAnchor.MiddleLeft).Text;
         var bonus = Ui.Image("Bonus", can, sprites?.DefaultImageSprite).At(TextAnchor.UpperRight).Size(160f, 84f)
             .Pos(30f, 30f).Rounded(42f).Color(_bonus).Raycast(false);
         view._trashCanBonusTokens = bonus.GameObject;
@@ -184,19 +185,20 @@ public sealed partial class HUDUIView
     {
         var bars = Ui.Group("HealthBars", fight);
         view._healthBars = bars.GameObject;
-        var (opponentSlider, opponentText) = HealthBar(bars, "OpponentHealth", TextAnchor.UpperCenter, -350f,
+        // The opponent's bar starts right of the quit button, so that its heart does not cover the button.
+        var (opponentSlider, opponentText) = HealthBar(bars, "OpponentHealth", TextAnchor.UpperCenter, new Vector2(90f, -350f), 820f,
             sprites?.OpponentWarriorsHealthFill, _enemyHealth, sprites);
-        var (userSlider, userText) = HealthBar(bars, "UserHealth", TextAnchor.LowerCenter, 70f,
+        var (userSlider, userText) = HealthBar(bars, "UserHealth", TextAnchor.LowerCenter, new Vector2(30f, 70f), 900f,
             sprites?.YourWarriorsHealthFill, _playerHealth, sprites);
         view._userHealthSlider = userSlider;
         view._opponentHealthSlider = opponentSlider;
         return (userText, opponentText);
     }
 
-    private static (SliderUIView Slider, Text? Text) HealthBar(UiNode bars, string name, TextAnchor anchor, float y,
-        Sprite? fillSprite, Color colour, SpriteHelper? sprites)
+    private static (SliderUIView Slider, Text? Text) HealthBar(UiNode bars, string name, TextAnchor anchor, Vector2 position,
+        float width, Sprite? fillSprite, Color colour, SpriteHelper? sprites)
     {
-        var bar = Ui.Image(name, bars, sprites?.DefaultImageSprite).At(anchor).Size(900f, 64f).Pos(30f, y).Rounded(32f)
+        var bar = Ui.Image(name, bars, sprites?.DefaultImageSprite).At(anchor).Size(width, 64f).Pos(position.X, position.Y).Rounded(32f)
             .Color(MenuPalette.Sunken.WithAlpha(0.9f)).Raycast(false);
         var fill = Ui.Image("Fill", bar, fillSprite ?? sprites?.DefaultSliderFill).Stretch(6f, 6f, 6f, 6f)
             .Filled(FillMethod.Horizontal, 1f, FillOrigin.Left).Color(fillSprite is null ? colour : Color.White).Raycast(false);
@@ -234,8 +236,9 @@ public sealed partial class HUDUIView
         var step = Label(band, "Round 1", 50f, MenuPalette.Subtle).At(TextAnchor.UpperCenter).Size(900f, 70f).Pos(0f, -24f)
             .Text;
         var title = Label(band, string.Empty, 120f, MenuPalette.Title).Stretch(40f, 30f, 40f, 90f).BestFit(60f, 120f).Text;
+        // The token lines sit under the coin strip that slides through the centre of the screen at the same time.
         var tokens = Ui.Image("Tokens", holder, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(560f, 330f)
-            .Pos(0f, -80f).Rounded(40f).Color(_bannerBand).Raycast(false);
+            .Pos(0f, -300f).Rounded(40f).Color(_bannerBand).Raycast(false);
         view._transitionTokens = tokens.GameObject;
         Text? Line(float y, float size, Color colour) =>
             Label(tokens, "+0", size, colour).At(TextAnchor.UpperCenter).Size(500f, 64f).Pos(0f, y).BestFit(24f, size).Text;

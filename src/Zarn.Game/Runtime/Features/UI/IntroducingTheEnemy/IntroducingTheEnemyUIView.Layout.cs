@@ -10,6 +10,9 @@ public sealed partial class IntroducingTheEnemyUIView
 {
     public const string VERSUS = "VS";
 
+    /// <summary>Above the step banner and the offer's cards (1), below a card lifted for the merge evolution (3).</summary>
+    public const int SORTING_ORDER = 2;
+
     private static readonly Color _backdropColor = new(0.03f, 0.04f, 0.08f, 0.88f);
 
     /// <summary>
@@ -22,7 +25,8 @@ public sealed partial class IntroducingTheEnemyUIView
     {
         var sprites = SpriteHelper.Instance;
         var font = sprites?.DefaultFontAsset;
-        var root = Ui.Group("IntroducingTheEnemy", parent!);
+        // Drawn over the fight layer's step banner, which still shows the last round's result when this opens.
+        var root = Ui.Group("IntroducingTheEnemy", parent!).Sorting(SORTING_ORDER);
         var backdrop = Ui.Panel("Backdrop", root, _backdropColor).Raycast(true);
         var title = Ui.Text("Title", root, PVP_FIGHT, 90f).Font(font).At(TextAnchor.MiddleCenter).Size(980f, 120f).Pos(0f, 770f)
             .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold).Wrap(false).BestFit(40f, 90f);

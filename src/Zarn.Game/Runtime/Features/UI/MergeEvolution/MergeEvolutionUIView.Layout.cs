@@ -11,7 +11,8 @@ public sealed partial class MergeEvolutionUIView
     public const string TITLE = "SUPER MERGE!";
     public const string SUBTITLE = "Choose the class it becomes";
 
-    private static readonly Color _dim = new(0.03f, 0.04f, 0.08f, 0.78f);
+    // Dark enough that the fight's top bar does not read through the title.
+    private static readonly Color _dim = new(0.03f, 0.04f, 0.08f, 0.9f);
     private static readonly Color _title = Color.FromHex("#FFB21E");
 
     /// <summary>

@@ -50,7 +50,8 @@ public sealed partial class SelectWarriorsWarriorUIView
 
     private static void BuildPortrait(SelectWarriorsWarriorUIView view, UiNode body, SpriteHelper? sprites)
     {
-        view._iconImage = Ui.Image("Icon", body).At(TextAnchor.UpperCenter).Size(176f, 176f).Pos(0f, -34f).PreserveAspect()
+        // The portrait sits low enough for the copy badges in the upper right corner to leave its face free.
+        view._iconImage = Ui.Image("Icon", body).At(TextAnchor.UpperCenter).Size(150f, 150f).Pos(0f, -66f).PreserveAspect()
             .Raycast(false).Image;
         var plate = Ui.Image("ClassPlate", body).At(TextAnchor.UpperLeft).Size(62f, 62f).Pos(10f, -10f).Rounded(31f)
             .Color(_strip).Raycast(false);
@@ -72,10 +73,10 @@ public sealed partial class SelectWarriorsWarriorUIView
     private static void BuildBadges(SelectWarriorsWarriorUIView view, UiNode body, SpriteHelper? sprites)
     {
         var colours = sprites?.HeroTierColors ?? [];
-        var tier2 = Badge("Tier2", body, 2, Pick(colours, 1), -16f, sprites);
+        var tier2 = Badge("Tier2", body, 2, Pick(colours, 1), -10f, sprites);
         view._tier2Badge = tier2.GameObject;
         view._tier2Text = tier2.Transform.Find("Count")!.GetComponent<Text>();
-        var tier1 = Badge("Tier1", body, 1, Pick(colours, 0), -70f, sprites);
+        var tier1 = Badge("Tier1", body, 1, Pick(colours, 0), -56f, sprites);
         view._tier1Badge = tier1.GameObject;
         view._tier1Text = tier1.Transform.Find("Count")!.GetComponent<Text>();
     }
@@ -83,12 +84,12 @@ public sealed partial class SelectWarriorsWarriorUIView
     // A pill in the tier's colour with the tier's mark and the number of copies on the board.
     private static UiNode Badge(string name, UiNode body, int tier, Color colour, float y, SpriteHelper? sprites)
     {
-        var badge = Ui.Image(name, body).At(TextAnchor.UpperRight).Size(96f, 48f).Pos(-8f, y).Rounded(24f).Color(_strip)
+        var badge = Ui.Image(name, body).At(TextAnchor.UpperRight).Size(88f, 42f).Pos(-8f, y).Rounded(21f).Color(_strip)
             .Raycast(false);
-        Ui.Image("Mark", badge, Pick(sprites?.HeroTierIcons, tier - 1)).At(TextAnchor.MiddleLeft).Size(36f, 36f).Pos(6f, 0f)
+        Ui.Image("Mark", badge, Pick(sprites?.HeroTierIcons, tier - 1)).At(TextAnchor.MiddleLeft).Size(32f, 32f).Pos(5f, 0f)
             .PreserveAspect().Raycast(false);
-        Ui.Text("Count", badge, "x0", 32f).Font(sprites?.DefaultFontAsset).Stretch(40f, 0f, 6f, 0f).Align(TextAnchor.MiddleCenter)
-            .TextColor(colour).Wrap(false).BestFit(18f, 32f);
+        Ui.Text("Count", badge, "x0", 30f).Font(sprites?.DefaultFontAsset).Stretch(36f, 0f, 6f, 0f).Align(TextAnchor.MiddleCenter)
+            .TextColor(colour).Wrap(false).BestFit(18f, 30f);
         badge.Active(false);
         return badge;
     }

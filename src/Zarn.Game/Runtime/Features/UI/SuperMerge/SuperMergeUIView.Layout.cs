@@ -23,7 +23,8 @@ public sealed partial class SuperMergeUIView
     {
         var sprites = SpriteHelper.Instance;
         var root = Ui.Group("SuperMerge", parent!).Group(1f, false, false);
-        var banner = Ui.Group("Banner", root).At(TextAnchor.UpperCenter).Size(900f, 760f).Pos(0f, -300f);
+        // Its title starts under the opponent's health bar, which shows when the merge lands during a round.
+        var banner = Ui.Group("Banner", root).At(TextAnchor.UpperCenter).Size(900f, 760f).Pos(0f, -430f);
         Ui.Image("Halo", banner, sprites?.DefaultImageSprite).At(TextAnchor.LowerCenter).Size(620f, 620f).Pos(0f, -40f)
             .Rounded(310f).Color(_halo).Raycast(false);
         Ui.Text("Title", banner, TITLE, 110f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter).Size(880f, 150f)
