@@ -59,7 +59,10 @@ public sealed class AudioWindowTests
             Skip.If(host.HasAudioDevice, "This machine has a sound device.");
             var hit = GameSounds.Settings.MeleeHit.Clip!;
             var errors = 0;
-            void Listen(LogLevel level, string message) => errors += level == LogLevel.ERROR ? 1 : 0;
+            // Only this window's thread counts: other test classes log from their own threads meanwhile.
+            var thread = Environment.CurrentManagedThreadId;
+            void Listen(LogLevel level, string message) =>
+                errors += level == LogLevel.ERROR && Environment.CurrentManagedThreadId == thread ? 1 : 0;
             Log.MessageLogged += Listen;
             try
             {
