@@ -64,6 +64,8 @@ public sealed class AudioWindowTests
             void Listen(LogLevel level, string message) =>
                 errors += level == LogLevel.ERROR && Environment.CurrentManagedThreadId == thread ? 1 : 0;
             Log.MessageLogged += Listen;
+            // The window lives on between tests, and earlier ones have played into the same silent backend.
+            var before = Audio.Silent?.PlayCount ?? 0;
             try
             {
                 for (var i = 0; i < 10; i++)
@@ -78,7 +80,7 @@ public sealed class AudioWindowTests
             }
 
             Assert.False(Audio.Backend.HasDevice);
-            Assert.InRange(Audio.Silent!.PlayCount, 1, 10);
+            Assert.InRange(Audio.Silent!.PlayCount - before, 1, 10);
             Assert.Equal(0, errors);
         });
     }
