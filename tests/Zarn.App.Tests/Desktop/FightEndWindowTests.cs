@@ -23,13 +23,8 @@ public class FightEndWindowTests
 {
     private static UiNode Stage()
     {
-        GameStatics.ResetAll();
-        FrameDriver.Create();
-        SpriteHelper.Instance = SpriteCatalogue.Shared;
+        WindowStage.Begin(Color.FromHex("#141826"), withRunner: false);
         Warrior.Setup(WarriorContent.WarriorSettings, new GameObject("Yours").Transform, new GameObject("Theirs").Transform);
-        Ui.EventSystem();
-        var camera = new GameObject("Camera").AddComponent<Camera>();
-        camera.ClearColor = Color.FromHex("#141826");
         var canvas = Ui.Canvas("HUD");
         // A stand-in for the board and HUD behind the overlays: a few coloured plates.
         Ui.Panel("Board", canvas, Color.FromHex("#3A6B3F")).At(TextAnchor.MiddleCenter).Size(1000f, 1000f).Raycast(false);

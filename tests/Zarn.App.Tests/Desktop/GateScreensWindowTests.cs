@@ -27,15 +27,9 @@ public class GateScreensWindowTests
 
     private static UiNode Stage()
     {
-        GameStatics.ResetAll();
-        FrameDriver.Create();
-        new GameObject("Runner").AddComponent<Zarn.SelfSettingCoroutineRunner>();
-        SpriteHelper.Instance = SpriteCatalogue.Shared;
+        WindowStage.Begin(Color.FromHex("#2B3A2E"));
         Warrior.Setup(WarriorContent.WarriorSettings, new GameObject("Yours").Transform, new GameObject("Theirs").Transform);
         Fighter.Setup(FightContent.BonusesPerTier, 3, [1f, 1f, 1f], 0f, [1f, 1f, 1f]);
-        Ui.EventSystem();
-        var camera = new GameObject("Camera").AddComponent<Camera>();
-        camera.ClearColor = Color.FromHex("#2B3A2E");
         return Ui.Canvas("Canvas");
     }
 

@@ -26,13 +26,7 @@ public class MenuWindowTests
 
     private static UiNode Stage()
     {
-        GameStatics.ResetAll();
-        FrameDriver.Create();
-        new GameObject("Runner").AddComponent<Zarn.SelfSettingCoroutineRunner>();
-        SpriteHelper.Instance = SpriteCatalogue.Shared;
-        Ui.EventSystem();
-        var camera = new GameObject("Camera").AddComponent<Camera>();
-        camera.ClearColor = Color.FromHex("#141826");
+        WindowStage.Begin(Color.FromHex("#141826"));
         return Ui.Canvas("Canvas");
     }
 

@@ -18,13 +18,7 @@ public class TutorialWindowTests
 
     private static Button[] Stage()
     {
-        GameStatics.ResetAll();
-        FrameDriver.Create();
-        new GameObject("Runner").AddComponent<Zarn.SelfSettingCoroutineRunner>();
-        SpriteHelper.Instance = SpriteCatalogue.Shared;
-        Ui.EventSystem();
-        var camera = new GameObject("Camera").AddComponent<Camera>();
-        camera.ClearColor = _backdrop;
+        WindowStage.Begin(_backdrop);
         var canvas = Ui.Canvas("Offer", 10);
         Ui.Panel("Backdrop", canvas, _backdrop).Raycast(true);
         var cards = new Button[4];

@@ -105,15 +105,15 @@ public sealed partial class HUDUIService
         _fightService.HandleGateSelected(gate);
         UpdateOpponentPower();
         _hudUIView.HandleGateSelected();
-        var user = SumMaxHealth(_fightService.Attackers);
-        var opponent = SumMaxHealth(_fightService.Defenders);
+        var user = Sum(_fightService.Attackers, static f => f.MaxHealth);
+        var opponent = Sum(_fightService.Defenders, static f => f.MaxHealth);
         _hudUIView.UpdateMaxHealths(user, opponent);
         _hudUIView.UpdateHealths(user, opponent);
     }
 
-    private void UpdateUserPower() => _hudUIView.UpdateUserPower(SumPower(_fightService.Attackers));
+    private void UpdateUserPower() => _hudUIView.UpdateUserPower(Sum(_fightService.Attackers, static f => f.Power));
 
-    private void UpdateOpponentPower() => _hudUIView.UpdateOpponentPower(SumPower(_fightService.Defenders));
+    private void UpdateOpponentPower() => _hudUIView.UpdateOpponentPower(Sum(_fightService.Defenders, static f => f.Power));
 
     private void HandleQuitFightButtonClicked()
     {
@@ -159,7 +159,7 @@ public sealed partial class HUDUIService
     private Vector3 ScreenPointOf(Fighter fighter) => _mainCamera.WorldToScreenPoint(fighter.Position + Vector3.UnitY);
 
     private void UpdateHealthBars() =>
-        _hudUIView.UpdateHealths(SumHealth(_fightService.Attackers), SumHealth(_fightService.Defenders));
+        _hudUIView.UpdateHealths(Sum(_fightService.Attackers, static f => f.Health), Sum(_fightService.Defenders, static f => f.Health));
 
     private void HandleRoundEnded(FightRoundEndedParams fightRoundEndedParams)
     {
@@ -205,24 +205,11 @@ public sealed partial class HUDUIService
         if (_newHeroWarriors.Count > 0) _newHeroUIView?.Show(_newHeroWarriors);
     }
 
-    private static float SumMaxHealth(List<Fighter> fighters)
+    // Static lambdas are cached by the compiler: a sum per hit allocates nothing.
+    private static float Sum(List<Fighter> fighters, Func<Fighter, float> value)
     {
         var sum = 0f;
-        foreach (var fighter in fighters) sum += fighter.MaxHealth;
-        return sum;
-    }
-
-    private static float SumPower(List<Fighter> fighters)
-    {
-        var sum = 0f;
-        foreach (var fighter in fighters) sum += fighter.Power;
-        return sum;
-    }
-
-    private static float SumHealth(List<Fighter> fighters)
-    {
-        var sum = 0f;
-        foreach (var fighter in fighters) sum += fighter.Health;
+        foreach (var fighter in fighters) sum += value(fighter);
         return sum;
     }
 }
