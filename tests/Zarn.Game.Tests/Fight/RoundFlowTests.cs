@@ -297,7 +297,7 @@ public sealed class RoundFlowTests : FightTests
     }
 
     [Fact]
-    public void Surrendering_between_rounds_ends_the_fight_as_a_victory()
+    public void Surrendering_between_rounds_ends_the_fight_as_a_defeat_paid_as_one()
     {
         Service.HandleFightStarted();
         Service.TryBuyingAWarrior(Fixture.Owned(Fixture.Models.Swordsman), null);
@@ -309,12 +309,35 @@ public sealed class RoundFlowTests : FightTests
         Fixture.Host.RunSeconds(1f);
 
         var ended = Assert.Single(_fightsEnded);
-        Assert.Equal(FightResult.VICTORY, ended.Result);
+        Assert.Equal(FightResult.VICTORY, _roundsEnded[0].Result);
+        Assert.Equal(FightResult.DEFEAT, ended.Result);
         Assert.True(ended.WasSurrendered);
+        Assert.Equal(1 * 10.0, ended.GoldReward);
+        Assert.Equal(1 * 1.0, ended.DiamondsReward);
         Assert.Single(_roundsEnded);
         Assert.All(squad, f => Assert.True(f.IsDestroyed));
         Assert.Empty(Service.Attackers);
         Assert.Equal(0, Service.CurrentRound);
+    }
+
+    [Fact]
+    public void A_gate_chosen_after_a_surrender_starts_no_round_before_or_after_the_fight_has_ended()
+    {
+        Service.HandleFightStarted();
+        Service.TryBuyingAWarrior(Fixture.Owned(Fixture.Models.Swordsman), null);
+        Fight(0);
+        LetTheSquadRespawn();
+        _events.Clear();
+
+        Service.QuitFight();
+        Service.HandleGateSelected(-1);
+        Fixture.Host.RunSeconds(2f);
+        Service.HandleGateSelected(1);
+        Fixture.Host.RunSeconds(5f);
+
+        Assert.Equal(["fight ended DEFEAT surrendered"], _events.Where(e => !e.StartsWith("tokens", StringComparison.Ordinal)));
+        Assert.False(Service.IsSettingUpFormation);
+        Assert.False(Service.IsFightActive);
     }
 
     [Fact]
@@ -396,9 +419,13 @@ public sealed class RoundFlowTests : FightTests
         Assert.Single(_roundsEnded);
     }
 
-    [Fact]
-    public void Surrendering_while_a_decided_round_winds_down_ends_the_fight_once_as_a_surrender()
+    [Theory]
+    [InlineData(9, FightResult.DEFEAT)]
+    [InlineData(0, FightResult.VICTORY)]
+    public void Surrendering_while_a_decided_round_winds_down_ends_the_fight_once_lost_unless_that_round_was_the_last(
+        int numberOfRounds, FightResult expected)
     {
+        UseRecorded(new RoundsFixture(RoundsFixture.DefaultSettings(numberOfRounds: numberOfRounds, startingTokens: 30)));
         Service.HandleFightStarted();
         Service.TryBuyingAWarrior(Fixture.Owned(Fixture.Models.Swordsman), null);
         Service.SetFightersBehindGate(0, new List<Fighter>());
@@ -410,6 +437,7 @@ public sealed class RoundFlowTests : FightTests
 
         var ended = Assert.Single(_fightsEnded);
         Assert.True(ended.WasSurrendered);
+        Assert.Equal(expected, ended.Result);
         Assert.Empty(_roundsEnded);
     }
 

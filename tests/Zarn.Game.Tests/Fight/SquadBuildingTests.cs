@@ -434,6 +434,63 @@ public sealed class SquadBuildingTests : FightTests
     }
 
     [Fact]
+    public void A_held_fighter_merged_away_is_dropped_and_released_over_another_knocks_nobody_off_the_board()
+    {
+        Service.HandleFightStarted();
+        var swordsman = Fixture.Owned(Models.Swordsman);
+        Fixture.BuyAndSettle(Fixture.Owned(Models.Archer));
+        Service.TryBuyingAWarrior(swordsman, null);
+        Service.TryBuyingAWarrior(swordsman, null);
+        var archer = Service.Attackers[0];
+        var held = Service.Attackers[2];
+        var (archerCell, heldCell) = (Fixture.VisibleAttackerCell(0), Fixture.VisibleAttackerCell(2));
+        var tokens = Service.Tokens;
+
+        // The third swordsman is bought while the second is held: the merge takes the held one away.
+        Fixture.Map.OnCellClickedDown!(heldCell);
+        Service.TryBuyingAWarrior(swordsman, null);
+        Fixture.Host.RunSeconds(1.5f);
+        Assert.True(held.IsDestroyed);
+        Fixture.Map.OnCellHeld!(archerCell, archerCell.Position);
+        Fixture.Map.OnCellClickedUp!(archerCell);
+        Service.SellCurrentMouseFighter();
+        Fixture.Host.RunSeconds(0.2f);
+
+        Assert.Null(Service.MouseFighter);
+        Assert.Same(archerCell, archer.CurrentCell);
+        Assert.Same(archerCell, archer.DefaultCell);
+        Assert.Same(archer, archerCell.CurrentOccupier);
+        Assert.Equal([1, 2], Service.Attackers.Select(f => f.Tier));
+        Assert.Equal(tokens - swordsman.Price, Service.Tokens);
+        Assert.All(Service.Attackers, f => Assert.NotNull(f.CurrentCell));
+    }
+
+    [Fact]
+    public void A_fighter_still_away_from_its_home_after_a_round_is_not_picked_up_and_two_homes_never_meet()
+    {
+        Service.HandleFightStarted();
+        Service.TryBuyingAWarrior(Fixture.Owned(Models.Archer), null);
+        Service.TryBuyingAWarrior(Fixture.Owned(Models.Shield), null);
+        var (archer, shield) = (Service.Attackers[0], Service.Attackers[1]);
+        var (archerHome, shieldHome) = (Fixture.VisibleAttackerCell(0), Fixture.VisibleAttackerCell(1));
+        var presses = 0;
+        Service.OnMouseFighterClickDown += () => presses++;
+        // The round has just ended with the archer on the shield's home and the shield fallen.
+        shield.CurrentCell = null;
+        archer.CurrentCell = shieldHome;
+
+        Fixture.Map.OnCellClickedDown!(shieldHome);
+        Fixture.Map.OnCellClickedUp!(null);
+        Service.SetupFighterPositions(Service.Attackers, Fixture.Map.AttackerCells, FightFormation.NONE);
+
+        Assert.Equal(0, presses);
+        Assert.Null(Service.MouseFighter);
+        Assert.Same(archerHome, archer.DefaultCell);
+        Assert.Same(archerHome, archer.CurrentCell);
+        Assert.Same(shieldHome, shield.CurrentCell);
+    }
+
+    [Fact]
     public void A_press_on_an_empty_cell_or_outside_the_pre_round_phase_starts_no_drag()
     {
         var events = 0;

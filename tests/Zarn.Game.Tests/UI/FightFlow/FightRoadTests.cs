@@ -149,6 +149,65 @@ public sealed class FightRoadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_quit_from_the_formation_or_the_combat_the_fight_button_waits_for_that_fight_to_end(bool inCombat)
+    {
+        ReachOffer();
+        BuyWhatIsAffordable();
+        var roundStarted = false;
+        Fight.OnRoundStarted += () => roundStarted = true;
+        EndOfferAndPickGate();
+        Assert.True(_game.Host.RunUntil(() => _game.Host.CanClickWidget(Hud.QuitButton!, out _), 120), "the quit button never came up");
+        if (inCombat) Assert.True(_game.Host.RunUntil(() => Fight.ShouldFight, 600), "the combat never started");
+        else Assert.True(Fight.IsSettingUpFormation);
+
+        _game.Host.ClickWidget(Hud.QuitButton!);
+        Assert.True(Hud.FightMenu!.GameObject.ActiveInHierarchy);
+        Assert.False(Hud.FightButton!.IsInteractable());
+        var defeat = _game.Service.PvpDefeatUIView!;
+        Assert.True(_game.Host.RunUntil(() => defeat.GameObject.ActiveSelf, 600), "the quit fight never ended");
+
+        Assert.Equal(inCombat, roundStarted);
+        Assert.True(Hud.FightButton.IsInteractable());
+        _game.Host.ClickWidget(defeat.Button!);
+        ReachOffer();
+        Assert.Equal([1, 1], _offersShown);
+    }
+
+    [Fact]
+    public void A_quit_from_the_offer_leaves_no_screen_of_that_fight_behind_to_start_a_round()
+    {
+        ReachOffer();
+        BuyWhatIsAffordable();
+        var (roundsStarted, fightsEnded) = (0, 0);
+        Fight.OnRoundStarted += () => roundsStarted++;
+        Fight.OnFightEnded += _ => fightsEnded++;
+        var roundEnded = false;
+        Fight.OnRoundEnded += _ => roundEnded = true;
+        EndOfferAndPickGate();
+        Assert.True(_game.Host.RunUntil(() => roundEnded, 6_000), "the first round never ended");
+        Assert.True(_game.Host.RunUntil(() => Hud.SelectWarriorsUIView!.IsVisible, 600), "the second offer never opened");
+
+        _game.Host.ClickWidget(Hud.QuitButton!);
+        _game.Host.RunSeconds(30f);
+
+        Assert.Equal(1, roundsStarted);
+        Assert.Equal(1, fightsEnded);
+        Assert.False(Hud.SelectWarriorsUIView!.GameObject.ActiveSelf);
+        Assert.False(Hud.SelectGateUIView!.GameObject.ActiveSelf);
+        Assert.False(Hud.Fight!.ActiveSelf);
+        Assert.Empty(Fight.Attackers);
+
+        // The next fight starts from its first round.
+        Assert.True(_game.Service.PvpDefeatUIView!.GameObject.ActiveSelf);
+        _game.Host.ClickWidget(_game.Service.PvpDefeatUIView.Button!);
+        ReachOffer();
+        Assert.Equal([1, 2, 1], _offersShown);
+        Assert.Equal("1/10", Hud.Texts.RoundCounter!.Value);
+    }
+
+    [Theory]
     [InlineData(FightResult.VICTORY, HUDUIService.VICTORY_TITLE)]
     [InlineData(FightResult.DEFEAT, HUDUIService.DEFEAT_TITLE)]
     [InlineData(FightResult.NONE, HUDUIService.DEFEAT_TITLE)]

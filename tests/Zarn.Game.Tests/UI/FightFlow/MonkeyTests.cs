@@ -20,13 +20,7 @@ public sealed class MonkeyTests
 
     public MonkeyTests(ITestOutputHelper output) => _output = output;
 
-    public const string OPEN_FAULTS =
-        "Random input still breaks fights: a quit while a decided round winds down brings that fight's result up later, "
-        + "over the next fight, whose button opens the main menu over the running fight; a second fight started from "
-        + "there opens offers in the middle of a round (fighters off the board, IndexOutOfRangeException in "
-        + "FightService.CalculateRewardTokens)";
-
-    [MonkeyTheory(OPEN_FAULTS)]
+    [Theory]
     [InlineData(1_000)]
     [InlineData(2_000)]
     [InlineData(3_000)]

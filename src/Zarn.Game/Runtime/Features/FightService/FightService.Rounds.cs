@@ -45,7 +45,9 @@ public sealed partial class FightService
 
     public void HandleGateSelected(int gate)
     {
-        if (_startFightTimer is not null) return;
+        // A gate opens a round only from the pre-round phase: a late choice after a quit or the fight's end would
+        // start a round with no squad under a fight that is over.
+        if (_startFightTimer is not null || !_canChangeFormation) return;
 
         _chosenGate = gate;
         Defenders = gate < 0 ? new List<Fighter>(OpponentFighters) : FightersBehindGates[gate];
@@ -107,7 +109,9 @@ public sealed partial class FightService
             return;
         }
 
-        var result = Defenders.Count > 0 ? FightResult.DEFEAT : FightResult.VICTORY;
+        // A surrender is a defeat, between rounds too, where the enemy side stands empty.
+        var result = wasSurrendered || Defenders.Count > 0 ? FightResult.DEFEAT : FightResult.VICTORY;
+        var decidedRound = CurrentRound;
         _previousRoundWasLost = result == FightResult.DEFEAT;
         _shouldFight = false;
         _roundDecided = true;
@@ -119,7 +123,9 @@ public sealed partial class FightService
         ZarnCoroutineRunner.Run(this, _settings.FightEndDelay, null, () =>
         {
             _roundDecided = false;
-            WrapUpRound(result, _pendingWrapUpWasSurrendered);
+            // A quit while an earlier round winds down gives the fight up: that round's victory does not end it.
+            var surrendered = _pendingWrapUpWasSurrendered;
+            WrapUpRound(surrendered && decidedRound < _settings.NumberOfRounds ? FightResult.DEFEAT : result, surrendered);
         });
     }
 
@@ -216,6 +222,8 @@ public sealed partial class FightService
             _startFightTimer = null;
         }
 
+        _canChangeFormation = false;
+
         // Before the first round nothing is decided and no wrap-up will come; the fight is left as a finished
         // one would be, or the next fight would start at its last round with this fight's roll list.
         if (!_roundDecided)
@@ -223,7 +231,6 @@ public sealed partial class FightService
             PurchaseLevel = 0;
             CurrentRound = 0;
             RemoveTheSquad();
-            _canChangeFormation = false;
             ResetRollWarriorsList();
         }
     }

@@ -143,16 +143,20 @@ public sealed partial class FightService
     {
         if (!_canChangeFormation) return;
 
-        _mouseFighter = cell.CurrentOccupier;
+        // A fighter away from its home (the round has just ended, or it is held already) is not picked up: the
+        // press would make the cell it stands on its home, which may be another fighter's.
+        var occupier = cell.CurrentOccupier;
+        if (occupier is not null && occupier.DefaultCell != occupier.CurrentCell) return;
+
+        _mouseFighter = occupier;
         if (_mouseFighter is null) return;
 
-        _mouseFighter.DefaultCell = _mouseFighter.CurrentCell;
         OnMouseFighterClickDown?.Invoke();
     }
 
     public void HandleCellHeld(SquareCell? cell, Vector3 mouseWorldPosition)
     {
-        if (!_canChangeFormation || _mouseFighter is null) return;
+        if (!_canChangeFormation || _mouseFighter is null || IsGone(_mouseFighter)) return;
 
         var fighter = _mouseFighter;
         if (cell is not null && (cell.CurrentOccupier is null || cell.CurrentOccupier == fighter))
@@ -177,6 +181,14 @@ public sealed partial class FightService
         if (!_canChangeFormation)
         {
             _mouseFighter = null;
+            return;
+        }
+
+        // Merged away while held: it has no home to go back to and nothing to swap, and is not for sale.
+        if (IsGone(fighter))
+        {
+            _mouseFighter = null;
+            OnCellClickedUp?.Invoke();
             return;
         }
 
@@ -208,6 +220,8 @@ public sealed partial class FightService
         OnCellClickedUp?.Invoke();
         _mouseFighter = null;
     }
+
+    private static bool IsGone(ICellOccupier occupier) => occupier is Fighter { IsDestroyed: true };
 
     private static void SendTo(ICellOccupier occupier, SquareCell? cell, float duration)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zarn.Engine;
-using Zarn.Runtime.Utilities.Helpers;
+using Zarn.Runtime.Features.UI.Utility;
 
 namespace Zarn.Runtime.Features.UI.Effects;
 
@@ -10,7 +10,6 @@ public sealed partial class DamageTakenTextUIView : FloatingTextUIView
     public const string HOLDER_NAME = "DamageTakenTextUIViews";
     public const float RISE = 30f;
 
-    private static readonly NumberTextCache _texts = new(static damage => KMBHelper.Create(damage, false));
     private static DamageTakenTextUIViewSettings? _settings;
     private static FloatingTextPool<DamageTakenTextUIView>? _pool;
 
@@ -30,7 +29,7 @@ public sealed partial class DamageTakenTextUIView : FloatingTextUIView
     }
 
     /// <summary>Shows <paramref name="damage"/> rising from the screen point <paramref name="position"/>.</summary>
-    public static void Create(Vector3 position, float damage) => _pool?.Take()?.Float(position, _texts.Get(damage), RISE);
+    public static void Create(Vector3 position, float damage) => _pool?.Take()?.Float(position, CompactNumberTexts.Get(damage), RISE);
 
     /// <summary>Forgets the pool and the settings (a new run starts from nothing).</summary>
     public static void ResetStatics()

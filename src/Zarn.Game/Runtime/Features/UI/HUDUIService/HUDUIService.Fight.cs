@@ -27,6 +27,8 @@ public sealed partial class HUDUIService
     /// <summary>The fight button: the search opens and the fight enters its pre-round phase.</summary>
     private void HandleFightSetupStarted()
     {
+        // A fight starts only with no other fight's end still to come.
+        _fightInProgress = false;
         // Seeded first: the search draws its duration from the generator.
         SeedFight();
         _hudUIView.SearchingForOpponentUIView?.Show();
@@ -102,6 +104,8 @@ public sealed partial class HUDUIService
     /// <summary>A gate is chosen (-1: the PvP opponent): the round's squads face each other with full health bars.</summary>
     private void HandleGateSelected(int gate)
     {
+        // From the gate on, a quit decides the round, and the fight ends a moment later.
+        _fightInProgress = true;
         _fightService.HandleGateSelected(gate);
         UpdateOpponentPower();
         _hudUIView.HandleGateSelected();
@@ -120,7 +124,10 @@ public sealed partial class HUDUIService
         // A quit during the round banner must not open the next round over the main menu.
         _roundBannerTimer?.Stop(this);
         _roundBannerTimer = null;
-        // Once a round has started the fight ends a moment later, as surrendered; until it has, a new fight cannot
+        _sellWarriorsTimer?.Stop(this);
+        _sellWarriorsTimer = null;
+        _hudUIView.CloseFightScreens();
+        // Once a gate is chosen the fight ends a moment later, as surrendered; until it has, a new fight cannot
         // start, or the old one's end would land in the middle of it.
         if (_fightInProgress) SetFightButtonInteractable(false);
         _fightService.QuitFight();

@@ -143,6 +143,21 @@ public sealed partial class HUDUIView
         _trashCan?.SetActive(true);
     }
 
+    /// <summary>
+    /// Shuts every screen of the fight at once, none of them reporting its end, so that a quit fight opens no
+    /// offer, gate or round over the main menu.
+    /// </summary>
+    public void CloseFightScreens()
+    {
+        _searchingForOpponentUIView?.Abandon();
+        _opponentFoundUIView?.Abandon();
+        _introducingTheEnemyUIView?.Abandon();
+        _selectWarriorsUIView?.Abandon();
+        _mergeEvolutionUIView?.Hide();
+        _selectGateUIView?.Abandon();
+        _superMergeUIView?.Abandon();
+    }
+
     /// <summary>The gate is chosen: the combat layout.</summary>
     public void HandleGateSelected()
     {

@@ -62,6 +62,14 @@ public sealed partial class IntroducingTheEnemyUIView : View
         Show();
     }
 
+    /// <summary>Hides the backdrop and the screen without reporting it (the fight was quit); the next one runs its full time.</summary>
+    public void Abandon()
+    {
+        _backdrop?.SetActive(false);
+        base.Hide();
+        _timer = _settings.Duration;
+    }
+
     /// <summary>Hides the backdrop, reports that the introduction closed and hides it.</summary>
     public override void Hide()
     {

@@ -41,6 +41,13 @@ public sealed partial class OpponentFoundUIView : View
         Show();
     }
 
+    /// <summary>Hides the screen without reporting it (the fight was quit); the next one runs its full time.</summary>
+    public void Abandon()
+    {
+        base.Hide();
+        _timer = _settings.Duration;
+    }
+
     /// <summary>Reports that the screen closed, then hides it.</summary>
     public override void Hide()
     {

@@ -47,6 +47,13 @@ public sealed partial class SearchingForOpponentUIView : View
         base.Hide();
     }
 
+    /// <summary>Stops the search without reporting anything (the fight was quit).</summary>
+    public void Abandon()
+    {
+        DrawSearchTime();
+        base.Hide();
+    }
+
     /// <summary>Starts a search with a time drawn now, so that a fight seeded just before it lasts the same every time.</summary>
     public override void Show()
     {

@@ -101,6 +101,21 @@ public sealed partial class SelectGateUIView : View
         PlayAnimation(CLOSE, changeActiveState ? _closeAndHideEnd : _closeEnd);
     }
 
+    /// <summary>Hides at once with no gate reported (the fight was quit).</summary>
+    public void Abandon()
+    {
+        _isOpen = false;
+        _isTimerOver = true;
+        _ongoingAnimation?.Stop(this);
+        _ongoingAnimation = null;
+        if (_animator is not null)
+        {
+            AnimatorHelper.SetActive(_animator, false, OPEN);
+            AnimatorHelper.SetActive(_animator, false, CLOSE);
+        }
+        base.Hide();
+    }
+
     // Draws every gate and marks one: the best-paying gate of those easy enough, else the gate that is easier than
     // the one before it (the last such), else gate 0.
     private void UpdateSuggestedGate(float[] percentages, IReadOnlyList<IReadOnlyList<Fighter>> fightersBehindGates)

@@ -133,6 +133,17 @@ public sealed partial class SelectWarriorsUIView : View
         base.Hide();
     }
 
+    /// <summary>Ends the phase and hides at once without reporting it (the fight was quit): it stays shut until the next offer.</summary>
+    public void Abandon()
+    {
+        _phaseEnded = true;
+        ResetCountdown();
+        _ongoingAnimation?.Stop(this);
+        _ongoingAnimation = null;
+        StopAnimation();
+        base.Hide();
+    }
+
     /// <summary>Closes the screen with its animation without ending the phase (while a board warrior is held to be sold).</summary>
     public void BaseHide()
     {

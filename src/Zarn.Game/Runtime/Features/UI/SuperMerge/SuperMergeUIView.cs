@@ -60,6 +60,16 @@ public sealed partial class SuperMergeUIView : View
         _ongoingAnimation = ZarnCoroutineRunner.Run(this, _animationDuration, null, _bannerEnded);
     }
 
+    /// <summary>Drops the queue and hides the banner (the fight was quit).</summary>
+    public void Abandon()
+    {
+        _all.Clear();
+        _ongoingAnimation?.Stop(this);
+        _ongoingAnimation = null;
+        if (Animator is not null) AnimatorHelper.SetActive(Animator, false, ANIMATION);
+        base.Hide();
+    }
+
     private void OnBannerEnded()
     {
         _ongoingAnimation = null;
