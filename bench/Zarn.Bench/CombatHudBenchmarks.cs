@@ -1,21 +1,23 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Zarn.Runtime.Features.UI.HUDFeature;
+using Zarn.Testing.Bots;
 using Zarn.Testing.Stages;
-using Zarn.Testing.Widgets;
 
 namespace Zarn.Bench;
 
 /// <summary>
-/// Sixty frames of the first round's combat in the real game with every screen, effect and floating text on
-/// (1080 x 1920, headless): the HUD's health bars and texts, the fight, the effects and the sounds' silent backend.
-/// Each iteration starts a new game and buys and fights through the screens before it measures.
+/// Sixty frames of combat in the real game with every screen, effect and floating text on (1080 x 1920, headless):
+/// the HUD's health bars and texts, the fight, the effects and the sounds' silent backend. Each iteration starts a
+/// new game and plays through the screens, the whole first round (where the pools of floating texts and effects
+/// grow) and into the second round's combat, a few hits in, before it measures.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, iterationCount: 12, invocationCount: 1)]
 public class CombatHudBenchmarks : IDisposable
 {
     public const int FRAMES = 60;
+    public const int HITS_BEFORE_MEASURING = 6;
 
     private GameSession? _session;
 
@@ -29,20 +31,18 @@ public class CombatHudBenchmarks : IDisposable
         var installer = _session.Boot();
         var controller = (HUDUIService)installer.HUDUIService!;
         controller.NextFightSeed = 1;
-        var hud = controller.HUDUIView;
-        var host = _session.Host;
-        host.ClickWidget(hud.FightButton!);
-        host.RunUntil(() => hud.SelectWarriorsUIView!.IsVisible, 3_000);
-        host.RunSeconds(1f);
-        foreach (var card in hud.SelectWarriorsUIView!.SelectWarriorsWarriorUIViews)
+        var fight = installer.FightService!;
+        var (roundsEnded, hits) = (0, 0);
+        fight.OnRoundEnded += _ => roundsEnded++;
+        fight.OnRoundStarted += () => hits = 0;
+        fight.OnDamageTaken += (_, _, _) => hits++;
+        var player = new ScreenPlayer(_session.Host, controller);
+        player.Press(controller.HUDUIView.FightButton!);
+        for (var guard = 0; guard < 100_000 && (roundsEnded == 0 || hits < HITS_BEFORE_MEASURING); guard++)
         {
-            if (card.IsVisible && card.CanAfford && card.Button!.IsInteractable()) host.ClickWidget(card.Button);
+            if (!player.TryAct()) player.Wait();
         }
-        host.ClickWidget(hud.SelectWarriorsUIView.FightButton!);
-        host.RunUntil(() => hud.SelectGateUIView!.IsOpen, 600);
-        host.ClickWidget(hud.SelectGateUIView!.SelectGateGateUIViews[0].Button!);
-        // Warm: the first hits grow the pools of floating texts and effects.
-        host.RunFrames(90);
+        if (roundsEnded == 0 || hits < HITS_BEFORE_MEASURING) throw new InvalidOperationException("the second round's combat was never reached");
     }
 
     [Benchmark]

@@ -23,7 +23,10 @@ public sealed class ParticleSystem : SteppedComponent
 
     private const float MINIMUM_DURATION = 0.05f;
 
-    private Particle[] _particles = new Particle[1000];
+    // Made at the first emission, at the capacity then set: a system copied from a template and given its own
+    // capacity never builds the default one.
+    private Particle[] _particles = [];
+    private int _capacity = 1000;
     private int _count;
     private float _duration = 5f;
     private bool _playing;
@@ -52,11 +55,13 @@ public sealed class ParticleSystem : SteppedComponent
     /// <summary>Capacity of the particle array; changing it keeps as many live particles as fit.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _capacity;
         set
         {
             var capacity = Math.Max(1, value);
-            if (capacity == _particles.Length) return;
+            if (capacity == _capacity) return;
+            _capacity = capacity;
+            if (_particles.Length == 0) return;
             var resized = new Particle[capacity];
             _count = Math.Min(_count, capacity);
             Array.Copy(_particles, resized, _count);
@@ -167,7 +172,13 @@ public sealed class ParticleSystem : SteppedComponent
     {
         var rotation = Transform.Rotation;
         var toWorld = Transform.LocalToWorldMatrix;
+        EnsureBuffer();
         for (var i = 0; i < count && _count < _particles.Length; i++) EmitOne(0f, Vector3.Zero, rotation, toWorld);
+    }
+
+    private void EnsureBuffer()
+    {
+        if (_particles.Length == 0) _particles = new Particle[_capacity];
     }
 
     protected internal override void Awake()
@@ -266,6 +277,7 @@ public sealed class ParticleSystem : SteppedComponent
     {
         double remaining = dt;
         var offset = 0d;
+        if (_emitting) EnsureBuffer();
         for (var guard = 0; _emitting && remaining > 0f && guard < 1000; guard++)
         {
             var toEnd = _duration - _time;
