@@ -344,7 +344,8 @@ public sealed class SquadBuildingTests : FightTests
     [InlineData("Swordsman", 1, 1)]  // ceil(0.5 x 1)
     [InlineData("Archer", 2, 3)]     // ceil(0.5 x 2 x 3)
     [InlineData("Shield", 2, 3)]
-    [InlineData("Knight", 3, 14)]    // ceil(0.5 x 3 x 9)
+    [InlineData("Knight", 3, 2)]     // bought at tier 3: ceil(0.5 x 3)
+    [InlineData("Knight", 4, 5)]     // ceil(0.5 x 3 x 3)
     public void A_fighter_sells_for_the_refund_share_of_its_value_rounded_up(string kind, int tier, int expected)
     {
         var model = Models.All.Single(m => m.Name == kind);

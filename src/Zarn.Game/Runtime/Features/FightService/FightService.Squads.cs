@@ -13,7 +13,7 @@ public sealed partial class FightService
     private const int NUMBER_OF_ROLLED_WARRIORS = 4;
     private const int ROLL_LIST_SIZE = 4;
     private const float MERGE_DELAY_AFTER_PURCHASE = 1f;
-    private const int ADVANCED_CLASS_TIER = 3;
+    private const int ADVANCED_CLASS_TIER = Fighter.ADVANCED_CLASS_TIER;
 
     // The roll list's warriors of the rarity being drawn, reused from slot to slot.
     private readonly List<Warrior> _rollCandidates = new();

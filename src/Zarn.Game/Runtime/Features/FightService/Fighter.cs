@@ -183,8 +183,14 @@ public sealed class Fighter : ICellOccupier, IProjectileShooter, IProjectileTarg
 
     public bool IsAlive => !Died && Health > 0f;
 
-    /// <summary>Worth in tokens: the price times the merge amount to the power of tier - 1.</summary>
-    public int Value => Warrior.Price * (int)Math.Pow(_mergeAmount, Tier - 1);
+    /// <summary>
+    /// Worth in tokens: the price times the merge amount to the power of the tiers above the one the warrior is bought
+    /// at (1; an advanced class is bought at tier 3 for its price, and so never sells for more than it cost).
+    /// </summary>
+    public int Value => Warrior.Price * (int)Math.Pow(_mergeAmount, Math.Max(0, Tier - (Warrior.IsAdvancedClass ? ADVANCED_CLASS_TIER : 1)));
+
+    /// <summary>The tier an advanced class enters the board at.</summary>
+    public const int ADVANCED_CLASS_TIER = 3;
 
     /// <summary>Seconds between attacks.</summary>
     public float AttackRate => Warrior.Model.AttackRate / (AttackSpeed * MageAbilityAttackSpeedMultiplier);
