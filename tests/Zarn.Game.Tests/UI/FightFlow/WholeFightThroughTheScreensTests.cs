@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
 using Zarn.Game.Tests.UI.HUD;
 using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Testing.Bots;
@@ -7,6 +9,10 @@ namespace Zarn.Game.Tests.UI.FightFlow;
 /// <summary>A whole fight played only by clicking what a player sees, from the main menu back to it.</summary>
 public sealed class WholeFightThroughTheScreensTests
 {
+    private readonly ITestOutputHelper _output;
+
+    public WholeFightThroughTheScreensTests(ITestOutputHelper output) => _output = output;
+
     [Fact]
     public void A_player_clicks_through_a_whole_fight_and_comes_back_to_the_main_menu_with_the_rewards()
     {
@@ -20,8 +26,10 @@ public sealed class WholeFightThroughTheScreensTests
         var gold = installer.CurrencyService!.Gold;
         var diamonds = installer.CurrencyService.Diamonds;
         var player = new ScreenPlayer(game.Host, game.Service);
+        var clock = Stopwatch.StartNew();
 
         Assert.True(player.PlayFight(), $"the fight stalled after {player.Clicks} clicks and {player.Frames} frames");
+        _output.WriteLine($"{player.Clicks} clicks, {player.Frames} frames, {clock.ElapsedMilliseconds} ms");
 
         Assert.NotNull(ended);
         Assert.Equal(installer.FightService.NumberOfRounds, rounds.Count);
