@@ -11,7 +11,7 @@ namespace Zarn.Runtime.Features.UI.IntroducingTheEnemy;
 /// Before a PvP round: both squads with their power, which PvP fight of three this is, for a while; then it
 /// reports that it closed.
 /// </summary>
-public sealed partial class IntroducingTheEnemyUIView : View
+public sealed partial class IntroducingTheEnemyUIView : TimedScreenView
 {
     public const int PVP_ROUNDS = 3;
     public const string PVP_FIGHT = "PVP FIGHT";
@@ -24,8 +24,6 @@ public sealed partial class IntroducingTheEnemyUIView : View
     private Text? _titleText;
     private Text? _roundText;
     private GameObject? _backdrop;
-    private Action? _onHide;
-    private float _timer;
 
     /// <summary>The settings of the last <see cref="Init"/>, shared by every introduction.</summary>
     public static IntroducingTheEnemyUIViewSettings Settings => _settings;
@@ -40,15 +38,10 @@ public sealed partial class IntroducingTheEnemyUIView : View
 
     public GameObject? Backdrop => _backdrop;
 
-    /// <summary>Seconds left before the introduction closes itself.</summary>
-    public float Timer => _timer;
-
     public void Init(IntroducingTheEnemyUIViewSettings settings, Action onHide)
     {
         _settings = settings;
-        _onHide = onHide;
-        base.Hide();
-        _timer = settings.Duration;
+        InitTimer(onHide);
     }
 
     /// <summary>Fills both sides, the PvP round out of three and the title, then shows the backdrop and the screen.</summary>
@@ -63,29 +56,21 @@ public sealed partial class IntroducingTheEnemyUIView : View
     }
 
     /// <summary>Hides the backdrop and the screen without reporting it (the fight was quit); the next one runs its full time.</summary>
-    public void Abandon()
+    public override void Abandon()
     {
         _backdrop?.SetActive(false);
-        base.Hide();
-        _timer = _settings.Duration;
+        base.Abandon();
     }
 
     /// <summary>Hides the backdrop, reports that the introduction closed and hides it.</summary>
     public override void Hide()
     {
         _backdrop?.SetActive(false);
-        _onHide?.Invoke();
         base.Hide();
     }
 
     /// <summary>Forgets the shared settings (a new run starts from nothing).</summary>
     public static void ResetStatics() => _settings = new();
 
-    protected override void Update()
-    {
-        _timer -= Time.DeltaTime;
-        if (_timer > 0f) return;
-        Hide();
-        _timer = _settings.Duration;
-    }
+    protected override float NextDuration() => _settings.Duration;
 }
