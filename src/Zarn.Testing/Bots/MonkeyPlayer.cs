@@ -101,8 +101,7 @@ public sealed partial class MonkeyPlayer
         || Hud.SelectWarriorsUIView is { IsVisible: true }
         || Hud.SelectGateUIView is { IsOpen: true };
 
-    private bool ResultShown() =>
-        _controller.PvpVictoryUIView is { GameObject.ActiveSelf: true } || _controller.PvpDefeatUIView is { GameObject.ActiveSelf: true };
+    private bool ResultShown() => FightScreens.ResultShown(_controller);
 
     private void Note(string input)
     {

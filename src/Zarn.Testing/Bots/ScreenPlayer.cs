@@ -15,6 +15,7 @@ public sealed partial class ScreenPlayer
 {
     private readonly GameHost _host;
     private readonly HUDUIService _controller;
+    private readonly Runtime.Features.UI.FightEndScreens.PvpResultUIView?[] _results = new Runtime.Features.UI.FightEndScreens.PvpResultUIView?[2];
 
     public ScreenPlayer(GameHost host, HUDUIService controller)
     {
@@ -55,8 +56,7 @@ public sealed partial class ScreenPlayer
     /// <summary>Lets one frame run.</summary>
     public void Wait() => Step();
 
-    public bool ResultShown() =>
-        _controller.PvpVictoryUIView is { GameObject.ActiveSelf: true } || _controller.PvpDefeatUIView is { GameObject.ActiveSelf: true };
+    public bool ResultShown() => FightScreens.ResultShown(_controller);
 
     // The result screen's button once its animation has ended, then any new heroes it unlocked.
     private bool ActOnResult()
@@ -66,7 +66,9 @@ public sealed partial class ScreenPlayer
             Click(okay);
             return true;
         }
-        foreach (var result in new Runtime.Features.UI.FightEndScreens.PvpResultUIView?[] { _controller.PvpVictoryUIView, _controller.PvpDefeatUIView })
+        _results[0] = _controller.PvpVictoryUIView;
+        _results[1] = _controller.PvpDefeatUIView;
+        foreach (var result in _results)
         {
             if (result is not { GameObject.ActiveSelf: true, Button: { } button }) continue;
             if (!button.IsInteractable() || !Visible(button))

@@ -90,11 +90,7 @@ public sealed class AudioWindowTests
     {
         Window.Run(host =>
         {
-            GameStatics.ResetAll();
-            FrameDriver.Create();
-            SpriteHelper.Instance = SpriteCatalogue.Shared;
-            Ui.EventSystem();
-            new GameObject("Camera").AddComponent<Camera>().ClearColor = Color.FromHex("#141826");
+            WindowStage.Begin(Color.FromHex("#141826"), withRunner: false);
             var menu = UserProfileMenuUIView.DefaultTemplate.Instantiate(Ui.Canvas("Canvas"));
             menu.Hide();
             menu.Init(0, _ => { }, _ => { }, () => { });

@@ -36,18 +36,7 @@ public class FightEndWindowTests
     {
         var frame = host.CaptureScreenshot(Window.ScreenshotPath(name + ".png"));
         Assert.Equal(540, frame.Width);
-        var texts = new List<Text>();
-        root.GetComponentsInChildren(texts);
-        Assert.NotEmpty(texts);
-        foreach (var text in texts)
-        {
-            if (!text.IsActiveAndEnabled || text.Value.Length == 0) continue;
-            var layout = text.Layout;
-            var box = text.RectTransform.Rect;
-            Assert.False(layout.Truncated, $"\"{text.Value}\" ({text.GameObject.Name}) is cut off in {name}");
-            Assert.True(layout.Width <= box.Width + 1f && layout.Height <= box.Height + 1f,
-                $"\"{text.Value}\" ({text.GameObject.Name}) needs {layout.Width:0} x {layout.Height:0} in a {box.Width:0} x {box.Height:0} box in {name}");
-        }
+        TextFitCheck.AssertTextsFit(root.Transform, name, checkHeight: true);
     }
 
     [SkippableFact]

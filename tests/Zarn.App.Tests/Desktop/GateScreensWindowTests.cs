@@ -41,17 +41,7 @@ public class GateScreensWindowTests
     {
         var frame = host.CaptureScreenshot(Window.ScreenshotPath(name + ".png"));
         Assert.Equal(540, frame.Width);
-        var texts = new List<Text>();
-        screen.GameObject.GetComponentsInChildren(texts);
-        Assert.NotEmpty(texts);
-        foreach (var text in texts)
-        {
-            if (!text.IsActiveAndEnabled || text.Value.Length == 0) continue;
-            var layout = text.Layout;
-            var box = text.RectTransform.Rect;
-            Assert.False(layout.Truncated, $"\"{text.Value}\" ({text.GameObject.Name}) is cut off in {name}");
-            Assert.True(layout.Width <= box.Width + 1f, $"\"{text.Value}\" ({text.GameObject.Name}) is {layout.Width} wide in a {box.Width} box in {name}");
-        }
+        TextFitCheck.AssertTextsFit(screen, name);
     }
 
     [SkippableFact]

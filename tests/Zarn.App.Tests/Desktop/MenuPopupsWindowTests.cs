@@ -38,22 +38,6 @@ public class MenuPopupsWindowTests
         return canvas;
     }
 
-    private static float Brightness(CapturedFrame frame, Rect region)
-    {
-        var sum = 0f;
-        var count = 0;
-        for (var y = (int)region.YMin; y < (int)region.YMax; y += 2)
-        {
-            for (var x = (int)region.XMin; x < (int)region.XMax; x += 2)
-            {
-                var c = frame.GetPixel(x, y);
-                sum += (c.R + c.G + c.B) / 3f;
-                count++;
-            }
-        }
-        return count == 0 ? 0f : sum / count;
-    }
-
     /// <summary>Every shown text of <paramref name="root"/>, measured with the window's font, fits its box.</summary>
     private static void AssertNoTextOverflows(GameObject root)
     {
@@ -92,7 +76,7 @@ public class MenuPopupsWindowTests
         AssertNoTextOverflows(view.GameObject);
         AssertWithinScreen(view.UserView);
         var row = view.UserViews[0].GetComponent<RectTransform>()!.GetScreenRect();
-        Assert.True(Brightness(frame, row) > Brightness(frame, new Rect(0, 0, 20, 20)) + 0.05f, "the first row stands out of the backdrop");
+        Assert.True(FrameMeasures.Brightness(frame, row) > FrameMeasures.Brightness(frame, new Rect(0, 0, 20, 20)) + 0.05f, "the first row stands out of the backdrop");
     });
 
     [SkippableFact]
@@ -123,7 +107,7 @@ public class MenuPopupsWindowTests
         var frame = host.CaptureScreenshot(Window.ScreenshotPath("warrior-card.png"));
 
         var portrait = view.Images.Icon!.GetComponent<RectTransform>()!.GetScreenRect();
-        Assert.True(Brightness(frame, portrait) > 0.05f, "the portrait shows the warrior");
+        Assert.True(FrameMeasures.Brightness(frame, portrait) > 0.05f, "the portrait shows the warrior");
         Assert.False(view.Buttons.Upgrade!.Interactable);
         AssertNoTextOverflows(view.GameObject);
         AssertWithinScreen(view.Buttons.Upgrade);

@@ -23,7 +23,6 @@ public class SelectWarriorsWindowTests
         {
             // A save folder of its own: the warriors are the starting collection whatever earlier windows saved.
             using var saves = new SaveFolder();
-            GameStatics.ResetAll();
             FrameDriver.Create();
             SpriteHelper.Instance = SpriteCatalogue.Shared;
             Ui.EventSystem();
@@ -48,23 +47,9 @@ public class SelectWarriorsWindowTests
             Assert.True(view.SelectWarriorsWarriorUIViews[0].WillTriggerMergeEvolution);
             var frame = host.CaptureScreenshot(Window.ScreenshotPath("select-warriors.png"));
             Assert.Equal(540, frame.Width);
-            AssertTextsFit(view.GameObject);
+            TextFitCheck.AssertTextsFit(view, "select-warriors");
         });
     }
 
     private static Warrior Yours(FightStage stage, WarriorModel model) => stage.Warriors.GetWarriorByModel(model, true)!;
-
-    private static void AssertTextsFit(GameObject root)
-    {
-        var texts = new List<Text>();
-        root.GetComponentsInChildren(texts);
-        Assert.NotEmpty(texts);
-        foreach (var text in texts)
-        {
-            if (!text.IsActiveAndEnabled || text.Value.Length == 0) continue;
-            var box = text.RectTransform.Rect;
-            Assert.False(text.Layout.Truncated, $"\"{text.Value}\" ({text.GameObject.Name}) is cut off");
-            Assert.True(text.Layout.Width <= box.Width + 1f, $"\"{text.Value}\" ({text.GameObject.Name}) is {text.Layout.Width} wide in a {box.Width} box");
-        }
-    }
 }

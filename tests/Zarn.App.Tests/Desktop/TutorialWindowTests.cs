@@ -30,22 +30,6 @@ public class TutorialWindowTests
         return cards;
     }
 
-    private static float Brightness(CapturedFrame frame, Rect region)
-    {
-        var sum = 0f;
-        var count = 0;
-        for (var y = (int)region.YMin; y < (int)region.YMax; y += 2)
-        {
-            for (var x = (int)region.XMin; x < (int)region.XMax; x += 2)
-            {
-                var c = frame.GetPixel(x, y);
-                sum += (c.R + c.G + c.B) / 3f;
-                count++;
-            }
-        }
-        return count == 0 ? 0f : sum / count;
-    }
-
     private static void AssertTextsFit(GameObject root)
     {
         var texts = new List<Text>();
@@ -83,12 +67,12 @@ public class TutorialWindowTests
 
         var frame = host.CaptureScreenshot(Window.ScreenshotPath("tutorial-pointer-" + name + ".png"));
 
-        var pointed = Brightness(frame, Inner(target.GetScreenRect()));
-        var dimmed = Brightness(frame, Inner(cards[3].GetComponent<RectTransform>()!.GetScreenRect()));
+        var pointed = FrameMeasures.Brightness(frame, Inner(target.GetScreenRect()));
+        var dimmed = FrameMeasures.Brightness(frame, Inner(cards[3].GetComponent<RectTransform>()!.GetScreenRect()));
         Assert.True(pointed > dimmed + 0.25f, $"the pointed card ({pointed:0.00}) stands out of the dimmed ones ({dimmed:0.00})");
         var hand = pointer.PointerRectTransform!.GetScreenRect();
         Assert.True(hand.XMin >= 0 && hand.YMin >= 0 && hand.XMax <= Screen.Width && hand.YMax <= Screen.Height, $"the hand lies at {hand}");
-        Assert.True(Brightness(frame, Inner(hand)) > dimmed + 0.1f, "the hand is drawn over the dim");
+        Assert.True(FrameMeasures.Brightness(frame, Inner(hand)) > dimmed + 0.1f, "the hand is drawn over the dim");
         AssertTextsFit(panel.GameObject);
     });
 

@@ -6,6 +6,7 @@ using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.FightEndScreens;
 using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Features.UI.SelectWarriors;
+using Zarn.Testing.Bots;
 using Zarn.Testing.Widgets;
 
 namespace Zarn.App.Tests.Game;
@@ -74,8 +75,7 @@ internal sealed class CapturingPlayer
         return _controller.NewHeroUIView is not { GameObject.ActiveSelf: true };
     }
 
-    private bool ResultShown() =>
-        _controller.PvpVictoryUIView is { GameObject.ActiveSelf: true } || _controller.PvpDefeatUIView is { GameObject.ActiveSelf: true };
+    private bool ResultShown() => FightScreens.ResultShown(_controller);
 
     private bool ActOnResult()
     {

@@ -80,7 +80,8 @@ public static class CareerRunner
         }
     }
 
-    private static int TotalLevels(IWarriorService warriors)
+    /// <summary>The levels of the player's warriors, summed.</summary>
+    internal static int TotalLevels(IWarriorService warriors)
     {
         var levels = 0;
         foreach (var warrior in warriors.YourWarriors) levels += warrior.Level;

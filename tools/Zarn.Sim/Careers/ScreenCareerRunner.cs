@@ -58,15 +58,8 @@ public static class ScreenCareerRunner
             }
             player.SpendBetweenFights();
             records.Add(new FightRecord(n, arena.Id, ended.Result, roundsWon, users.User!.Trophies, currency.Gold, currency.Diamonds,
-                TotalLevels(warriors), warriors.YourWarriors.Count));
+                CareerRunner.TotalLevels(warriors), warriors.YourWarriors.Count));
         }
         return records;
-    }
-
-    private static int TotalLevels(IWarriorService warriors)
-    {
-        var levels = 0;
-        foreach (var warrior in warriors.YourWarriors) levels += warrior.Level;
-        return levels;
     }
 }
