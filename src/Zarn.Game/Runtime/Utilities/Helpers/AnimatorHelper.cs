@@ -14,4 +14,11 @@ public static class AnimatorHelper
         if (active) animator.Play(animationName, 0, 0f);
         animator.Enabled = active;
     }
+
+    /// <summary>Seconds of the animator's first clip; 0 with no animator or no clip.</summary>
+    public static float FirstClipLength(Animator? animator)
+    {
+        var clips = animator?.Clips;
+        return clips is { Count: > 0 } ? clips[0].Length : 0f;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Runtime.Features.UI.Effects;
@@ -63,7 +64,7 @@ internal sealed class CoinTrip
         _timer = ZarnCoroutineRunner.Run(this, duration, step, end);
     }
 
-    private void ScatterStep(float progress) => Transform.Position = Vector3.Lerp(_from, _to, CoinUIView.Smooth(progress));
+    private void ScatterStep(float progress) => Transform.Position = Vector3.Lerp(_from, _to, Easing.Smooth(progress));
 
     private void ScatterEnd()
     {
@@ -81,7 +82,7 @@ internal sealed class CoinTrip
 
     private void HopStep(float progress)
     {
-        var s = CoinUIView.Smooth(progress);
+        var s = Easing.Smooth(progress);
         Transform.Position = Vector3.Lerp(_from, _to, s);
         Transform.LocalScale = new Vector3(1f + s * (_run.MaxScale - 1f));
     }
@@ -96,7 +97,7 @@ internal sealed class CoinTrip
     private void FlightStep(float progress)
     {
         var target = _run.Target is not null ? _run.Target.Position : _from;
-        Transform.Position = Vector3.Lerp(_from, target, CoinUIView.Smooth(progress));
+        Transform.Position = Vector3.Lerp(_from, target, Easing.Smooth(progress));
     }
 
     private void FlightEnd()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Utilities.Helpers;
 using Zarn.UI;
 using Zarn.Utilities.ZarnCoroutines;
 
@@ -71,13 +72,6 @@ public sealed partial class CoinUIView : View
     /// <summary>Screen units per canvas unit here.</summary>
     internal float CanvasScale => Transform.Parent?.LossyScale.X is > 0f and var s ? s : 1f;
 
-    /// <summary>s = 3p² − 2p³ of the progress clamped to [0, 1].</summary>
-    public static float Smooth(float progress)
-    {
-        var p = Math.Clamp(progress, 0f, 1f);
-        return p * p * (3f - 2f * p);
-    }
-
     protected override void Awake()
     {
         if (Background is not null) _backdropRest = Background.Transform.LocalPosition;
@@ -126,7 +120,7 @@ public sealed partial class CoinUIView : View
 
     private void BackdropStep(float progress)
     {
-        if (Background is not null) Background.Transform.LocalPosition = Vector3.Lerp(_backdropFrom, Vector3.Zero, Smooth(progress));
+        if (Background is not null) Background.Transform.LocalPosition = Vector3.Lerp(_backdropFrom, Vector3.Zero, Easing.Smooth(progress));
     }
 
     private void BackdropEnd()

@@ -42,13 +42,7 @@ internal static class ResultScreenLayout
         Ui.Text("Title", ribbon, look.Title, 104f).Font(font).Stretch(30f, 10f, 30f, 10f).Align(TextAnchor.MiddleCenter)
             .TextColor(Light).Wrap(false).BestFit(48f, 104f);
         var button = Ui.Button("Continue", card, CONTINUE, look.ButtonSprite).At(TextAnchor.LowerCenter).Size(560f, 170f)
-            .Pos(0f, 60f);
-        if (button.Label is { } label)
-        {
-            label.Font = font;
-            label.FontSize = 64f;
-            label.Color = Light;
-        }
+            .Pos(0f, 60f).Font(font).FontSize(64f).TextColor(Light);
         return (root, card, button.Button);
     }
 
@@ -82,13 +76,8 @@ internal static class ResultScreenLayout
     /// <summary>0.6 to 1.08 in the first 60 %, then settling at 1.</summary>
     private static float Pop(float t)
     {
-        if (t < 0.6f) return 0.6f + 0.48f * Smooth(t / 0.6f);
-        return 1.08f - 0.08f * Smooth((t - 0.6f) / 0.4f);
+        if (t < 0.6f) return 0.6f + 0.48f * Easing.Smooth(t / 0.6f);
+        return 1.08f - 0.08f * Easing.Smooth((t - 0.6f) / 0.4f);
     }
 
-    private static float Smooth(float p)
-    {
-        p = Math.Clamp(p, 0f, 1f);
-        return p * p * (3f - 2f * p);
-    }
 }

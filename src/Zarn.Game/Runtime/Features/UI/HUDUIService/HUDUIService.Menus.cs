@@ -63,12 +63,7 @@ public sealed partial class HUDUIService
     // The warrior card greys its upgrade out while the price is out of reach.
     private void HandleGoldChanged(double gold) => _hudUIView.WarriorMenu?.UpdateUpgradeButton(gold);
 
-    private void HandleNewWarriorUnlocked(WarriorModel[] models)
-    {
-        var warriors = new Warrior?[models.Length];
-        for (var i = 0; i < models.Length; i++) warriors[i] = _warriorService.GetWarriorByModel(models[i], true);
-        ShowNewHeroes(warriors);
-    }
+    private void HandleNewWarriorUnlocked(WarriorModel[] models) => ShowNewHeroes(_warriorService.GetWarriorsByModels(models, true));
 
     private void OpenUserProfileMenu()
     {

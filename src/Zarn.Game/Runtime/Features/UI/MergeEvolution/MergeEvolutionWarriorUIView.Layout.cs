@@ -83,13 +83,7 @@ public sealed partial class MergeEvolutionWarriorUIView
         var description = Ui.Text("Description", group, string.Empty, 36f).Font(font).At(TextAnchor.UpperCenter)
             .Size(420f, 170f).Pos(0f, -595f).Align(TextAnchor.UpperCenter).TextColor(MenuPalette.Subtle).BestFit(20f, 36f);
         var choose = Ui.Button("Choose", group, CHOOSE, sprites?.GreenButton).At(TextAnchor.LowerCenter).Size(380f, 120f)
-            .Pos(0f, 30f);
-        if (choose.Label is { } label)
-        {
-            label.Font = font;
-            label.FontSize = 56f;
-            label.Color = MenuPalette.Title;
-        }
+            .Pos(0f, 30f).Font(font).FontSize(56f).TextColor(MenuPalette.Title);
         return (group.GameObject, background.Image, icon.Image, name.Text, abilityIcon.Image, abilityName.Text, description.Text,
             choose.Button);
     }

@@ -42,13 +42,7 @@ public sealed partial class NewHeroUIView
         Ui.Text("Subtitle", card, SUBTITLE, 52f).Font(font).At(TextAnchor.UpperCenter).Size(600f, 70f).Pos(0f, -850f)
             .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Subtle).Wrap(false).BestFit(28f, 52f);
         var okay = Ui.Button("Okay", card, OKAY, sprites?.GreenButton).At(TextAnchor.LowerCenter).Size(480f, 160f)
-            .Pos(0f, 50f);
-        if (okay.Label is { } label)
-        {
-            label.Font = font;
-            label.FontSize = 64f;
-            label.Color = MenuPalette.Title;
-        }
+            .Pos(0f, 50f).Font(font).FontSize(64f).TextColor(MenuPalette.Title);
         return root.GameObject.AddComponent(new NewHeroUIView
         {
             CloseButton = close.Button,

@@ -58,8 +58,7 @@ public sealed partial class SelectGateGateUIView
             .Wrap(false).BestFit(28f, 60f).Text;
         var bar = Ui.Image("DifficultyBar", card, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(290f, 64f)
             .Pos(0f, -520f).Rounded(32f).Color(MenuPalette.Sunken).Raycast(false);
-        var fill = Ui.Image("Fill", bar, sprites?.DefaultSliderFill).Stretch(6f, 6f, 6f, 6f)
-            .Filled(FillMethod.Horizontal, 0f, FillOrigin.Left).Raycast(false);
+        var fill = SliderLayout.Fill("Fill", bar, sprites?.DefaultSliderFill).Raycast(false);
         view._difficultySliderFill = fill.Image;
         view._difficultySlider = bar.GameObject.AddComponent(new SliderUIView { Fill = fill.Image });
         view._difficultyPercentageText = Ui.Text("Percentage", bar, "0%", 42f).Font(sprites?.DefaultFontAsset).Stretch()

@@ -66,8 +66,7 @@ public sealed partial class SelectGateUIView : View
         _onGateClicked = onGateClicked;
         _reportGate ??= ReportGate;
         for (var i = 0; i < _selectGateGateUIViews.Length; i++) _selectGateGateUIViews[i].Init(settings, _reportGate, calculateRewardTokens, i);
-        var clips = _animator?.Clips;
-        _animationDuration = (clips is { Count: > 0 } ? clips[0].Length : 0f) + 0.1f;
+        _animationDuration = AnimatorHelper.FirstClipLength(_animator) + 0.1f;
         base.Hide();
         _isInitialized = true;
     }

@@ -79,8 +79,8 @@ public sealed partial class SelectWarriorsUIView : View
         _rerollButtonPulse?.Init();
         _fightButtonPulse?.Init();
         SetRerollCounter(0);
-        _animationDuration = FirstClipLength(_animator) + 0.1f;
-        _fightButtonAnimationDuration = FirstClipLength(_fightButtonAnimator);
+        _animationDuration = AnimatorHelper.FirstClipLength(_animator) + 0.1f;
+        _fightButtonAnimationDuration = AnimatorHelper.FirstClipLength(_fightButtonAnimator);
         base.Hide();
         _isInitialized = true;
     }
@@ -175,12 +175,6 @@ public sealed partial class SelectWarriorsUIView : View
     public void SetSortingOrderForAllHolders(int order)
     {
         foreach (var card in _selectWarriorsWarriorUIView) card.SetCanvasSortingOrder(order);
-    }
-
-    private static float FirstClipLength(Animator? animator)
-    {
-        var clips = animator?.Clips;
-        return clips is { Count: > 0 } ? clips[0].Length : 0f;
     }
 
     private void PlayAnimation(string state)

@@ -59,14 +59,9 @@ public sealed partial class SuperMergeUIView
     /// <summary>Grows from 0.4 past 1.1 in the first fifth, then settles at 1.</summary>
     private static float Swoop(float t)
     {
-        if (t < 0.2f) return 0.4f + 0.7f * Smooth(t / 0.2f);
-        if (t < 0.35f) return 1.1f - 0.1f * Smooth((t - 0.2f) / 0.15f);
+        if (t < 0.2f) return 0.4f + 0.7f * Easing.Smooth(t / 0.2f);
+        if (t < 0.35f) return 1.1f - 0.1f * Easing.Smooth((t - 0.2f) / 0.15f);
         return 1f;
     }
 
-    private static float Smooth(float p)
-    {
-        p = Math.Clamp(p, 0f, 1f);
-        return p * p * (3f - 2f * p);
-    }
 }

@@ -34,8 +34,7 @@ public sealed partial class SuperMergeUIView : View
     /// <summary>Measures the banner's duration from the first clip.</summary>
     public void Init()
     {
-        var clips = Animator?.Clips;
-        _animationDuration = (clips is { Count: > 0 } ? clips[0].Length : 0f) + 0.1f;
+        _animationDuration = AnimatorHelper.FirstClipLength(Animator) + 0.1f;
     }
 
     /// <summary>Queues <paramref name="fighter"/>; the banner starts at once when none is showing.</summary>

@@ -80,8 +80,7 @@ public sealed partial class UserProfileMenuUIView : View
         if (_closeButton is not null) _closeButton.OnClick += onCloseButtonClicked;
         if (_okayButton is not null) _okayButton.OnClick += HandleOkayClicked;
         if (_cancelButton is not null) _cancelButton.OnClick += HandleCancelClicked;
-        var clips = _animator?.Clips;
-        _animationDuration = (clips is { Count: > 0 } ? clips[0].Length : 0f) + 0.1f;
+        _animationDuration = AnimatorHelper.FirstClipLength(_animator) + 0.1f;
     }
 
     /// <summary>Shows the sound's state and reports every press of the speaker.</summary>
@@ -209,11 +208,5 @@ public sealed partial class UserProfileMenuUIView : View
     }
 
     // A state cut short (Edit pressed while the window still pops open) ends in its final pose, not half faded.
-    private void FinishPose(string state)
-    {
-        foreach (var clip in _animator?.Clips ?? [])
-        {
-            if (clip.Name == state) clip.SampleAt(Transform, 1f);
-        }
-    }
+    private void FinishPose(string state) => _animator?.Controller?.FindClip(state)?.SampleAt(Transform, 1f);
 }

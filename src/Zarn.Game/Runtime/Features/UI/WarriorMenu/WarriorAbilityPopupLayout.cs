@@ -66,18 +66,13 @@ public static class WarriorAbilityPopupLayout
 
     private static AnimationClip Pop(string name, float length, float fromScale, float toScale, float fromAlpha, float toAlpha) =>
         new AnimationClip(name, length)
-            .Bone("Card", scale: t => new Vector3(Lerp(fromScale, toScale, Smooth(t))))
+            .Bone("Card", scale: t => new Vector3(Lerp(fromScale, toScale, Easing.Smooth(t))))
             .Custom((root, t) =>
             {
                 var group = root.GameObject.GetComponent<CanvasGroup>();
-                if (group is not null) group.Alpha = Lerp(fromAlpha, toAlpha, Smooth(t));
+                if (group is not null) group.Alpha = Lerp(fromAlpha, toAlpha, Easing.Smooth(t));
             });
 
-    private static float Smooth(float t)
-    {
-        var p = Math.Clamp(t, 0f, 1f);
-        return p * p * (3f - 2f * p);
-    }
 
     private static float Lerp(float a, float b, float s) => a + s * (b - a);
 }

@@ -98,8 +98,7 @@ public sealed partial class WarriorUIView : View
         Wire(_buttons.Ability, ShowPopup);
         Wire(_buttons.PopupClose, HidePopup);
         Wire(_buttons.PopupOkay, HidePopup);
-        var clips = _popupAnimator?.Clips;
-        _popupAnimationDuration = (clips is { Count: > 0 } ? clips[0].Length : 0f) + 0.01f;
+        _popupAnimationDuration = AnimatorHelper.FirstClipLength(_popupAnimator) + 0.01f;
     }
 
     /// <summary>Fills the menu from <paramref name="warrior"/> and its level's entries of the two tables, then shows it.</summary>
