@@ -41,9 +41,6 @@ public sealed unsafe class DesktopAudio : IAudioBackend, IDisposable
 
     public bool HasDevice => !_disposed;
 
-    /// <summary>Clips uploaded so far.</summary>
-    public int UploadedClips => _sounds.Count;
-
     public void Prepare(AudioClip clip)
     {
         if (_disposed || _sounds.ContainsKey(clip)) return;

@@ -69,10 +69,17 @@ internal sealed unsafe class ParticleRenderer : IDisposable
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         Rlgl.SetTexture(_sprite.Id);
+        // Neighbours that both draw over the scene share one switch of the depth test (each switch flushes the batch).
+        var overScene = false;
         for (var s = 0; s < _visible.Count; s++)
         {
             var system = _visible[s].System;
-            if (system.DrawOverScene) BeginOverScene();
+            if (system.DrawOverScene != overScene)
+            {
+                overScene = system.DrawOverScene;
+                if (overScene) BeginOverScene();
+                else EndOverScene();
+            }
             var toWorld = system.ParticleToWorld;
             var scale = system.SimulationSpace == ParticleSystemSimulationSpace.LOCAL ? system.Transform.LossyScale.X : 1f;
             var particles = system.Particles;
@@ -98,8 +105,8 @@ internal sealed unsafe class ParticleRenderer : IDisposable
                 Vertex(centre - r + u);
                 Rlgl.End();
             }
-            if (system.DrawOverScene) EndOverScene();
         }
+        if (overScene) EndOverScene();
         Rlgl.SetTexture(0);
     }
 

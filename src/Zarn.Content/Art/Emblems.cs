@@ -10,7 +10,7 @@ namespace Zarn.Content.Art;
 public static class Emblems
 {
     public const int SIZE = 128;
-    private const float INK = 0.035f;
+    internal const float INK = 0.035f;
 
     /// <summary>OFFENSIVE, DEFENSIVE, RANGED, MAGIC.</summary>
     public static readonly Color[] ClassColors =
@@ -171,7 +171,8 @@ public static class Emblems
             cx - w * 0.6f, cy - h * 0.6f, cx - w, cy);
     }
 
-    private static Sprite Draw(string name, Action<Painter> draw)
+    /// <summary>An emblem of <see cref="SIZE"/> pixels square, painted by <paramref name="draw"/>.</summary>
+    internal static Sprite Draw(string name, Action<Painter> draw)
     {
         var p = new Painter(SIZE, SIZE);
         draw(p);

@@ -8,7 +8,7 @@ public static class SpeakerIcons
 {
     public static Sprite Speaker(string name, bool on)
     {
-        var p = new Painter(128, 128);
+        var p = new Painter(Emblems.SIZE, Emblems.SIZE);
         var face = on ? Palette.PlayerSide : Palette.Gray;
         p.Circle(0.5f, 0.47f, 0.43f, Parts.Shade(face, 0.65f), ink: 0.04f);
         p.Circle(0.5f, 0.52f, 0.41f, face);

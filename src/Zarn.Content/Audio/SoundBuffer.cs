@@ -22,8 +22,6 @@ public sealed class SoundBuffer
         _samples = new float[Math.Max((int)MathF.Ceiling(seconds * SAMPLE_RATE), 1)];
     }
 
-    public float Seconds => _samples.Length / (float)SAMPLE_RATE;
-
     /// <summary>
     /// A tone from <paramref name="start"/> for <paramref name="length"/> seconds, its frequency gliding from one
     /// value to the other, rising over <paramref name="attack"/> and falling with the time constant <paramref name="decay"/>.

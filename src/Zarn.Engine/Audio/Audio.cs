@@ -57,7 +57,6 @@ public static class Audio
     public static void Reset()
     {
         _muted = false;
-        _backend.StopAll();
-        _backend = new SilentAudioBackend();
+        Use(null);
     }
 }

@@ -8,7 +8,6 @@ public sealed class AudioClip
 {
     public const int DEFAULT_VOICES = 4;
 
-    private static int _lastId;
     private readonly float[] _samples;
 
     public AudioClip(string name, float[] samples, int sampleRate, int voices = DEFAULT_VOICES)
@@ -20,13 +19,9 @@ public sealed class AudioClip
         _samples = samples;
         SampleRate = sampleRate;
         Voices = Math.Max(voices, 1);
-        Id = Interlocked.Increment(ref _lastId);
     }
 
     public string Name { get; }
-
-    /// <summary>Unique in the process, so that a backend can key its uploads by it.</summary>
-    public int Id { get; }
 
     public int SampleRate { get; }
 
@@ -34,8 +29,6 @@ public sealed class AudioClip
     public int Voices { get; }
 
     public ReadOnlySpan<float> Samples => _samples;
-
-    public int SampleCount => _samples.Length;
 
     /// <summary>Seconds the clip lasts at its own pitch.</summary>
     public float Length => _samples.Length / (float)SampleRate;

@@ -19,8 +19,6 @@ public sealed class AudioVoicePool
         Array.Fill(_endsAt, double.NegativeInfinity);
     }
 
-    public int Count => _endsAt.Length;
-
     /// <summary>Takes a free voice for a play lasting <paramref name="duration"/> seconds from <paramref name="now"/>; -1 when none may start.</summary>
     public int TryStart(double now, double duration)
     {

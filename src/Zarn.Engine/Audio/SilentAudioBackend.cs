@@ -33,8 +33,6 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>Plays refused since the backend was made or cleared (every voice busy, or a start at the same instant).</summary>
     public int DroppedCount { get; private set; }
 
-    public bool IsPrepared(AudioClip clip) => _voices.ContainsKey(clip);
-
     public void Prepare(AudioClip clip) => VoicesOf(clip);
 
     public bool Play(AudioClip clip, float volume, float pitch)

@@ -50,7 +50,7 @@ public sealed partial class FightService
         {
             for (var tier = 1; tier <= tierCount; tier++)
             {
-                var advancedTier = tier >= ADVANCED_CLASS_TIER;
+                var advancedTier = tier >= Fighter.ADVANCED_CLASS_TIER;
                 if (warrior.IsAdvancedClass != advancedTier) continue;
                 _allPossiblePvpEnemyFighters.Add(CreatePoolFighter(warrior, tier));
             }

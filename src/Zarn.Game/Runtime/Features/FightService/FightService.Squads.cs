@@ -13,7 +13,6 @@ public sealed partial class FightService
     private const int NUMBER_OF_ROLLED_WARRIORS = 4;
     private const int ROLL_LIST_SIZE = 4;
     private const float MERGE_DELAY_AFTER_PURCHASE = 1f;
-    private const int ADVANCED_CLASS_TIER = Fighter.ADVANCED_CLASS_TIER;
 
     // The roll list's warriors of the rarity being drawn, reused from slot to slot.
     private readonly List<Warrior> _rollCandidates = new();
@@ -94,7 +93,7 @@ public sealed partial class FightService
 
         SetTokens(Tokens - warrior.Price);
 
-        var fighter = new Fighter(warrior, warrior.IsAdvancedClass ? ADVANCED_CLASS_TIER : 1, false, AttackAction, AbilityAction);
+        var fighter = new Fighter(warrior, Fighter.EntryTier(warrior), false, AttackAction, AbilityAction);
         Attackers.Add(fighter);
         fighter.DefaultCell = cell;
         fighter.CurrentCell = cell;
@@ -395,7 +394,7 @@ public sealed partial class FightService
 
     private void Promote(Fighter fighter, WarriorModel? chosenAdvancedClass, ref bool? firstOptionRolled)
     {
-        if (fighter.Tier != ADVANCED_CLASS_TIER - 1)
+        if (fighter.Tier != Fighter.ADVANCED_CLASS_TIER - 1)
         {
             fighter.Tier += 1;
             return;
@@ -419,7 +418,7 @@ public sealed partial class FightService
             return;
         }
 
-        fighter.ConstructorAsMethod(advanced, ADVANCED_CLASS_TIER, !warrior.IsYours, AttackAction, AbilityAction);
+        fighter.ConstructorAsMethod(advanced, Fighter.ADVANCED_CLASS_TIER, !warrior.IsYours, AttackAction, AbilityAction);
         if (warrior.IsYours && !_warriorsYouCanRoll.Contains(advanced)) _warriorsYouCanRoll.Add(advanced);
     }
 

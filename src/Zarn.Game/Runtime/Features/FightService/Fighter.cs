@@ -187,10 +187,13 @@ public sealed class Fighter : ICellOccupier, IProjectileShooter, IProjectileTarg
     /// Worth in tokens: the price times the merge amount to the power of the tiers above the one the warrior is bought
     /// at (1; an advanced class is bought at tier 3 for its price, and so never sells for more than it cost).
     /// </summary>
-    public int Value => Warrior.Price * (int)Math.Pow(_mergeAmount, Math.Max(0, Tier - (Warrior.IsAdvancedClass ? ADVANCED_CLASS_TIER : 1)));
+    public int Value => Warrior.Price * (int)Math.Pow(_mergeAmount, Math.Max(0, Tier - EntryTier(Warrior)));
 
     /// <summary>The tier an advanced class enters the board at.</summary>
     public const int ADVANCED_CLASS_TIER = 3;
+
+    /// <summary>The tier <paramref name="warrior"/> is bought at: 1, or <see cref="ADVANCED_CLASS_TIER"/> for an advanced class.</summary>
+    public static int EntryTier(Warrior warrior) => warrior.IsAdvancedClass ? ADVANCED_CLASS_TIER : 1;
 
     /// <summary>Seconds between attacks.</summary>
     public float AttackRate => Warrior.Model.AttackRate / (AttackSpeed * MageAbilityAttackSpeedMultiplier);

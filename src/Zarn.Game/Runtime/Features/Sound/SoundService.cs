@@ -22,7 +22,6 @@ public sealed class SoundService : ISoundService, ITickable, IDisposable
     private readonly IFightService _fightService;
     private readonly SoundServiceSettings _settings;
     private readonly SoundServiceSaveData _saveData;
-    private readonly Action<Button> _onButtonClicked;
     private int _pitchStep;
     private int _lastTokens;
     private bool _coinPending;
@@ -43,8 +42,7 @@ public sealed class SoundService : ISoundService, ITickable, IDisposable
         fightService.OnRoundEnded += HandleRoundEnded;
         fightService.OnFightEnded += HandleFightEnded;
         fightService.OnTokensChanged += HandleTokensChanged;
-        _onButtonClicked = HandleButtonClicked;
-        Button.OnAnyClick += _onButtonClicked;
+        Button.OnAnyClick += HandleButtonClicked;
 
         foreach (var cue in settings.All) Audio.Prepare(cue.Clip);
     }
@@ -84,7 +82,7 @@ public sealed class SoundService : ISoundService, ITickable, IDisposable
         _fightService.OnRoundEnded -= HandleRoundEnded;
         _fightService.OnFightEnded -= HandleFightEnded;
         _fightService.OnTokensChanged -= HandleTokensChanged;
-        Button.OnAnyClick -= _onButtonClicked;
+        Button.OnAnyClick -= HandleButtonClicked;
         TickService.UnregisterTickable(this);
     }
 

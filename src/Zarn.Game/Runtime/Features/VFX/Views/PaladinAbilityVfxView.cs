@@ -27,13 +27,7 @@ public sealed class PaladinAbilityVfxView : FighterVfxView<PaladinAbilityVfxView
     protected override void ReturnToPool() => _pool.Return(this);
 
     /// <summary>The oldest idle instance on the ally, or a new one; either way it starts and shows in <see cref="Init"/>.</summary>
-    public static PaladinAbilityVfxView? Create(Fighter target)
-    {
-        if (!EngineObject.Exists(target.View)) return null;
-        if (!_pool.TryTakeIdle(out var view)) view = _pool.Instantiate();
-        view?.Init(target);
-        return view;
-    }
+    public static PaladinAbilityVfxView? Create(Fighter target) => Create(_pool, target);
 
     public override void Init(Fighter target)
     {
