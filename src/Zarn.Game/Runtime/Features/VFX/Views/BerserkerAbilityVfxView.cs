@@ -17,14 +17,7 @@ public sealed class BerserkerAbilityVfxView : FighterVfxView<BerserkerAbilityVfx
     private static readonly Dictionary<Fighter, bool> _berserkerEffectStatus = new();
     private static readonly Vector3 _offset = new(0f, 0.75f, 0.2f);
 
-    private static readonly VfxPool<BerserkerAbilityVfxView> _pool = new();
-
-    /// <summary>The template and idle instances of this class.</summary>
-    public static VfxPool<BerserkerAbilityVfxView> Pool => _pool;
-
     protected override Vector3 FollowOffset => _offset;
-
-    protected override void ReturnToPool() => _pool.Return(this);
 
     /// <summary>Whether the fighter is marked as having a rage effect.</summary>
     public static bool HasEffect(Fighter fighter) => _berserkerEffectStatus.TryGetValue(fighter, out var shown) && shown;
@@ -33,10 +26,10 @@ public sealed class BerserkerAbilityVfxView : FighterVfxView<BerserkerAbilityVfx
     public static void ResetStatus() => _berserkerEffectStatus.Clear();
 
     /// <summary>The fighter's rage effect, or none when it is no berserker or already has one.</summary>
-    public static BerserkerAbilityVfxView? Create(Fighter target)
+    public static new BerserkerAbilityVfxView? Create(Fighter target)
     {
         if (!target.Warrior.IsBerserker || HasEffect(target) || !EngineObject.Exists(target.View)) return null;
-        if (!_pool.TryTakeIdle(out var view)) view = _pool.Instantiate();
+        if (!Pool.TryTakeIdle(out var view)) view = Pool.Instantiate();
         if (view is null) return null;
         view.Init(target);
         view.Show();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Runtime.Features.FightFeature;
@@ -21,17 +22,22 @@ public abstract class FighterVfxView<TView> : VfxView where TView : FighterVfxVi
     /// <summary>World offset from the fighter's position at which the effect follows it.</summary>
     protected virtual Vector3 FollowOffset => _defaultOffset;
 
+    /// <summary>The template and idle instances of this class (each effect class has its own).</summary>
+    [SuppressMessage("Design", "CA1000", Justification = "Read through each effect class, as WarriorDeathVfxView.Pool.")]
+    public static VfxPool<TView> Pool { get; } = new();
+
     /// <summary>The oldest idle instance on the fighter, or a new one; none without a template or a body to sit on.</summary>
-    protected static TView? Create(VfxPool<TView> pool, Fighter target)
+    [SuppressMessage("Design", "CA1000", Justification = "Called through each effect class, as WarriorDeathVfxView.Create.")]
+    public static TView? Create(Fighter target)
     {
         if (!EngineObject.Exists(target.View)) return null;
-        if (pool.TryTakeIdle(out var idle))
+        if (Pool.TryTakeIdle(out var idle))
         {
             idle.Init(target);
             idle.Show();
             return idle;
         }
-        var fresh = pool.Instantiate();
+        var fresh = Pool.Instantiate();
         fresh?.Init(target);
         return fresh;
     }
@@ -61,6 +67,8 @@ public abstract class FighterVfxView<TView> : VfxView where TView : FighterVfxVi
     {
         if (_target is not null && EngineObject.Exists(_target.View)) Transform.Position = _target.Position + FollowOffset;
     }
+
+    protected override void ReturnToPool() => Pool.Return((TView)this);
 
     /// <summary>Stops, hides, returns to the pool and detaches from the fighter.</summary>
     protected virtual void Finish()

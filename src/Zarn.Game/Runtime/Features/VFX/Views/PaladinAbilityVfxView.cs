@@ -17,18 +17,9 @@ public sealed class PaladinAbilityVfxView : FighterVfxView<PaladinAbilityVfxView
     private static readonly Vector3 _offset = new(0f, 0.5f, 0.2f);
     private static readonly Quaternion _turn = Rotations.Euler(-90f, 0f, 0f);
 
-    private static readonly VfxPool<PaladinAbilityVfxView> _pool = new();
-
-    /// <summary>The template and idle instances of this class.</summary>
-    public static VfxPool<PaladinAbilityVfxView> Pool => _pool;
-
     protected override Vector3 FollowOffset => _offset;
 
-    protected override void ReturnToPool() => _pool.Return(this);
-
-    /// <summary>The oldest idle instance on the ally, or a new one; either way it starts and shows in <see cref="Init"/>.</summary>
-    public static PaladinAbilityVfxView? Create(Fighter target) => Create(_pool, target);
-
+    /// <summary>Starts and shows on the ally, new or reused.</summary>
     public override void Init(Fighter target)
     {
         base.Init(target);

@@ -1,20 +1,10 @@
 using System.Numerics;
-using Zarn.Runtime.Features.FightFeature;
 
 namespace Zarn.Runtime.Features.VFX.Views;
 
 /// <summary>A shimmer in front of a shield bearer that plays while it has blocks left; it keeps no time.</summary>
 public sealed class ShieldAbilityVfxView : FighterVfxView<ShieldAbilityVfxView>
 {
-    private static readonly VfxPool<ShieldAbilityVfxView> _pool = new();
-
-    /// <summary>The template and idle instances of this class.</summary>
-    public static VfxPool<ShieldAbilityVfxView> Pool => _pool;
-
-    public static ShieldAbilityVfxView? Create(Fighter target) => Create(_pool, target);
-
-    protected override void ReturnToPool() => _pool.Return(this);
-
     private static readonly Vector3 _offset = new(0f, 0.5f, 0.3f);
 
     protected override Vector3 FollowOffset => _offset;

@@ -7,15 +7,6 @@ namespace Zarn.Runtime.Features.VFX.Views;
 /// <summary>The flash of a swordsman's critical strike along its blade; set once on the body, it does not follow.</summary>
 public sealed class SwordsmanAbilityVfxView : FighterVfxView<SwordsmanAbilityVfxView>
 {
-    private static readonly VfxPool<SwordsmanAbilityVfxView> _pool = new();
-
-    /// <summary>The template and idle instances of this class.</summary>
-    public static VfxPool<SwordsmanAbilityVfxView> Pool => _pool;
-
-    public static SwordsmanAbilityVfxView? Create(Fighter target) => Create(_pool, target);
-
-    protected override void ReturnToPool() => _pool.Return(this);
-
     private static readonly Vector3 _localPosition = new(0.14f, 0.22f, 0f);
     private static readonly Quaternion _turn = Rotations.Euler(0f, 90f, -90f);
 

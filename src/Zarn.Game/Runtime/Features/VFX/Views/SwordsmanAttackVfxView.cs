@@ -7,15 +7,6 @@ namespace Zarn.Runtime.Features.VFX.Views;
 /// <summary>The swish of a swordsman's ordinary strike; set once on the body, removed at once when the swordsman is gone or falls.</summary>
 public sealed class SwordsmanAttackVfxView : FighterVfxView<SwordsmanAttackVfxView>
 {
-    private static readonly VfxPool<SwordsmanAttackVfxView> _pool = new();
-
-    /// <summary>The template and idle instances of this class.</summary>
-    public static VfxPool<SwordsmanAttackVfxView> Pool => _pool;
-
-    public static SwordsmanAttackVfxView? Create(Fighter target) => Create(_pool, target);
-
-    protected override void ReturnToPool() => _pool.Return(this);
-
     private static readonly Vector3 _localPosition = new(0.455f, 0.55f, 0.11f);
     private static readonly Quaternion _turn = Rotations.Euler(60f, 90f, 0f);
 

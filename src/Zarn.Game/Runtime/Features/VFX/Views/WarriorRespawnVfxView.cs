@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Zarn.Runtime.Features.VFX.Views;
 
@@ -8,15 +7,6 @@ namespace Zarn.Runtime.Features.VFX.Views;
 /// </summary>
 public sealed class WarriorRespawnVfxView : PositionalVfxView<WarriorRespawnVfxView>
 {
-    private static readonly VfxPool<WarriorRespawnVfxView> _pool = new();
-
-    /// <summary>The template and idle instances of this class.</summary>
-    public static VfxPool<WarriorRespawnVfxView> Pool => _pool;
-
-    public static WarriorRespawnVfxView? Create(Vector3 position) => Create(_pool, position);
-
-    protected override void ReturnToPool() => _pool.Return(this);
-
     public override void Show()
     {
         base.Show();
