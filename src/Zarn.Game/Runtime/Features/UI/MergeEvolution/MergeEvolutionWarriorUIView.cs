@@ -100,10 +100,5 @@ public sealed partial class MergeEvolutionWarriorUIView : View
         if (_warriorModel is not null) _onChosen?.Invoke(_warriorModel);
     }
 
-    private static Sprite? RarityBackground(WarriorRarity rarity)
-    {
-        var sprites = SpriteHelper.Instance?.CardRarityBackgrounds;
-        var i = (int)rarity;
-        return sprites is not null && i >= 0 && i < sprites.Length ? sprites[i] : null;
-    }
+    private static Sprite? RarityBackground(WarriorRarity rarity) => ArrayHelper.At(SpriteHelper.Instance?.CardRarityBackgrounds, (int)rarity);
 }

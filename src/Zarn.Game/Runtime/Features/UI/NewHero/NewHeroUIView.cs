@@ -56,12 +56,7 @@ public sealed partial class NewHeroUIView : View
         Show();
     }
 
-    private static Sprite? RarityBackground(WarriorRarity rarity)
-    {
-        var sprites = SpriteHelper.Instance?.HeroMenuRarityBackgrounds;
-        var i = (int)rarity;
-        return sprites is not null && i >= 0 && i < sprites.Length ? sprites[i] : null;
-    }
+    private static Sprite? RarityBackground(WarriorRarity rarity) => ArrayHelper.At(SpriteHelper.Instance?.HeroMenuRarityBackgrounds, (int)rarity);
 
     protected override bool WantsUpdates => false;
 }

@@ -33,20 +33,17 @@ public sealed partial class SelectGateFighterHolderUIView : Component
     {
         var sprites = SpriteHelper.Instance;
         var warrior = fighter.Warrior;
-        if (_backgroundImage is not null) _backgroundImage.Sprite = Entry(sprites?.CardRarityBackgrounds, (int)warrior.Rarity);
+        if (_backgroundImage is not null) _backgroundImage.Sprite = ArrayHelper.At(sprites?.CardRarityBackgrounds, (int)warrior.Rarity);
         if (_iconImage is not null) _iconImage.Sprite = warrior.Icon;
         if (_nameText is not null) _nameText.Value = warrior.Name;
         if (_levelText is not null) _levelText.Value = warrior.Level.ToString(CultureInfo.InvariantCulture);
         var tiered = fighter.Tier != 1;
-        if (tiered && _tierImage is not null) _tierImage.Sprite = Entry(sprites?.HeroTierIcons, fighter.Tier - 1);
+        if (tiered && _tierImage is not null) _tierImage.Sprite = ArrayHelper.At(sprites?.HeroTierIcons, fighter.Tier - 1);
         _tierHolder?.SetActive(tiered);
         GameObject.SetActive(true);
     }
 
     public void Hide() => GameObject.SetActive(false);
-
-    private static Sprite? Entry(Sprite[]? sprites, int index) =>
-        sprites is not null && index >= 0 && index < sprites.Length ? sprites[index] : null;
 
     protected override bool WantsUpdates => false;
 }

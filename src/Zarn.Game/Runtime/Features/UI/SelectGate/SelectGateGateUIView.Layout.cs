@@ -39,7 +39,7 @@ public sealed partial class SelectGateGateUIView
 
     private static void BuildGate(SelectGateGateUIView view, UiNode card, SpriteHelper? sprites)
     {
-        var gate = Ui.Image("Background", card, Entry(sprites?.GateDifficultyBackgrounds, 1)).At(TextAnchor.UpperCenter)
+        var gate = Ui.Image("Background", card, ArrayHelper.At(sprites?.GateDifficultyBackgrounds, 1)).At(TextAnchor.UpperCenter)
             .Size(290f, 362f).Pos(0f, -52f).PreserveAspect().Raycast(false);
         view._backgroundImage = gate.Image;
         view._strongestEnemyIcon = Ui.Image("StrongestEnemy", gate).At(TextAnchor.MiddleCenter).Size(170f, 170f).Pos(0f, -30f)
@@ -91,7 +91,4 @@ public sealed partial class SelectGateGateUIView
         indicator.Active(false);
         view._suggestedIndicator = indicator.GameObject;
     }
-
-    private static Sprite? Entry(Sprite[]? sprites, int index) =>
-        sprites is not null && index >= 0 && index < sprites.Length ? sprites[index] : null;
 }

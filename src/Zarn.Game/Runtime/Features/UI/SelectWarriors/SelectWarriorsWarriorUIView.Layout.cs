@@ -30,7 +30,7 @@ public sealed partial class SelectWarriorsWarriorUIView
         view._canvasGroup = root.Get<CanvasGroup>();
         view._canvas = root.Get<Canvas>();
         var glow = Ui.Image("Glow", root).Stretch(-12f, -12f, -12f, -12f).Rounded(40f).Color(_glow).Raycast(false);
-        var body = Ui.Button("Body", root, null, Pick(sprites?.CardRarityBackgrounds, 0)).Stretch();
+        var body = Ui.Button("Body", root, null, ArrayHelper.At(sprites?.CardRarityBackgrounds, 0)).Stretch();
         view._button = body.Button;
         view._backgroundImage = body.Image;
         BuildPortrait(view, body, sprites);
@@ -73,10 +73,10 @@ public sealed partial class SelectWarriorsWarriorUIView
     private static void BuildBadges(SelectWarriorsWarriorUIView view, UiNode body, SpriteHelper? sprites)
     {
         var colours = sprites?.HeroTierColors ?? [];
-        var tier2 = Badge("Tier2", body, 2, Pick(colours, 1), -10f, sprites);
+        var tier2 = Badge("Tier2", body, 2, ArrayHelper.At(colours, 1), -10f, sprites);
         view._tier2Badge = tier2.GameObject;
         view._tier2Text = tier2.Transform.Find("Count")!.GetComponent<Text>();
-        var tier1 = Badge("Tier1", body, 1, Pick(colours, 0), -56f, sprites);
+        var tier1 = Badge("Tier1", body, 1, ArrayHelper.At(colours, 0), -56f, sprites);
         view._tier1Badge = tier1.GameObject;
         view._tier1Text = tier1.Transform.Find("Count")!.GetComponent<Text>();
     }
@@ -86,7 +86,7 @@ public sealed partial class SelectWarriorsWarriorUIView
     {
         var badge = Ui.Image(name, body).At(TextAnchor.UpperRight).Size(88f, 42f).Pos(-8f, y).Rounded(21f).Color(_strip)
             .Raycast(false);
-        Ui.Image("Mark", badge, Pick(sprites?.HeroTierIcons, tier - 1)).At(TextAnchor.MiddleLeft).Size(32f, 32f).Pos(5f, 0f)
+        Ui.Image("Mark", badge, ArrayHelper.At(sprites?.HeroTierIcons, tier - 1)).At(TextAnchor.MiddleLeft).Size(32f, 32f).Pos(5f, 0f)
             .PreserveAspect().Raycast(false);
         Ui.Text("Count", badge, "x0", 30f).Font(sprites?.DefaultFontAsset).Stretch(36f, 0f, 6f, 0f).Align(TextAnchor.MiddleCenter)
             .TextColor(colour).Wrap(false).BestFit(18f, 30f);

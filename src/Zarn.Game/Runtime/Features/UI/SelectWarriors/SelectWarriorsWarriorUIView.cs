@@ -181,8 +181,8 @@ public sealed partial class SelectWarriorsWarriorUIView : Component
         var sprites = SpriteHelper.Instance;
         if (_nameText is not null) _nameText.Value = warrior.Name;
         if (_iconImage is not null) _iconImage.Sprite = warrior.Icon;
-        if (_backgroundImage is not null) _backgroundImage.Sprite = Pick(sprites?.CardRarityBackgrounds, (int)warrior.Rarity);
-        if (_classImage is not null) _classImage.Sprite = Pick(sprites?.WarriorClassSprites, (int)warrior.Class);
+        if (_backgroundImage is not null) _backgroundImage.Sprite = ArrayHelper.At(sprites?.CardRarityBackgrounds, (int)warrior.Rarity);
+        if (_classImage is not null) _classImage.Sprite = ArrayHelper.At(sprites?.WarriorClassSprites, (int)warrior.Class);
         if (_priceText is not null) _priceText.Value = warrior.Price.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -195,7 +195,7 @@ public sealed partial class SelectWarriorsWarriorUIView : Component
     private void PresentMergeLabel()
     {
         var colours = SpriteHelper.Instance?.HeroTierColors ?? [];
-        var colour = WillTriggerMergeEvolution ? Pick(colours, 1) : Pick(colours, 0);
+        var colour = WillTriggerMergeEvolution ? ArrayHelper.At(colours, 1) : ArrayHelper.At(colours, 0);
         if (_mergeText is not null)
         {
             _mergeText.Value = WillTriggerMergeEvolution ? SUPER_MERGE : MERGE;
@@ -268,6 +268,4 @@ public sealed partial class SelectWarriorsWarriorUIView : Component
     {
         if (_canvasGroup is not null) _canvasGroup.Alpha = alpha;
     }
-
-    private static T? Pick<T>(T[]? items, int index) => items is not null && index >= 0 && index < items.Length ? items[index] : default;
 }

@@ -29,12 +29,7 @@ public sealed partial class SuperMergeWarriorUIView : View
         Show();
     }
 
-    private static Sprite? RarityBackground(WarriorRarity rarity)
-    {
-        var sprites = SpriteHelper.Instance?.CardRarityBackgrounds;
-        var i = (int)rarity;
-        return sprites is not null && i >= 0 && i < sprites.Length ? sprites[i] : null;
-    }
+    private static Sprite? RarityBackground(WarriorRarity rarity) => ArrayHelper.At(SpriteHelper.Instance?.CardRarityBackgrounds, (int)rarity);
 
     protected override bool WantsUpdates => false;
 }

@@ -209,19 +209,9 @@ public sealed partial class WarriorUIView : View
         _popup?.SetActive(false);
     }
 
-    private static Sprite? ClassSprite(WarriorClass warriorClass)
-    {
-        var sprites = SpriteHelper.Instance?.WarriorClassSprites;
-        var i = (int)warriorClass;
-        return sprites is not null && i >= 0 && i < sprites.Length ? sprites[i] : null;
-    }
+    private static Sprite? ClassSprite(WarriorClass warriorClass) => ArrayHelper.At(SpriteHelper.Instance?.WarriorClassSprites, (int)warriorClass);
 
-    private static Sprite? RaritySprite(WarriorRarity rarity)
-    {
-        var sprites = SpriteHelper.Instance?.HeroMenuRarityBackgrounds;
-        var i = (int)rarity;
-        return sprites is not null && i >= 0 && i < sprites.Length ? sprites[i] : null;
-    }
+    private static Sprite? RaritySprite(WarriorRarity rarity) => ArrayHelper.At(SpriteHelper.Instance?.HeroMenuRarityBackgrounds, (int)rarity);
 
     private static void Wire(Button? button, Action action)
     {
