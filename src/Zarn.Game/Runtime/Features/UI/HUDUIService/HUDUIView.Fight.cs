@@ -38,7 +38,7 @@ public sealed partial class HUDUIView
     private GameObject? _nextStepHolder;
     private GameObject? _transitionTokens;
     private Button? _quitButton;
-    private HUDFightTexts _texts = new();
+    private readonly HUDFightTexts _texts = new();
     private Image? _userIcon;
     private Image? _opponentIcon;
     private SliderUIView? _userRoundSlider;

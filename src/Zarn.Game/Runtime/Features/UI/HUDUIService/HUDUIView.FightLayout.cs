@@ -20,73 +20,35 @@ public sealed partial class HUDUIView
     private static readonly Color _trashPlate = Color.FromHex("#5A2230").WithAlpha(0.92f);
     private static readonly Color _bonus = Color.FromHex("#41D967");
 
-    private sealed record Side(Text? Name, Text? Power, Text? Victories, Text? Defeats);
-
-    private sealed record FightParts(Side User, Side Opponent, Text? Marker, Text? Counter, Text? Previous, Text? Current,
-        Text? Next, Text? Tokens, Text? TrashTokens, Text? TrashBonus, Text? UserHealth, Text? OpponentHealth);
-
-    private sealed record BannerParts(Text? Step, Text? Title, Text? Round, Text? Result, Text? Interest, Text? Total);
-
-    private static HUDFightTexts CollectTexts(FightParts fight, BannerParts banner, Text? gold, Text? diamonds) => new()
-    {
-        Gold = gold,
-        Diamonds = diamonds,
-        Tokens = fight.Tokens,
-        UserName = fight.User.Name,
-        OpponentName = fight.Opponent.Name,
-        UserPower = fight.User.Power,
-        OpponentPower = fight.Opponent.Power,
-        UserVictories = fight.User.Victories,
-        UserDefeats = fight.User.Defeats,
-        OpponentVictories = fight.Opponent.Victories,
-        OpponentDefeats = fight.Opponent.Defeats,
-        PreviousRound = fight.Previous,
-        CurrentRound = fight.Current,
-        NextRound = fight.Next,
-        RoundCounter = fight.Counter,
-        TrashCanTokens = fight.TrashTokens,
-        TrashCanBonus = fight.TrashBonus,
-        UserHealth = fight.UserHealth,
-        OpponentHealth = fight.OpponentHealth,
-        Marker = fight.Marker,
-        Step = banner.Step,
-        StepTitle = banner.Title,
-        RoundTokens = banner.Round,
-        ResultTokens = banner.Result,
-        InterestTokens = banner.Interest,
-        TotalTokens = banner.Total,
-    };
-
-    private static FightParts BuildFightLayer(HUDUIView view, UiNode canvas)
+    private static void BuildFightLayer(HUDUIView view, UiNode canvas)
     {
         var sprites = SpriteHelper.Instance;
+        var texts = view._texts;
         var fight = Ui.Group("Fight", canvas);
         view._fight = fight.GameObject;
         var top = Ui.Image("TopBar", fight, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(1080f, 300f)
             .Pos(0f, 40f).Rounded(48f).Color(_topBar);
-        var user = BuildSide(view, top, left: true, sprites);
-        var opponent = BuildSide(view, top, left: false, sprites);
+        BuildSide(view, top, left: true, sprites);
+        BuildSide(view, top, left: false, sprites);
         var marker = Ui.Image("Marker", top, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(150f, 62f)
             .Pos(0f, -58f).Rounded(31f).Color(MenuPalette.Gold).Raycast(false);
-        var markerText = Label(marker, "PVE", 40f, MenuPalette.Sunken).Stretch().Text;
-        var counter = Label(top, "1/10", 50f, MenuPalette.Title).At(TextAnchor.UpperCenter).Size(170f, 70f).Pos(0f, -130f).Text;
-        var (previous, current, next) = BuildRoundStrip(top, sprites);
+        texts.Marker = Label(marker, "PVE", 40f, MenuPalette.Sunken).Stretch().Text;
+        texts.RoundCounter = Label(top, "1/10", 50f, MenuPalette.Title).At(TextAnchor.UpperCenter).Size(170f, 70f).Pos(0f, -130f).Text;
+        (texts.PreviousRound, texts.CurrentRound, texts.NextRound) = BuildRoundStrip(top, sprites);
         view._quitButton = Ui.Button("Quit", fight, null, sprites?.DefaultImageSprite).At(TextAnchor.UpperLeft)
             .Size(110f, 110f).Pos(24f, -300f).Rounded(55f).Color(_topBar).Button;
         Ui.Image("Icon", view._quitButton!.Transform, sprites?.QuitIcon).Stretch(14f, 14f, 14f, 14f).PreserveAspect()
             .Raycast(false);
 
-        var tokens = BuildTokens(view, fight, sprites);
+        texts.Tokens = BuildTokens(view, fight, sprites);
         view._timer = Ui.Group("Timer", fight).GameObject;
-        var (trashTokens, trashBonus) = BuildTrashCan(view, fight, sprites);
-        var (userHealth, opponentHealth) = BuildHealthBars(view, fight, sprites);
+        (texts.TrashCanTokens, texts.TrashCanBonus) = BuildTrashCan(view, fight, sprites);
+        (texts.UserHealth, texts.OpponentHealth) = BuildHealthBars(view, fight, sprites);
         BuildSpeedMarks(view, fight, sprites);
-        return new FightParts(user, opponent, markerText, counter, previous, current, next, tokens, trashTokens, trashBonus,
-            userHealth, opponentHealth);
     }
 
     // One side of the top bar: icon in the side's colour, name, power, victories and defeats, and the round bar.
-    private static Side BuildSide(HUDUIView view, UiNode top, bool left, SpriteHelper? sprites)
+    private static void BuildSide(HUDUIView view, UiNode top, bool left, SpriteHelper? sprites)
     {
         var colour = left ? _player : _enemy;
         var corner = left ? TextAnchor.UpperLeft : TextAnchor.UpperRight;
@@ -103,32 +65,34 @@ public sealed partial class HUDUIView
         var power = Label(powerRow, "0", 42f, MenuPalette.Gold).Stretch(left ? 56f : 0f, 0f, left ? 0f : 56f, 0f)
             .Align(align).BestFit(24f, 42f).Text;
         var tallies = Ui.Group("Tallies", top).At(corner).Size(250f, 52f).Pos(sign * 190f, -180f);
-        var victories = Tally(tallies, sprites?.VictoryIcon, left ? 0f : 130f, sprites);
-        var defeats = Tally(tallies, sprites?.DefeatIcon, left ? 130f : 0f, sprites);
+        var victories = Tally(tallies, sprites?.VictoryIcon, left ? 0f : 130f);
+        var defeats = Tally(tallies, sprites?.DefeatIcon, left ? 130f : 0f);
         var bar = Ui.Image("RoundBar", top, sprites?.DefaultImageSprite).At(corner).Size(420f, 26f).Pos(sign * 24f, -246f)
             .Rounded(13f).Color(MenuPalette.Sunken).Raycast(false);
         var fill = Ui.Image("Fill", bar, sprites?.DefaultSliderFill).Stretch(4f, 4f, 4f, 4f)
             .Filled(FillMethod.Horizontal, 0f, left ? FillOrigin.Left : FillOrigin.Right).Color(colour).Raycast(false);
         var slider = bar.GameObject.AddComponent(new SliderUIView { Fill = fill.Image });
+        var texts = view._texts;
         if (left)
         {
             view._userIcon = icon;
             view._userRoundSlider = slider;
+            (texts.UserName, texts.UserPower, texts.UserVictories, texts.UserDefeats) = (name, power, victories, defeats);
         }
         else
         {
             view._opponentIcon = icon;
             view._opponentRoundSlider = slider;
+            (texts.OpponentName, texts.OpponentPower, texts.OpponentVictories, texts.OpponentDefeats) = (name, power, victories, defeats);
         }
-        return new Side(name, power, victories, defeats);
     }
 
-    private static Text? Tally(UiNode tallies, Sprite? icon, float x, SpriteHelper? sprites)
+    private static Text? Tally(UiNode tallies, Sprite? icon, float x)
     {
         var cell = Ui.Group("Tally", tallies).At(TextAnchor.MiddleLeft).Size(120f, 52f).Pos(x + 60f, 0f);
         Ui.Image("Icon", cell, icon).At(TextAnchor.MiddleLeft).Size(46f, 46f).PreserveAspect().Raycast(false);
         return Label(cell, "x0", 40f, MenuPalette.Title).Stretch(52f, 0f, 0f, 0f).Align(TextAnchor.MiddleLeft)
-            .BestFit(22f, 40f).Font(sprites?.DefaultFontAsset).Text;
+            .BestFit(22f, 40f).Text;
     }
 
     // Previous, current and next round under the counter; the current one larger and gold.
@@ -226,28 +190,28 @@ public sealed partial class HUDUIView
     }
 
     // The step banner across the middle of the screen with its token lines under it; it never catches the pointer.
-    private static BannerParts BuildBanner(HUDUIView view, UiNode canvas)
+    private static void BuildBanner(HUDUIView view, UiNode canvas)
     {
         var sprites = SpriteHelper.Instance;
         var holder = Ui.Group("NextStep", canvas);
         view._nextStepHolder = holder.GameObject;
         var band = Ui.Image("Band", holder, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(1080f, 300f)
             .Pos(0f, 260f).Color(_bannerBand).Raycast(false);
-        var step = Label(band, "Round 1", 50f, MenuPalette.Subtle).At(TextAnchor.UpperCenter).Size(900f, 70f).Pos(0f, -24f)
+        var texts = view._texts;
+        texts.Step = Label(band, "Round 1", 50f, MenuPalette.Subtle).At(TextAnchor.UpperCenter).Size(900f, 70f).Pos(0f, -24f)
             .Text;
-        var title = Label(band, string.Empty, 120f, MenuPalette.Title).Stretch(40f, 30f, 40f, 90f).BestFit(60f, 120f).Text;
+        texts.StepTitle = Label(band, string.Empty, 120f, MenuPalette.Title).Stretch(40f, 30f, 40f, 90f).BestFit(60f, 120f).Text;
         // The token lines sit under the coin strip that slides through the centre of the screen at the same time.
         var tokens = Ui.Image("Tokens", holder, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(560f, 330f)
             .Pos(0f, -300f).Rounded(40f).Color(_bannerBand).Raycast(false);
         view._transitionTokens = tokens.GameObject;
         Text? Line(float y, float size, Color colour) =>
             Label(tokens, "+0", size, colour).At(TextAnchor.UpperCenter).Size(500f, 64f).Pos(0f, y).BestFit(24f, size).Text;
-        var round = Line(-20f, 46f, MenuPalette.Title);
-        var result = Line(-84f, 46f, MenuPalette.Title);
-        var interest = Line(-148f, 46f, MenuPalette.Title);
-        var total = Line(-222f, 66f, MenuPalette.Gold);
+        texts.RoundTokens = Line(-20f, 46f, MenuPalette.Title);
+        texts.ResultTokens = Line(-84f, 46f, MenuPalette.Title);
+        texts.InterestTokens = Line(-148f, 46f, MenuPalette.Title);
+        texts.TotalTokens = Line(-222f, 66f, MenuPalette.Gold);
         holder.GameObject.SetActive(false);
-        return new BannerParts(step, title, round, result, interest, total);
     }
 
     private static UiNode Label(Transform parent, string text, float size, Color colour) =>

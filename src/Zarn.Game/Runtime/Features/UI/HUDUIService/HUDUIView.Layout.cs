@@ -53,7 +53,7 @@ public sealed partial class HUDUIView
         view._background = background.GameObject;
         view._backgroundImage = background.Image;
         view._backgroundPattern = BuildPattern(canvas);
-        var fightLayer = BuildFightLayer(view, canvas);
+        BuildFightLayer(view, canvas);
 
         var menus = Ui.Group("Menus", canvas);
         view._fightMenu = FightMenuUIView.DefaultTemplate.Instantiate(menus);
@@ -65,8 +65,8 @@ public sealed partial class HUDUIView
 
         var mainMenu = Ui.Group("MainMenu", canvas);
         view._mainMenu = mainMenu.GameObject;
-        var gold = BuildCounter(mainMenu, "Gold", sprites?.GoldIcon, TextAnchor.UpperLeft, 36f);
-        var diamonds = BuildCounter(mainMenu, "Diamonds", sprites?.DiamondIcon, TextAnchor.UpperRight, -36f);
+        view._texts.Gold = BuildCounter(mainMenu, "Gold", sprites?.GoldIcon, TextAnchor.UpperLeft, 36f);
+        view._texts.Diamonds = BuildCounter(mainMenu, "Diamonds", sprites?.DiamondIcon, TextAnchor.UpperRight, -36f);
         view._navigation = BuildNavigation(mainMenu, sprites);
 
         var modals = Ui.Group("Modals", canvas);
@@ -83,8 +83,7 @@ public sealed partial class HUDUIView
         view._superMergeUIView = SuperMergeUIView.DefaultTemplate.Instantiate(screens);
         for (var i = 0; i < screens.Transform.ChildCount; i++) screens.Transform.GetChild(i).GameObject.SetActive(false);
 
-        var banner = BuildBanner(view, canvas);
-        view._texts = CollectTexts(fightLayer, banner, gold, diamonds);
+        BuildBanner(view, canvas);
         view._coinUIView = CoinUIView.DefaultTemplate.Instantiate(canvas);
         view._coinUIView.CoinCount = view._texts.TotalTokens;
         view._coinUIView.Target = view._tokensCounter;
