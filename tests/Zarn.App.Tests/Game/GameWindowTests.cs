@@ -38,43 +38,26 @@ public class GameWindowTests
     {
         Window.Run(host =>
         {
-            var saveFolder = Path.Combine(Path.GetTempPath(), "zarn-window-" + Guid.NewGuid().ToString("N"));
-            Application.PersistentDataPath = saveFolder;
-            GameSession.MarkTutorialCompleted(saveFolder);
-            try
-            {
-                GameScenes.RegisterAll();
-                host.LoadScene(SplashScene.NAME);
-                host.RunFrames(30);
-                var splash = host.CaptureScreenshot(Window.ScreenshotPath("splash.png"));
-                Assert.True(CountNear(splash, Palette.Orange, 0.15f) > 500, "the maker's orange mark is not on the splash picture");
+            using var saves = new WindowGame();
+            GameScenes.RegisterAll();
+            host.LoadScene(SplashScene.NAME);
+            host.RunFrames(30);
+            var splash = host.CaptureScreenshot(Window.ScreenshotPath("splash.png"));
+            Assert.True(CountNear(splash, Palette.Orange, 0.15f) > 500, "the maker's orange mark is not on the splash picture");
 
-                for (var i = 0; i < 600 && SceneManager.ActiveScene.Name != LevelScene.NAME; i++) host.Step();
-                Assert.Equal(LevelScene.NAME, SceneManager.ActiveScene.Name);
-                Assert.NotNull(SceneObjects.FindFirst<AppInstaller>());
-                Assert.True(AppInstaller.GameLoaded);
-                host.RunFrames(30);
-                var game = host.CaptureScreenshot(Window.ScreenshotPath("game-scene.png"));
+            for (var i = 0; i < 600 && SceneManager.ActiveScene.Name != LevelScene.NAME; i++) host.Step();
+            Assert.Equal(LevelScene.NAME, SceneManager.ActiveScene.Name);
+            Assert.NotNull(SceneObjects.FindFirst<AppInstaller>());
+            Assert.True(AppInstaller.GameLoaded);
+            host.RunFrames(30);
+            var game = host.CaptureScreenshot(Window.ScreenshotPath("game-scene.png"));
 
-                // The main menu opens on the fight menu: its panel and the green fight button under it.
-                var hud = SceneObjects.FindFirst<HUDUIView>();
-                Assert.NotNull(hud);
-                Assert.True(hud.FightMenu!.GameObject.ActiveInHierarchy);
-                var green = CountNear(game, Palette.Green, 0.25f);
-                Assert.True(green > game.Width * game.Height / 400, $"only {green} pixels of the fight button");
-            }
-            finally
-            {
-                GameStatics.ResetAll();
-                try
-                {
-                    Directory.Delete(saveFolder, true);
-                }
-                catch (IOException)
-                {
-                    // A temporary folder left behind is harmless.
-                }
-            }
+            // The main menu opens on the fight menu: its panel and the green fight button under it.
+            var hud = SceneObjects.FindFirst<HUDUIView>();
+            Assert.NotNull(hud);
+            Assert.True(hud.FightMenu!.GameObject.ActiveInHierarchy);
+            var green = CountNear(game, Palette.Green, 0.25f);
+            Assert.True(green > game.Width * game.Height / 400, $"only {green} pixels of the fight button");
         });
     }
 
@@ -83,37 +66,21 @@ public class GameWindowTests
     {
         Window.Run(host =>
         {
-            var saveFolder = Path.Combine(Path.GetTempPath(), "zarn-window-" + Guid.NewGuid().ToString("N"));
-            Application.PersistentDataPath = saveFolder;
-            try
-            {
-                DeveloperScenes.RegisterAll();
-                host.LoadScene(RuntimeRendererScene.NAME);
-                host.RunFrames(30);
-                var frame = host.CaptureScreenshot(Window.ScreenshotPath("runtime-renderer.png"));
+            using var saves = new WindowGame(returningPlayer: false);
+            DeveloperScenes.RegisterAll();
+            host.LoadScene(RuntimeRendererScene.NAME);
+            host.RunFrames(30);
+            var frame = host.CaptureScreenshot(Window.ScreenshotPath("runtime-renderer.png"));
 
-                // The knight's plate and the player's outline show inside the portrait; the frame's blue border is there.
-                var centre = frame.GetRgb(frame.Width / 2, frame.Height / 2);
-                var distinct = new HashSet<int>();
-                for (var y = frame.Height / 3; y < frame.Height * 2 / 3; y += 3)
-                {
-                    for (var x = frame.Width / 3; x < frame.Width * 2 / 3; x += 3) distinct.Add(frame.GetRgb(x, y));
-                }
-                Assert.True(distinct.Count > 20, $"the portrait holds {distinct.Count} colours only (centre {centre:X6})");
-                Assert.True(CountNear(frame, Color.FromHex("#3D8BFF"), 0.12f) > 200, "the portrait's frame is missing");
-            }
-            finally
+            // The knight's plate and the player's outline show inside the portrait; the frame's blue border is there.
+            var centre = frame.GetRgb(frame.Width / 2, frame.Height / 2);
+            var distinct = new HashSet<int>();
+            for (var y = frame.Height / 3; y < frame.Height * 2 / 3; y += 3)
             {
-                GameStatics.ResetAll();
-                try
-                {
-                    Directory.Delete(saveFolder, true);
-                }
-                catch (IOException)
-                {
-                    // A temporary folder left behind is harmless.
-                }
+                for (var x = frame.Width / 3; x < frame.Width * 2 / 3; x += 3) distinct.Add(frame.GetRgb(x, y));
             }
+            Assert.True(distinct.Count > 20, $"the portrait holds {distinct.Count} colours only (centre {centre:X6})");
+            Assert.True(CountNear(frame, Color.FromHex("#3D8BFF"), 0.12f) > 200, "the portrait's frame is missing");
         });
     }
 }

@@ -29,76 +29,56 @@ public class MainMenuWindowTests
     {
         Window.Run(host =>
         {
-            var saveFolder = Path.Combine(Path.GetTempPath(), "zarn-window-" + Guid.NewGuid().ToString("N"));
-            Application.PersistentDataPath = saveFolder;
-            GameSession.MarkTutorialCompleted(saveFolder);
-            try
-            {
-                GameScenes.RegisterAll();
-                host.LoadScene(LevelScene.NAME);
-                host.RunFrames(5);
-                var installer = SceneObjects.FindFirst<AppInstaller>()!;
-                var hud = ((HUDUIService)installer.HUDUIService!).HUDUIView;
-                var currency = installer.CurrencyService!;
-                currency.AddDiamonds(1_000);
-                currency.AddGold(20_000);
-                Capture(host, "fight", hud);
+            using var saves = new WindowGame();
+            var installer = WindowGame.Boot(host);
+            var hud = ((HUDUIService)installer.HUDUIService!).HUDUIView;
+            var currency = installer.CurrencyService!;
+            currency.AddDiamonds(1_000);
+            currency.AddGold(20_000);
+            Capture(host, "fight", hud);
 
-                host.ClickWidget(hud.Navigation.Cards!);
-                Capture(host, "cards", hud.CardsMenu!);
-                var holder = hud.CardsMenu!.CardHolders.First(h => h.GameObject.ActiveSelf && h.Warrior is not null);
-                var warrior = holder.Warrior!;
-                warrior.Duplicates = installer.WarriorService!.CardsPerLevel[0];
-                host.ClickWidget(holder.Button!);
-                host.RunSeconds(0.5f);
-                Capture(host, "warrior", hud.WarriorMenu!);
-                host.ClickWidget(hud.WarriorMenu!.Buttons.Upgrade!);
-                Assert.Equal(2, warrior.Level);
-                host.TapKey(Key.ESCAPE);
-                Assert.True(hud.CardsMenu.GameObject.ActiveSelf);
+            host.ClickWidget(hud.Navigation.Cards!);
+            Capture(host, "cards", hud.CardsMenu!);
+            var holder = hud.CardsMenu!.CardHolders.First(h => h.GameObject.ActiveSelf && h.Warrior is not null);
+            var warrior = holder.Warrior!;
+            warrior.Duplicates = installer.WarriorService!.CardsPerLevel[0];
+            host.ClickWidget(holder.Button!);
+            host.RunSeconds(0.5f);
+            Capture(host, "warrior", hud.WarriorMenu!);
+            host.ClickWidget(hud.WarriorMenu!.Buttons.Upgrade!);
+            Assert.Equal(2, warrior.Level);
+            host.TapKey(Key.ESCAPE);
+            Assert.True(hud.CardsMenu.GameObject.ActiveSelf);
 
-                host.ClickWidget(hud.Navigation.Shop!);
-                var diamonds = currency.Diamonds;
-                host.ClickWidget(hud.ShopMenu!.SafeHolders[0].Button!);
-                Assert.True(currency.Diamonds < diamonds);
-                var gold = currency.Gold;
-                host.ClickWidget(hud.ShopMenu.BuyGoldHolders[0].Button!);
-                Assert.True(currency.Gold > gold);
-                Capture(host, "shop", hud.ShopMenu);
+            host.ClickWidget(hud.Navigation.Shop!);
+            var diamonds = currency.Diamonds;
+            host.ClickWidget(hud.ShopMenu!.SafeHolders[0].Button!);
+            Assert.True(currency.Diamonds < diamonds);
+            var gold = currency.Gold;
+            host.ClickWidget(hud.ShopMenu.BuyGoldHolders[0].Button!);
+            Assert.True(currency.Gold > gold);
+            Capture(host, "shop", hud.ShopMenu);
 
-                host.ClickWidget(hud.Navigation.Ladder!);
-                Capture(host, "ladder", hud.LadderMenu!);
-                host.ClickWidget(hud.Navigation.Clan!);
-                Capture(host, "clan", hud);
+            host.ClickWidget(hud.Navigation.Ladder!);
+            Capture(host, "ladder", hud.LadderMenu!);
+            host.ClickWidget(hud.Navigation.Clan!);
+            Capture(host, "clan", hud);
 
-                host.ClickWidget(hud.Navigation.UserProfile!);
-                var profile = hud.UserProfileMenu!;
-                host.ClickWidget(profile.EditButton!);
-                host.RunSeconds(0.6f);
-                host.ClickWidget(profile.IconViews[2].Button!);
-                host.ClickWidget(profile.UsernameInputField!);
-                host.TapKey(Key.END);
-                host.TypeText(" Zoë");
-                host.RunFrames(2);
-                Capture(host, "profile-editing", profile);
-                host.ClickWidget(profile.OkayButton!);
-                host.RunSeconds(0.6f);
-                Assert.EndsWith("Zoë", installer.UserService!.User!.Name);
-                host.ClickWidget(profile.CloseButton!);
-                Assert.True(hud.FightMenu!.GameObject.ActiveSelf);
-            }
-            finally
-            {
-                GameStatics.ResetAll();
-                try
-                {
-                    Directory.Delete(saveFolder, true);
-                }
-                catch (IOException)
-                {
-                    // A temporary folder left behind is harmless.
-                }
-            }
+            host.ClickWidget(hud.Navigation.UserProfile!);
+            var profile = hud.UserProfileMenu!;
+            host.ClickWidget(profile.EditButton!);
+            host.RunSeconds(0.6f);
+            host.ClickWidget(profile.IconViews[2].Button!);
+            host.ClickWidget(profile.UsernameInputField!);
+            host.TapKey(Key.END);
+            host.TypeText(" Zoë");
+            host.RunFrames(2);
+            Capture(host, "profile-editing", profile);
+            host.ClickWidget(profile.OkayButton!);
+            host.RunSeconds(0.6f);
+            Assert.EndsWith("Zoë", installer.UserService!.User!.Name);
+            host.ClickWidget(profile.CloseButton!);
+            Assert.True(hud.FightMenu!.GameObject.ActiveSelf);
         });
     }
 }

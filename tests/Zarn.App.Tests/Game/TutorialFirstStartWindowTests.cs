@@ -34,36 +34,17 @@ public class TutorialFirstStartWindowTests
     {
         Window.Run(host =>
         {
-            var saveFolder = Path.Combine(Path.GetTempPath(), "zarn-window-" + Guid.NewGuid().ToString("N"));
-            Application.PersistentDataPath = saveFolder;
-            try
-            {
-                GameScenes.RegisterAll();
-                host.LoadScene(LevelScene.NAME);
-                host.RunFrames(5);
-                var installer = SceneObjects.FindFirst<AppInstaller>()!;
-                var controller = ((TutorialService)installer.TutorialService!).Controller!;
-                var walk = new TutorialWalk(host, controller);
+            using var saves = new WindowGame(returningPlayer: false);
+            var installer = WindowGame.Boot(host);
+            var controller = ((TutorialService)installer.TutorialService!).Controller!;
+            var walk = new TutorialWalk(host, controller);
 
-                for (var frame = 0; frame < MAX_FRAMES && controller.CurrentStep < LAST_STEP; frame++) walk.Act();
+            for (var frame = 0; frame < MAX_FRAMES && controller.CurrentStep < LAST_STEP; frame++) walk.Act();
 
-                Assert.True(controller.CurrentStep >= LAST_STEP, $"the tutorial stopped at step {controller.CurrentStep}; {walk.Waiting}");
-                Assert.Equal(_directions.Length, walk.DirectionsShown);
-                Assert.True(walk.PointedSteps >= 6, $"the hand pointed at {walk.PointedSteps} steps");
-                Assert.Empty(walk.Problems);
-            }
-            finally
-            {
-                GameStatics.ResetAll();
-                try
-                {
-                    Directory.Delete(saveFolder, true);
-                }
-                catch (IOException)
-                {
-                    // A temporary folder left behind is harmless.
-                }
-            }
+            Assert.True(controller.CurrentStep >= LAST_STEP, $"the tutorial stopped at step {controller.CurrentStep}; {walk.Waiting}");
+            Assert.Equal(_directions.Length, walk.DirectionsShown);
+            Assert.True(walk.PointedSteps >= 6, $"the hand pointed at {walk.PointedSteps} steps");
+            Assert.Empty(walk.Problems);
         });
     }
 

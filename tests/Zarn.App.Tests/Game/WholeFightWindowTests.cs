@@ -30,55 +30,30 @@ public class WholeFightWindowTests
     {
         Window.Run(host =>
         {
-            var saveFolder = Path.Combine(Path.GetTempPath(), "zarn-window-" + Guid.NewGuid().ToString("N"));
-            Application.PersistentDataPath = saveFolder;
-            GameSession.MarkTutorialCompleted(saveFolder);
-            try
-            {
-                var installer = Boot(host);
-                var controller = (HUDUIService)installer.HUDUIService!;
-                var fight = (FightService)installer.FightService!;
-                var arena = installer.ArenaService!.CurrentArena!;
-                arena.Wins = arena.NeededWins - 1;
-                var warriors = installer.WarriorService!.YourWarriors.Count;
-                NarrowTheRollsToTwoKinds(installer, fight);
+            using var saves = new WindowGame();
+            var installer = WindowGame.Boot(host);
+            var controller = (HUDUIService)installer.HUDUIService!;
+            var fight = (FightService)installer.FightService!;
+            var arena = installer.ArenaService!.CurrentArena!;
+            arena.Wins = arena.NeededWins - 1;
+            var warriors = installer.WarriorService!.YourWarriors.Count;
+            NarrowTheRollsToTwoKinds(installer, fight);
 
-                controller.NextFightSeed = SEED;
-                var winner = new CapturingPlayer(host, controller, fight);
-                Assert.True(winner.PlayFight(), "the won fight stalled");
+            controller.NextFightSeed = SEED;
+            var winner = new CapturingPlayer(host, controller, fight);
+            Assert.True(winner.PlayFight(), "the won fight stalled");
 
-                Assert.True(arena.IsPassed);
-                Assert.True(installer.WarriorService.YourWarriors.Count > warriors, "passing the arena unlocks a warrior");
-                Assert.Equal(_wonFightScreens.Order(), winner.Captured.Order());
+            Assert.True(arena.IsPassed);
+            Assert.True(installer.WarriorService.YourWarriors.Count > warriors, "passing the arena unlocks a warrior");
+            Assert.Equal(_wonFightScreens.Order(), winner.Captured.Order());
 
-                controller.NextFightSeed = SEED + 1;
-                var loser = new CapturingPlayer(host, controller, fight) { BuysNothing = true };
-                Assert.True(loser.PlayFight(), "the lost fight stalled");
+            controller.NextFightSeed = SEED + 1;
+            var loser = new CapturingPlayer(host, controller, fight) { BuysNothing = true };
+            Assert.True(loser.PlayFight(), "the lost fight stalled");
 
-                Assert.Contains("defeat", loser.Captured);
-                Assert.Empty(winner.Overflows.Concat(loser.Overflows));
-            }
-            finally
-            {
-                GameStatics.ResetAll();
-                try
-                {
-                    Directory.Delete(saveFolder, true);
-                }
-                catch (IOException)
-                {
-                    // A temporary folder left behind is harmless.
-                }
-            }
+            Assert.Contains("defeat", loser.Captured);
+            Assert.Empty(winner.Overflows.Concat(loser.Overflows));
         });
-    }
-
-    private static AppInstaller Boot(DesktopHost host)
-    {
-        GameScenes.RegisterAll();
-        host.LoadScene(LevelScene.NAME);
-        host.RunFrames(5);
-        return SceneObjects.FindFirst<AppInstaller>()!;
     }
 
     // The fight rolls from the first two owned kinds only, so that one kind gathers the nine copies of a super merge
