@@ -1,17 +1,12 @@
 using System.Globalization;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.UI;
 
 namespace Zarn.Runtime.Features.UI.FightEndScreens;
 
 /// <summary>The simple round result screen against computer enemies: the tokens the round paid and a button to go on.</summary>
-public abstract class PveResultUIView : View
+public abstract class PveResultUIView : ResultUIView
 {
-    private Action? _onHide;
-
-    public Button? Button { get; init; }
-
     public Text? TokensText { get; init; }
 
     /// <summary>Writes <paramref name="tokens"/> as a plain integer and shows the screen.</summary>
@@ -21,22 +16,11 @@ public abstract class PveResultUIView : View
         Show();
     }
 
-    /// <summary>Tells the controller the screen is done, then hides it.</summary>
-    public override void Hide()
-    {
-        _onHide?.Invoke();
-        base.Hide();
-    }
-
     /// <summary>Instantiates <paramref name="template"/>, wires its button to <see cref="Hide"/> and leaves it hidden.</summary>
     protected static T Create<T>(Template<T> template, Action onHide) where T : PveResultUIView
     {
-        var view = template.Instantiate();
-        view._onHide = onHide;
-        if (view.Button is not null) view.Button.OnClick += view.Hide;
+        var view = Instantiate(template, onHide);
         view.GameObject.SetActive(false);
         return view;
     }
-
-    protected override bool WantsUpdates => false;
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Utilities.Helpers;
-using Zarn.UI;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Runtime.Features.UI.FightEndScreens;
@@ -11,18 +10,15 @@ namespace Zarn.Runtime.Features.UI.FightEndScreens;
 /// The end-of-fight reward screen: the gold and diamonds the fight paid and the trophies it booked. Victory and
 /// defeat behave alike and differ only in their templates.
 /// </summary>
-public abstract class PvpResultUIView : View
+public abstract class PvpResultUIView : ResultUIView
 {
     public const string ANIMATION = "Animation";
 
-    private Action? _onHide;
     private float _animationDuration;
     private ZarnTimer? _animationTimer;
     private readonly Action _animationEnded;
 
     protected PvpResultUIView() => _animationEnded = OnAnimationEnded;
-
-    public Button? Button { get; init; }
 
     public Animator? Animator { get; init; }
 
@@ -52,13 +48,6 @@ public abstract class PvpResultUIView : View
         _animationTimer = ZarnCoroutineRunner.Run(this, _animationDuration, null, _animationEnded);
     }
 
-    /// <summary>Tells the controller the screen is done, then hides it.</summary>
-    public override void Hide()
-    {
-        _onHide?.Invoke();
-        base.Hide();
-    }
-
     /// <summary>"+" before a gain or nothing, the number's own minus sign before a loss.</summary>
     public static string TrophiesAsText(int trophies) =>
         trophies >= 0 ? "+" + trophies.ToString(CultureInfo.InvariantCulture) : trophies.ToString(CultureInfo.InvariantCulture);
@@ -66,9 +55,7 @@ public abstract class PvpResultUIView : View
     /// <summary>Instantiates <paramref name="template"/>, wires its button to <see cref="Hide"/> and leaves it hidden.</summary>
     protected static T Create<T>(Template<T> template, Action onHide) where T : PvpResultUIView
     {
-        var view = template.Instantiate();
-        view._onHide = onHide;
-        if (view.Button is not null) view.Button.OnClick += view.Hide;
+        var view = Instantiate(template, onHide);
         view._animationDuration = MeasureAnimation(view.Animator);
         view.GameObject.SetActive(false);
         return view;
@@ -93,6 +80,4 @@ public abstract class PvpResultUIView : View
         _animationTimer = null;
         if (Animator is not null) AnimatorHelper.SetActive(Animator, false, ANIMATION);
     }
-
-    protected override bool WantsUpdates => false;
 }

@@ -8,7 +8,7 @@ namespace Zarn.Runtime.Features.UI.IntroducingTheEnemy;
 
 public sealed partial class IntroducingTheEnemyUIView
 {
-    public const string VERSUS = "VS";
+    public const string VERSUS = VersusLayout.VERSUS;
 
     /// <summary>Above the step banner and the offer's cards (1), below a card lifted for the merge evolution (3).</summary>
     public const int SORTING_ORDER = 2;
@@ -34,12 +34,9 @@ public sealed partial class IntroducingTheEnemyUIView
             .Pos(0f, 650f).Rounded(42f).Color(MenuPalette.Sunken).Raycast(false);
         var round = Ui.Text("RoundText", pill, "1/3", 56f).Font(font).Stretch(12f, 0f, 12f, 0f).Align(TextAnchor.MiddleCenter)
             .TextColor(MenuPalette.Title).Wrap(false).BestFit(26f, 56f);
-        var opponent = Place(IntroducingTheEnemyUserUIView.OpponentTemplate.Instantiate(root), 300f);
-        var user = Place(IntroducingTheEnemyUserUIView.UserTemplate.Instantiate(root), -360f);
-        var badge = Ui.Image("Versus", root, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(150f, 150f)
-            .Pos(0f, -30f).Rounded(75f).Color(MenuPalette.Gold).Raycast(false);
-        Ui.Text("VersusText", badge, VERSUS, 64f).Font(font).Stretch().Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Sunken)
-            .Wrap(false).BestFit(30f, 64f);
+        var opponent = VersusLayout.Place(IntroducingTheEnemyUserUIView.OpponentTemplate.Instantiate(root), new Vector2(0f, 300f));
+        var user = VersusLayout.Place(IntroducingTheEnemyUserUIView.UserTemplate.Instantiate(root), new Vector2(0f, -360f));
+        VersusLayout.Badge(root, -30f);
         return root.GameObject.AddComponent(new IntroducingTheEnemyUIView
         {
             _opponentUIView = opponent,
@@ -48,13 +45,5 @@ public sealed partial class IntroducingTheEnemyUIView
             _roundText = round.Text,
             _backdrop = backdrop.GameObject,
         });
-    }
-
-    private static IntroducingTheEnemyUserUIView Place(IntroducingTheEnemyUserUIView side, float y)
-    {
-        var rect = side.GetComponent<RectTransform>()!;
-        rect.SetAnchorPoint(TextAnchor.MiddleCenter);
-        rect.AnchoredPosition = new Vector2(0f, y);
-        return side;
     }
 }

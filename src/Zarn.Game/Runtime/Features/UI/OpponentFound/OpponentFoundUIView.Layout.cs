@@ -9,7 +9,7 @@ namespace Zarn.Runtime.Features.UI.OpponentFound;
 public sealed partial class OpponentFoundUIView
 {
     public const string TITLE = "OPPONENT FOUND!";
-    public const string VERSUS = "VS";
+    public const string VERSUS = VersusLayout.VERSUS;
 
     private static readonly Color _dim = new(0.03f, 0.04f, 0.08f, 0.85f);
 
@@ -24,20 +24,9 @@ public sealed partial class OpponentFoundUIView
         Ui.Panel("Dim", root, _dim).Raycast(true);
         Ui.Text("Title", root, TITLE, 84f).Font(font).At(TextAnchor.MiddleCenter).Size(960f, 120f).Pos(0f, 520f)
             .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold).Wrap(false).BestFit(40f, 84f);
-        var user = Place(OpponentFoundUserUIView.UserTemplate.Instantiate(root), -250f);
-        var opponent = Place(OpponentFoundUserUIView.OpponentTemplate.Instantiate(root), 250f);
-        var badge = Ui.Image("Versus", root, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(150f, 150f)
-            .Pos(0f, 0f).Rounded(75f).Color(MenuPalette.Gold).Raycast(false);
-        Ui.Text("VersusText", badge, VERSUS, 64f).Font(font).Stretch().Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Sunken)
-            .Wrap(false).BestFit(30f, 64f);
+        var user = VersusLayout.Place(OpponentFoundUserUIView.UserTemplate.Instantiate(root), new Vector2(-250f, -40f));
+        var opponent = VersusLayout.Place(OpponentFoundUserUIView.OpponentTemplate.Instantiate(root), new Vector2(250f, -40f));
+        VersusLayout.Badge(root, 0f);
         return root.GameObject.AddComponent(new OpponentFoundUIView { _userUIView = user, _opponentUIView = opponent });
-    }
-
-    private static OpponentFoundUserUIView Place(OpponentFoundUserUIView side, float x)
-    {
-        var rect = side.GetComponent<RectTransform>()!;
-        rect.SetAnchorPoint(TextAnchor.MiddleCenter);
-        rect.AnchoredPosition = new Vector2(x, -40f);
-        return side;
     }
 }
