@@ -6,6 +6,7 @@ public static class Application
     public const string COMPANY_NAME = "Zarn";
     public const string PRODUCT_NAME = "MergeGates";
 
+    [ProcessWide("the data folder is chosen by the host or the test around its worlds")]
     private static string? _persistentDataPath;
     private static Func<NetworkReachability> _reachabilityProvider = () => NetworkReachability.REACHABLE_VIA_LOCAL_AREA_NETWORK;
 

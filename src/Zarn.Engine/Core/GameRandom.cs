@@ -3,6 +3,7 @@ namespace Zarn.Engine;
 /// <summary>The global uniform generator; a host or a test can seed it.</summary>
 public static class GameRandom
 {
+    [ProcessWide("seeded by whoever needs a repeatable sequence; a new world does not unseed it")]
     private static Random _random = new();
 
     public static void InitState(int seed) => _random = new Random(seed);

@@ -8,6 +8,7 @@ public static class Layers
     public const int UI = 5;
     public const int RUNTIME_RENDERER = 6;
 
+    [AuthoredContent]
     private static readonly string[] _names = CreateNames();
 
     private static string[] CreateNames()

@@ -7,6 +7,7 @@ namespace Zarn.Engine;
 /// Logging never takes the game down: a file that fails is closed and left, with one line to stderr.
 /// The file is capped and rolled over to one previous file.
 /// </summary>
+[ProcessWide("the log and its file serve the whole process")]
 public static class Log
 {
     public const string FILE_NAME = "log.txt";

@@ -6,6 +6,7 @@ namespace Zarn.Engine;
 /// </summary>
 public static class SceneManager
 {
+    [AuthoredContent]
     private static readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
     private static SceneLoadOperation? _pending;
     private static bool _pendingPrepared;
@@ -87,5 +88,6 @@ public static class SceneManager
     {
         _pending = null;
         _pendingPrepared = false;
+        SceneLoaded = null;
     }
 }

@@ -5,8 +5,10 @@ public static class Screen
 {
     private static Rect? _safeArea;
 
+    [ProcessWide("the host's screen")]
     public static int Width { get; private set; } = 540;
 
+    [ProcessWide("the host's screen")]
     public static int Height { get; private set; } = 960;
 
     /// <summary>The safe area in pixels, origin bottom-left; the whole screen unless a host sets one.</summary>

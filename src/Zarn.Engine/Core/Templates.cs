@@ -3,6 +3,7 @@ namespace Zarn.Engine;
 /// <summary>Templates loaded by name.</summary>
 public static class Templates
 {
+    [AuthoredContent]
     private static readonly Dictionary<string, object> _byName = new(StringComparer.Ordinal);
 
     public static void Register<T>(Template<T> template) where T : class => _byName[template.Name] = template;

@@ -39,5 +39,6 @@ public static class EngineLoop
         ParticleSystems.Reset();
         Button.ResetStatics();
         Audio.Reset();
+        RenderSettings.Reset();
     }
 }

@@ -11,6 +11,7 @@ namespace Zarn.Engine;
 /// </summary>
 public sealed class Mesh
 {
+    [ProcessWide("ids stay unique across worlds, so the host's caches of uploaded resources never mix them up")]
     private static int _nextId;
 
     private Mesh(PrimitiveType primitive, string name)
@@ -20,12 +21,19 @@ public sealed class Mesh
         Id = Interlocked.Increment(ref _nextId);
     }
 
+    [AuthoredContent]
     public static readonly Mesh Box = new(PrimitiveType.BOX, "Box");
+    [AuthoredContent]
     public static readonly Mesh Sphere = new(PrimitiveType.SPHERE, "Sphere");
+    [AuthoredContent]
     public static readonly Mesh Cylinder = new(PrimitiveType.CYLINDER, "Cylinder");
+    [AuthoredContent]
     public static readonly Mesh Capsule = new(PrimitiveType.CAPSULE, "Capsule");
+    [AuthoredContent]
     public static readonly Mesh Cone = new(PrimitiveType.CONE, "Cone");
+    [AuthoredContent]
     public static readonly Mesh Plane = new(PrimitiveType.PLANE, "Plane");
+    [AuthoredContent]
     public static readonly Mesh Quad = new(PrimitiveType.QUAD, "Quad");
 
     public static Mesh Get(PrimitiveType primitive) => primitive switch

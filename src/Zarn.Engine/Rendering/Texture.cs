@@ -3,6 +3,7 @@ namespace Zarn.Engine;
 /// <summary>A handle to an image the host keeps on the GPU.</summary>
 public class Texture
 {
+    [ProcessWide("ids stay unique across worlds, so the host's caches of uploaded resources never mix them up")]
     private static int _nextId;
 
     public Texture(int width, int height, string name = "Texture")

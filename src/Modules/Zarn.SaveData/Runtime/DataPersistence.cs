@@ -23,6 +23,7 @@ public static class DataPersistence
     /// <summary>Far above any save this game writes; a larger file is junk and is not parsed.</summary>
     public const int MAX_FILE_BYTES = 1024 * 1024;
 
+    [AuthoredContent]
     private static readonly JsonSerializerOptions _options = new()
     {
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { SaveContract.Apply } },
@@ -37,6 +38,7 @@ public static class DataPersistence
     };
 
     /// <summary>Where a write puts its text first; each write gets a name of its own.</summary>
+    [ProcessWide("a test's hook, put back by the test that sets it")]
     internal static Func<string, string> TemporaryPathOf { get; set; } = UniqueTemporaryPath;
 
     /// <summary>The persistent data folder joined with the folder name, and with the file name plus ".txt" if given.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Zarn.Engine;
 
 namespace Zarn.SaveData.Runtime;
 
@@ -9,6 +10,7 @@ namespace Zarn.SaveData.Runtime;
 /// </summary>
 internal static class SaveFileReader
 {
+    [AuthoredContent]
     private static readonly byte[] _byteOrderMark = [0xEF, 0xBB, 0xBF];
 
     public static (ReadOutcome Outcome, byte[]? Bytes, string? Failure) Read(string path, int maxBytes)

@@ -8,6 +8,7 @@ namespace Zarn.SaveData.Runtime;
 /// </summary>
 internal static class UnreadFiles
 {
+    [ProcessWide("this run never overwrites a save file it could not read")]
     private static readonly Dictionary<string, bool> _protected = new();
 
     public static void Protect(string path)

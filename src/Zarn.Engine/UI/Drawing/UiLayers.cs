@@ -6,6 +6,7 @@ namespace Zarn.Engine.UI;
 /// </summary>
 internal static class UiLayers
 {
+    [ProcessWide("a scratch buffer, refilled on every use")]
     private static readonly List<UiLayer> _layers = new();
     // A cached delegate: sorting with an IComparer would wrap it in a new delegate on every call.
     private static readonly Comparison<UiLayer> _order = Compare;

@@ -9,6 +9,7 @@ namespace Zarn.Engine.UI;
 /// </summary>
 internal static class UiWalker
 {
+    [ProcessWide("the depth of the walk under way, back to nothing when a walk ends")]
     private static int _depth;
 
     /// <summary>The map from the layer's root to surface units (identity for screen space).</summary>

@@ -9,6 +9,7 @@ namespace Zarn.Engine.UI;
 /// </summary>
 internal static class UiRaycaster
 {
+    [ProcessWide("a scratch buffer, refilled on every use")]
     private static readonly Hits _visitor = new();
     private static readonly Comparison<RaycastResult> _frontToBack = Compare;
 

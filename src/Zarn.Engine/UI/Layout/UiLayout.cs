@@ -9,6 +9,7 @@ namespace Zarn.Engine.UI;
 /// </summary>
 internal static class UiLayout
 {
+    [ProcessWide("follows the host's text measurer")]
     private static int _measurerVersion = -1;
 
     public static void Run()

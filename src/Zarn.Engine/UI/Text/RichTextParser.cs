@@ -10,7 +10,9 @@ namespace Zarn.Engine.UI;
 /// </summary>
 public static class RichTextParser
 {
+    [ProcessWide("a scratch buffer, refilled on every use")]
     private static readonly StringBuilder _plain = new();
+    [ProcessWide("a scratch buffer, refilled on every use")]
     private static readonly List<Color> _colors = new();
 
     /// <summary>Fills <paramref name="spans"/> with contiguous styled stretches and returns the text without tags.</summary>

@@ -4,6 +4,7 @@ namespace Zarn.Engine.UI;
 /// The text measurer the UI lays text out with. Hosts install theirs at start-up; without one the fixed-width
 /// rule applies. It is a host facility and survives an engine reset.
 /// </summary>
+[ProcessWide("the measurer is the host's")]
 public static class TextMeasuring
 {
     private static ITextMeasurer _current = FixedWidthTextMeasurer.Instance;

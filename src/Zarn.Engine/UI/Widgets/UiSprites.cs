@@ -5,6 +5,7 @@ namespace Zarn.Engine.UI;
 /// <summary>Plain white sprites drawn in code for panels; tint them with the image colour.</summary>
 public static class UiSprites
 {
+    [AuthoredContent]
     private static readonly Dictionary<int, Sprite> _roundedRects = new();
 
     /// <summary>

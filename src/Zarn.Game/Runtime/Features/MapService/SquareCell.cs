@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarn.Engine;
 using Zarn.Runtime.Features.MapFeature.Views;
 
 namespace Zarn.Runtime.Features.MapFeature;
@@ -8,6 +9,7 @@ namespace Zarn.Runtime.Features.MapFeature;
 /// </summary>
 public sealed class SquareCell
 {
+    [AuthoredContent]
     private static readonly SquareCellNeighbour[] _noNeighbours = [];
 
     public SquareCell(bool isAttacker, int index, SquareCellView view)

@@ -17,6 +17,7 @@ public sealed class SoundService : ISoundService, ITickable, IDisposable
 {
     // Fixed offsets in -1..1 that successive plays of a cue step through, so repeated hits do not sound
     // mechanical and the game's random draws, which decide fights, are left alone.
+    [AuthoredContent]
     private static readonly float[] _pitchSteps = [0f, 0.6f, -0.45f, 0.9f, -0.8f, 0.3f, -0.2f, 0.75f, -0.6f];
 
     private readonly IFightService _fightService;

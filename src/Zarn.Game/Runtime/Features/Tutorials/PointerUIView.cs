@@ -20,11 +20,15 @@ public sealed partial class PointerUIView : View
     /// <summary>The first of the two images lasts this long; after it they alternate every half second.</summary>
     private const float FIRST_PHASE = 0.25f;
 
+    [AuthoredContent]
     private static readonly Vector3[] _offsets = [new(-1f, -1f, 0f), new(-1f, 1f, 0f), new(1f, 1f, 0f), new(1f, -1f, 0f)];
+    [AuthoredContent]
     private static readonly Vector3[] _rotations = [new(0f, 0f, 315f), new(0f, 0f, 225f), new(0f, 0f, 135f), new(0f, 0f, 45f)];
 
     // The direction that points from the other side of the target, left to right and bottom to top.
+    [AuthoredContent]
     private static readonly int[] _mirroredAcrossX = [3, 2, 1, 0];
+    [AuthoredContent]
     private static readonly int[] _mirroredAcrossY = [1, 0, 3, 2];
 
     private readonly Action _onTargetClicked;

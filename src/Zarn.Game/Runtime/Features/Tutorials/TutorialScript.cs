@@ -1,3 +1,4 @@
+using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Interfaces;
@@ -10,6 +11,7 @@ namespace Zarn.Runtime.Features.TutorialFeature;
 /// </summary>
 internal static class TutorialScript
 {
+    [AuthoredContent]
     public static readonly TutorialScriptStep[] Steps =
     [
         new(0, (hud, _) => Run(hud.TutorialStep1), false, false),

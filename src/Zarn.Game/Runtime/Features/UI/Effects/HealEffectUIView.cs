@@ -10,6 +10,7 @@ public sealed partial class HealEffectUIView : FloatingTextUIView
     public const string HOLDER_NAME = "HealEffectUIViews";
     public const float RISE = 30f;
 
+    [AuthoredContent]
     private static readonly NumberTextCache _texts = new(static amount => HealText(amount));
     private static HealEffectUIViewSettings? _settings;
     private static FloatingTextPool<HealEffectUIView>? _pool;

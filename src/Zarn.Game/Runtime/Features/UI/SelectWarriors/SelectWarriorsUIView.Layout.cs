@@ -20,6 +20,7 @@ public sealed partial class SelectWarriorsUIView
     private static readonly Color _panel = MenuPalette.Panel.WithAlpha(0.96f);
     private static readonly Color _sunken = MenuPalette.Sunken;
     private static readonly Color _fill = Color.FromHex("#41D967");
+    [AuthoredContent]
     private static readonly string[] _rarityColours = ["#8E9AAF", "#3D8BFF", "#A552F2", "#FFAA1F"];
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zarn.Engine;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.Utility;
@@ -14,7 +15,9 @@ public static class CompactNumberTexts
     public const int CAPACITY = 4096;
     public const int WHOLE_NUMBERS = 1000;
 
+    [AuthoredContent]
     private static readonly string[] _wholeNumbers = MakeWholeNumbers();
+    [AuthoredContent]
     private static readonly Dictionary<long, string> _texts = new(CAPACITY);
 
     public static string Get(double value)

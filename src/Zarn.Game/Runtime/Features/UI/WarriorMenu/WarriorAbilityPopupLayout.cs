@@ -19,6 +19,7 @@ public static class WarriorAbilityPopupLayout
     private static readonly Color _light = MenuPalette.Title;
     private static readonly Color _gold = MenuPalette.Gold;
 
+    [AuthoredContent]
     private static AnimatorController? _controller;
 
     /// <summary>The popup's two states; the first clip ("Open") sets how long the menu waits for either.</summary>

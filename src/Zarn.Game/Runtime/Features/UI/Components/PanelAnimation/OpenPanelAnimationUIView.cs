@@ -15,6 +15,7 @@ public sealed class OpenPanelAnimationUIView : Component
     public const float HIDE_ANIMATION_DURATION = 0.2f;
 
     /// <summary>The easing of the pop: one Bézier segment from (0, 0) to (1, 1) through (0.4, 1.0) and (0.5, 1.1).</summary>
+    [AuthoredContent]
     public static readonly AnimationCurve Custom = MakeCustom();
 
     private Transform? _buttonTransform;
