@@ -1,10 +1,8 @@
-using Zarn.Content.Fight;
 using Zarn.Engine;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.FightFeature.Settings;
 using Zarn.Runtime.Features.WarriorFeature;
-using Zarn.Runtime.RnD;
 using Zarn.Testing.Stages;
 
 namespace Zarn.RnD.FightSandbox;

@@ -1,7 +1,6 @@
 using Zarn.Content.Config;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
-using Zarn.Runtime.RnD;
 
 namespace Zarn.RnD.Installers;
 

@@ -3,7 +3,6 @@ using Zarn.Content.Config;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Runtime.Features.FightFeature;
-using Zarn.Runtime.RnD;
 
 namespace Zarn.RnD.Installers;
 

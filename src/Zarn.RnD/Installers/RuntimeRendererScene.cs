@@ -2,7 +2,6 @@ using Zarn.Content.Config;
 using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.RnD;
 
 namespace Zarn.RnD.Installers;
 

@@ -2,7 +2,6 @@ using Zarn.Content.Config;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.Components.Slider;
-using Zarn.Runtime.RnD;
 
 namespace Zarn.RnD.Installers;
 

@@ -10,7 +10,6 @@ using Zarn.Runtime.Features.UI.Components.PanelAnimation;
 using Zarn.Runtime.Features.UI.Components.Rotator;
 using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Runtime.Features.UI.Components.WorldSpaceCanvas;
-using Zarn.Runtime.RnD;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.RnD.Installers;

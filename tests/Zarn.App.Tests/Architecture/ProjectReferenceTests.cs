@@ -1,5 +1,8 @@
+using System.Reflection;
 using System.Xml.Linq;
 using Zarn.App.Tests.Desktop;
+using Zarn.RnD;
+using Zarn.Runtime.Installers;
 
 namespace Zarn.App.Tests.Architecture;
 
@@ -71,6 +74,20 @@ public sealed class ProjectReferenceTests
         }
         Assert.Contains("Zarn.Content", build);
         Assert.Contains("Zarn.Engine.Raylib", build);
+    }
+
+    // The installers of developer scenes derive from the game's composition root; the player's build has only that root.
+    [Fact]
+    public void The_players_build_holds_no_developer_installer_scene_or_sandbox_squad_type()
+    {
+        var types = Closure("Zarn.App").Where(name => name.StartsWith("Zarn.", StringComparison.Ordinal))
+            .SelectMany(name => Assembly.Load(name).GetTypes()).ToList();
+
+        Assert.Contains(typeof(AppInstaller), types);
+        Assert.Empty(types.Where(t => t != typeof(AppInstaller) && typeof(AppInstaller).IsAssignableFrom(t)).Select(t => t.FullName));
+        Assert.Empty(types.Where(t => t.Namespace?.Split('.').Contains("RnD") == true || t.Name.StartsWith("FightSimulatorTeam", StringComparison.Ordinal))
+            .Select(t => t.FullName));
+        Assert.Contains(typeof(DeveloperScenes).Assembly.GetTypes(), t => typeof(AppInstaller).IsAssignableFrom(t) && t != typeof(AppInstaller));
     }
 
     private static int LayerOf(string name) => Array.FindIndex(_layers, l => l.Split('|').Contains(name));

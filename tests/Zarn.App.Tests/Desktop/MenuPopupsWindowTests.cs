@@ -8,7 +8,6 @@ using Zarn.RnD.Installers;
 using Zarn.Runtime.Features.UI.Leaderboard;
 using Zarn.Runtime.Features.UI.WarriorMenu;
 using Zarn.Runtime.Features.UserFeature;
-using Zarn.Runtime.RnD;
 using Zarn.Runtime.Utilities;
 using Zarn.Runtime.Utilities.Helpers;
 

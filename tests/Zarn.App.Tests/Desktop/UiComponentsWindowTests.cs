@@ -4,7 +4,6 @@ using Zarn.Engine.UI;
 using Zarn.RnD;
 using Zarn.RnD.Installers;
 using Zarn.Runtime.Features.UI.Components.Slider;
-using Zarn.Runtime.RnD;
 
 namespace Zarn.App.Tests.Desktop;
 

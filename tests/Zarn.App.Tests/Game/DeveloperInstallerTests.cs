@@ -4,7 +4,6 @@ using Zarn.RnD;
 using Zarn.RnD.Installers;
 using Zarn.Runtime.Features.RuntimeRenderer;
 using Zarn.Runtime.Installers;
-using Zarn.Runtime.RnD;
 using Zarn.Testing;
 
 namespace Zarn.App.Tests.Game;

@@ -5,7 +5,7 @@ using Zarn.Runtime.Features.UI.Components.PanelAnimation;
 using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Runtime.Installers;
 
-namespace Zarn.Runtime.RnD;
+namespace Zarn.RnD.Installers;
 
 /// <summary>
 /// Developer scene of the interface's building blocks: A swings the animated bar between a high and a low value,

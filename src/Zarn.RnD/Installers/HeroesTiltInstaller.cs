@@ -6,7 +6,7 @@ using Zarn.Runtime.Features.ProjectileFeature;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Installers;
 
-namespace Zarn.Runtime.RnD;
+namespace Zarn.RnD.Installers;
 
 /// <summary>
 /// Developer scene for judging how warriors read under the camera's tilt: one fighter per spawn point, of

@@ -5,7 +5,7 @@ using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Installers;
 
-namespace Zarn.Runtime.RnD;
+namespace Zarn.RnD.Installers;
 
 /// <summary>Developer scene for the portrait renderer: one warrior in hero pose drawn into an interface image.</summary>
 public sealed class RuntimeRendererInstaller : AppInstaller

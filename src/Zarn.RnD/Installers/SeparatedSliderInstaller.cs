@@ -2,7 +2,7 @@ using Zarn.Engine;
 using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Runtime.Installers;
 
-namespace Zarn.Runtime.RnD;
+namespace Zarn.RnD.Installers;
 
 /// <summary>Developer scene for the bar family: every frame it pushes a maximum and a value into one bar.</summary>
 public sealed class SeparatedSliderInstaller : AppInstaller

@@ -1,6 +1,6 @@
 using Zarn.Runtime.Features.FightFeature.Settings;
 
-namespace Zarn.Runtime.RnD;
+namespace Zarn.RnD.FightSandbox;
 
 /// <summary>
 /// A named fixed squad for developer scenes that stage fights. Each member gives its kind, its upgrade level

@@ -1,9 +1,8 @@
 using Zarn.Runtime.Features.FightFeature.Settings;
 using Zarn.Runtime.Features.WarriorFeature;
-using Zarn.Runtime.RnD;
 using static Zarn.Content.Warriors.WarriorCatalogue;
 
-namespace Zarn.Content.Fight;
+namespace Zarn.RnD.FightSandbox;
 
 /// <summary>
 /// The fixed squads of the fight sandbox, of about equal power, each with its own style: a wide line of basic

@@ -2,7 +2,7 @@ using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.MapFeature;
 using Zarn.Runtime.Installers;
 
-namespace Zarn.Runtime.RnD;
+namespace Zarn.RnD.Installers;
 
 /// <summary>Developer scene with the fight's own services and no board or screens: only the warrior service runs.</summary>
 public sealed class FightInstaller : AppInstaller
