@@ -113,11 +113,11 @@ package_windows() {
   local target=$1 name="merge-gates-$version-$1"
   local stage="$WORK/$name"
   mkdir -p "$stage"
+  rm -f "$OUT/$name.zip"
   publish "$target" "$WORK/$target-publish" || return 1
   cp "$WORK/$target-publish/Zarn.App.exe" "$stage/Merge Gates.exe"
   install_note "Windows ($target)" "Unpack this folder anywhere and start \"Merge Gates.exe\"." \
     '%LOCALAPPDATA%\Zarn\MergeGates' | sed 's/$/\r/' >"$stage/INSTALL.txt"
-  rm -f "$OUT/$name.zip"
   (cd "$WORK" && zip -q -r -9 "$OLDPWD/$OUT/$name.zip" "$name")
 }
 
@@ -126,6 +126,7 @@ package_macos() {
   local stage="$WORK/$name"
   local app="$stage/Merge Gates.app/Contents"
   mkdir -p "$app/MacOS" "$app/Resources"
+  rm -f "$OUT/$name.zip"
   publish "$target" "$WORK/$target-publish" || return 1
   cp "$WORK/$target-publish/Zarn.App" "$app/MacOS/MergeGates"
   chmod 755 "$app/MacOS/MergeGates"
