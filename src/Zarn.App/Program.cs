@@ -6,7 +6,7 @@ namespace Zarn.App;
 
 /// <summary>
 /// The player's executable: takes the data folder for this run (a second copy of the game refuses to start),
-/// then opens the game's window on the start scene, which loads the game scene.
+/// then opens the game's window on the start scene, which loads the game scene. A crash leaves a report (<see cref="CrashReport"/>).
 /// </summary>
 public static class Program
 {
@@ -14,6 +14,7 @@ public static class Program
 
     public static int Main()
     {
+        CrashReport.Install();
         if (!TryLockDataFolder(out var folderLock))
         {
             Console.Error.WriteLine("Merge Gates is already running.");
@@ -21,6 +22,8 @@ public static class Program
         }
         using (folderLock)
         {
+            StartupChecks.LogVersion();
+            StartupChecks.StartForcedCrash();
             return RunGame();
         }
     }
