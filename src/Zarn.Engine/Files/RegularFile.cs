@@ -91,6 +91,7 @@ public static partial class RegularFile
         private const int ENOENT = 2;
         private const int ENXIO = 6;
         private const int EACCES = 13;
+        private const int EISDIR = 21;
         private const int AT_FDCWD = -100;
         private const int AT_SYMLINK_NOFOLLOW = 0x100;
         private const int AT_EMPTY_PATH = 0x1000;
@@ -124,6 +125,7 @@ public static partial class RegularFile
             var errno = Marshal.GetLastPInvokeError();
             if (errno == ENOENT) throw new FileNotFoundException("No file at " + path, path);
             if (errno == _eloop) throw new NotARegularFileException(path, EntryKind.SYMBOLIC_LINK);
+            if (errno == EISDIR) throw new NotARegularFileException(path, EntryKind.DIRECTORY);
             if (errno == ENXIO) throw new NotARegularFileException(path, KindOfPath(path));
             if (errno == EACCES) throw new UnauthorizedAccessException("Access to " + path + " is denied");
             throw new IOException("Could not open " + path + " (" + Marshal.GetPInvokeErrorMessage(errno) + ")");
