@@ -1,3 +1,6 @@
+using System.Globalization;
+using Zarn.Engine;
+
 namespace Zarn.Runtime.Features.CurrencyFeature;
 
 /// <summary>Owns the gold and diamond balances, keeps them on disk and announces every change.</summary>
@@ -10,6 +13,10 @@ public sealed class CurrencyService : ICurrencyService
     {
         _settings = settings;
         _saveData = new CurrencyServiceSaveData().Load();
+        var gold = Held(_saveData.Gold, "_gold");
+        var diamonds = Held(_saveData.Diamonds, "Diamonds");
+        if (gold != _saveData.Gold) _saveData.Gold = gold;
+        if (diamonds != _saveData.Diamonds) _saveData.Diamonds = diamonds;
     }
 
     public double Gold => _saveData.Gold;
@@ -53,6 +60,15 @@ public sealed class CurrencyService : ICurrencyService
         if (buyGoldModel.Price > Diamonds) return;
         SpendDiamonds(buyGoldModel.Price);
         AddGold(buyGoldModel.Amount);
+    }
+
+    /// <summary>A stored balance the game can hold: finite and not negative; anything else is corrected with a warning.</summary>
+    private static double Held(double value, string member)
+    {
+        if (double.IsFinite(value) && value >= 0) return value;
+        var held = double.IsPositiveInfinity(value) ? double.MaxValue : 0;
+        Log.Warning("Save file currencyService: " + member + " was " + value.ToString(CultureInfo.InvariantCulture) + ", set to " + held.ToString(CultureInfo.InvariantCulture));
+        return held;
     }
 
     private void SetGold(double value)

@@ -1,0 +1,13 @@
+using System.Text.Json.Serialization;
+using Zarn.SaveData.Runtime;
+
+namespace Zarn.SaveData.Tests.Fixtures;
+
+[JsonSerializable(typeof(OptionsSaveData))]
+[JsonSerializable(typeof(RosterSaveData))]
+[JsonSerializable(typeof(ProfileSaveData))]
+[JsonSerializable(typeof(ExplodingSaveData))]
+internal sealed partial class FixtureJson : JsonSerializerContext
+{
+    public static FixtureJson Files { get; } = new(SaveFormat.CreateOptions());
+}
