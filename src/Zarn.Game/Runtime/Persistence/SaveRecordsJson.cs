@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zarn.Engine;
 using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
@@ -7,7 +8,6 @@ using Zarn.Runtime.Features.SplashScreenFeature;
 using Zarn.Runtime.Features.TutorialFeature;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
-using Zarn.Engine;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Persistence;
