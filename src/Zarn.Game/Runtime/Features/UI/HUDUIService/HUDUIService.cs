@@ -100,6 +100,14 @@ public sealed class HUDUIService : IHUDUIService
 
     public PvpDefeatUIView? PvpDefeatUIView { get; private set; }
 
+    internal MenusPresenter Menus => _menus;
+
+    internal OfferPresenter Offer => _offer;
+
+    internal FightRoadPresenter Road => _road;
+
+    internal TutorialPresenter Tutorial => _tutorial;
+
     public void HandleGameLoaded() => _hudUIView.MainMenu.OpenFightMenu();
 
     public void TutorialStep1() => _tutorial.ClearTheMenus();
