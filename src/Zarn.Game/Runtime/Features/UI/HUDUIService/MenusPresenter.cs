@@ -4,6 +4,7 @@ using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.LootBoxes;
 using Zarn.Runtime.Features.UI.NewHero;
+using Zarn.Runtime.Features.UI.WarriorMenu;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Interfaces;
@@ -38,8 +39,13 @@ public sealed class MenusPresenter
         _menu.ShopMenu.Init(_services.LootBox.Models, HandleLootBoxClicked, _services.Currency.BuyGoldModels, HandleBuyGoldClicked);
         _menu.CardsMenu.Init(HandleWarriorCardClicked);
         _menu.FightMenu.Init(HandleNewWarriorUnlocked);
-        _menu.WarriorMenu.Init(_menu.OpenCardsMenu, HandleWarriorUpgradeButtonClicked, HandlePreviousWarriorButtonClicked,
-            HandleNextWarriorButtonClicked);
+        _menu.WarriorMenu.Init(new WarriorMenuCallbacks
+        {
+            Close = _menu.OpenCardsMenu,
+            Upgrade = HandleWarriorUpgradeButtonClicked,
+            Previous = HandlePreviousWarriorButtonClicked,
+            Next = HandleNextWarriorButtonClicked,
+        });
         _menu.UserProfileMenu.Init(_services.User.User?.IconIndex ?? 0, _services.User.SetUserIconIndex,
             _services.User.SetUsername, _menu.OpenFightMenu);
     }
