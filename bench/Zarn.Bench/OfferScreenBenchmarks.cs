@@ -34,8 +34,15 @@ public class OfferScreenBenchmarks
         Ui.EventSystem();
         _view = SelectWarriorsUIView.DefaultTemplate.Instantiate(Ui.Canvas("Canvas"));
         var arena = new Arena(new ArenaModel { Id = 1, Name = "Bench" }, null);
-        _view.Init(new SelectWarriorsUIViewSettings { Duration = 1e9f }, WarriorContent.PurchaseLevels, (_, _) => { }, () => false,
-            _ => false, () => { }, () => 3, () => arena);
+        _view.Init(new SelectWarriorsUIViewSettings { Duration = 1e9f }, WarriorContent.PurchaseLevels, new SelectWarriorsCallbacks
+        {
+            OnWarriorClicked = (_, _) => { },
+            UpgradePurchaseLevel = () => false,
+            Reroll = _ => false,
+            OnHide = () => { },
+            GetTokens = () => 3,
+            GetCurrentArena = () => arena,
+        });
         var swordsman = new Warrior(WarriorCatalogue.Swordsman, 1, true, null, true);
         var knight = new Warrior(WarriorCatalogue.Knight, 1, true, null, true);
         _view.Show([swordsman, swordsman, swordsman, knight], _noFighters, 1, 0);

@@ -31,8 +31,15 @@ public class SelectWarriorsWindowTests
             var canvas = Ui.Canvas("Canvas");
             var view = SelectWarriorsUIView.DefaultTemplate.Instantiate(canvas);
             var arena = new Arena(new ArenaModel { Id = 1, Name = "Crypt" }, null);
-            view.Init(new SelectWarriorsUIViewSettings(), WarriorContent.PurchaseLevels, (_, _) => { }, () => false, _ => false,
-                () => { }, () => stage.Fight.Tokens, () => arena);
+            view.Init(new SelectWarriorsUIViewSettings(), WarriorContent.PurchaseLevels, new SelectWarriorsCallbacks
+            {
+                OnWarriorClicked = (_, _) => { },
+                UpgradePurchaseLevel = () => false,
+                Reroll = _ => false,
+                OnHide = () => { },
+                GetTokens = () => stage.Fight.Tokens,
+                GetCurrentArena = () => arena,
+            });
             stage.Fight.HandleFightStarted();
             var swordsman = Yours(stage, WarriorCatalogue.Swordsman);
             var archer = Yours(stage, WarriorCatalogue.Archer);

@@ -54,13 +54,13 @@ internal sealed class CapturingPlayer
     /// <summary>From the main menu: one whole fight and its result screens, back on the fight menu; false if it stalls.</summary>
     public bool PlayFight()
     {
-        _host.ClickWidget(Hud.FightButton!);
+        _host.ClickWidget(Hud.MainMenu.FightButton!);
         var sawResult = false;
         for (var frame = 0; frame < MAX_FRAMES; frame++)
         {
             if (ActOnResult()) sawResult = true;
             else if (!ActOnFight()) _host.Step();
-            if (sawResult && Hud.FightMenu is { GameObject.ActiveInHierarchy: true } && !ResultShown()) return SettleOnTheMenu();
+            if (sawResult && Hud.MainMenu.FightMenu is { GameObject.ActiveInHierarchy: true } && !ResultShown()) return SettleOnTheMenu();
         }
         return false;
     }
@@ -106,7 +106,7 @@ internal sealed class CapturingPlayer
     private bool ActOnFight()
     {
         CaptureTransientScreens();
-        var evolution = Hud.MergeEvolutionUIView;
+        var evolution = Hud.FightHud.MergeEvolutionUIView;
         if (evolution is { GameObject.ActiveSelf: true } && evolution.Option1?.ChooseButton is { } choose && choose.IsInteractable())
         {
             _host.RunSeconds(0.5f);
@@ -114,9 +114,9 @@ internal sealed class CapturingPlayer
             _host.ClickWidget(choose);
             return true;
         }
-        var offer = Hud.SelectWarriorsUIView;
+        var offer = Hud.FightHud.SelectWarriorsUIView;
         if (offer is { IsVisible: true } && ActOnOffer(offer)) return true;
-        var gates = Hud.SelectGateUIView;
+        var gates = Hud.FightHud.SelectGateUIView;
         if (gates is { IsOpen: true, GameObject.ActiveSelf: true })
         {
             var gate = gates.SelectGateGateUIViews.FirstOrDefault(g => g.IsSuggested) ?? gates.SelectGateGateUIViews[0];
@@ -134,29 +134,29 @@ internal sealed class CapturingPlayer
     // Screens that come and go on their own: they are captured once they have settled, and the frames run on.
     private void CaptureTransientScreens()
     {
-        if (Hud.SearchingForOpponentUIView is { GameObject.ActiveSelf: true } search && !_captured.Contains("search"))
+        if (Hud.FightHud.SearchingForOpponentUIView is { GameObject.ActiveSelf: true } search && !_captured.Contains("search"))
         {
             _host.RunSeconds(0.5f);
             Capture("search", search);
         }
-        if (Hud.OpponentFoundUIView is { GameObject.ActiveSelf: true } found && !_captured.Contains("opponent-found"))
+        if (Hud.FightHud.OpponentFoundUIView is { GameObject.ActiveSelf: true } found && !_captured.Contains("opponent-found"))
         {
             _host.RunSeconds(0.5f);
             Capture("opponent-found", found);
         }
-        if (Hud.IntroducingTheEnemyUIView is { GameObject.ActiveSelf: true } intro && !_captured.Contains("pvp-intro"))
+        if (Hud.FightHud.IntroducingTheEnemyUIView is { GameObject.ActiveSelf: true } intro && !_captured.Contains("pvp-intro"))
         {
             _host.RunSeconds(1.5f);
             Capture("pvp-intro", intro);
         }
-        if (Hud.SuperMergeUIView is { GameObject.ActiveSelf: true } superMerge && !_captured.Contains("super-merge"))
+        if (Hud.FightHud.SuperMergeUIView is { GameObject.ActiveSelf: true } superMerge && !_captured.Contains("super-merge"))
         {
             _host.RunSeconds(superMerge.AnimationDuration * 0.4f);
             Capture("super-merge", superMerge);
         }
         CaptureCombat();
-        if (Hud.NextStepHolder is { ActiveInHierarchy: true } && Hud.Texts.StepTitle?.Value is { } title
-            && (title == HUDUIService.VICTORY_TITLE || title == HUDUIService.DEFEAT_TITLE) && !_captured.Contains("round-banner"))
+        if (Hud.FightHud.NextStepHolder is { ActiveInHierarchy: true } && Hud.FightHud.Texts.StepTitle?.Value is { } title
+            && (title == FightRoadPresenter.VICTORY_TITLE || title == FightRoadPresenter.DEFEAT_TITLE) && !_captured.Contains("round-banner"))
         {
             _host.RunSeconds(0.3f);
             Capture("round-banner", Hud);
@@ -166,7 +166,7 @@ internal sealed class CapturingPlayer
     // The combat once a few floating numbers are up over the fighters and the health bars have moved.
     private void CaptureCombat()
     {
-        if (_captured.Contains("combat") || Hud.HealthBars is not { ActiveInHierarchy: true } || _fight.Attackers.Count == 0) return;
+        if (_captured.Contains("combat") || Hud.FightHud.HealthBars is not { ActiveInHierarchy: true } || _fight.Attackers.Count == 0) return;
         SceneObjects.FindAll(_floatingTexts);
         var shown = _floatingTexts.Count(t => t.GameObject.ActiveInHierarchy);
         if (shown < 3) return;

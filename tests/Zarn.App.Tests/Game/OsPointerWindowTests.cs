@@ -51,8 +51,8 @@ public class OsPointerWindowTests
 
         Thread.Sleep(1000);
         var after = Capture(x, window, "bought");
-        var purchase = Assert.Single(game.LogLines(), l => l.Contains(HUDUIService.WARRIOR_BOUGHT_LOG, StringComparison.Ordinal));
-        Assert.Matches(HUDUIService.WARRIOR_BOUGHT_LOG + @"\w", purchase);
+        var purchase = Assert.Single(game.LogLines(), l => l.Contains(OfferPresenter.WARRIOR_BOUGHT_LOG, StringComparison.Ordinal));
+        Assert.Matches(OfferPresenter.WARRIOR_BOUGHT_LOG + @"\w", purchase);
         var changed = after.ShareChanged(offer, card.Left, card.Top, card.Right, card.Bottom);
         Assert.True(changed > 0.3f, $"the bought card still shows: only {changed:P0} of its box changed");
 
@@ -70,7 +70,7 @@ public class OsPointerWindowTests
         Assert.True(menu.CountNear(green, fight.CentreX - 20, fight.CentreY - 10, fight.CentreX + 20, fight.CentreY + 10, 60) > 50,
             $"the fight button is not green at ({fight.CentreX}, {fight.CentreY}) of the window");
 
-        Assert.True(ClickUntilLogged(game, window, () => fight, HUDUIService.FIGHT_SEED_LOG, _loadWait), "the fight button's click never started a fight");
+        Assert.True(ClickUntilLogged(game, window, () => fight, FightRoadPresenter.FIGHT_SEED_LOG, _loadWait), "the fight button's click never started a fight");
         return Capture(x, window, "search");
     }
 
@@ -114,7 +114,7 @@ public class OsPointerWindowTests
             offer = x.Capture(window) ?? offer;
             tried = (tried + 1) % cards.Count;
             return cards[tried];
-        }, HUDUIService.WARRIOR_BOUGHT_LOG, _offerWait);
+        }, OfferPresenter.WARRIOR_BOUGHT_LOG, _offerWait);
         Assert.NotNull(offer);
         offer.SavePng(Window.ScreenshotPath("os-pointer-offer.png"));
         Assert.True(bought, "no click on the offer's cards bought a warrior: " + string.Join(" | ", game.LogLines()));

@@ -17,7 +17,7 @@ public sealed class TutorialThroughTheGameTests
         var fightEnded = false;
         game.Installer.FightService!.OnFightEnded += _ => fightEnded = true;
         Assert.True(controller.TutorialUIView.IsShown);
-        Assert.False(game.Hud.MainMenu!.ActiveSelf);
+        Assert.False(game.Hud.MainMenu.Shell!.ActiveSelf);
 
         var pointed = 0;
         var taps = 0;

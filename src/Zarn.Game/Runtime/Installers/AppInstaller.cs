@@ -256,7 +256,7 @@ public class AppInstaller : Component
     {
         if (_soundService is not { } sound) return;
         sound.Run();
-        if (_hudUIService is HUDUIService { HUDUIView.UserProfileMenu: { } profile })
+        if (_hudUIService is HUDUIService { HUDUIView.MainMenu.UserProfileMenu: { } profile })
         {
             profile.InitSound(sound.Muted, sound.ToggleMuted);
             sound.OnMutedChanged += profile.ShowMuted;

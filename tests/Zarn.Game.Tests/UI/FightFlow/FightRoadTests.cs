@@ -32,15 +32,15 @@ public sealed class FightRoadTests : IDisposable
 
     private void ReachOffer()
     {
-        _game.Host.ClickWidget(Hud.FightButton!);
-        Assert.True(Hud.SearchingForOpponentUIView!.GameObject.ActiveSelf);
-        Assert.True(_game.Host.RunUntil(() => Hud.SelectWarriorsUIView!.IsVisible, 3_000), "the offer never opened");
+        _game.Host.ClickWidget(Hud.MainMenu.FightButton!);
+        Assert.True(Hud.FightHud.SearchingForOpponentUIView!.GameObject.ActiveSelf);
+        Assert.True(_game.Host.RunUntil(() => Hud.FightHud.SelectWarriorsUIView!.IsVisible, 3_000), "the offer never opened");
         _game.Host.RunSeconds(1f);
     }
 
     private void BuyWhatIsAffordable()
     {
-        foreach (var card in Hud.SelectWarriorsUIView!.SelectWarriorsWarriorUIViews)
+        foreach (var card in Hud.FightHud.SelectWarriorsUIView!.SelectWarriorsWarriorUIViews)
         {
             if (card.IsVisible && card.CanAfford && card.Button!.IsInteractable()) _game.Host.ClickWidget(card.Button);
         }
@@ -48,9 +48,9 @@ public sealed class FightRoadTests : IDisposable
 
     private void EndOfferAndPickGate()
     {
-        _game.Host.ClickWidget(Hud.SelectWarriorsUIView!.FightButton!);
-        Assert.True(_game.Host.RunUntil(() => Hud.SelectGateUIView!.IsOpen, 600), "the gates never opened");
-        _game.Host.ClickWidget(Hud.SelectGateUIView!.SelectGateGateUIViews[0].Button!);
+        _game.Host.ClickWidget(Hud.FightHud.SelectWarriorsUIView!.FightButton!);
+        Assert.True(_game.Host.RunUntil(() => Hud.FightHud.SelectGateUIView!.IsOpen, 600), "the gates never opened");
+        _game.Host.ClickWidget(Hud.FightHud.SelectGateUIView!.SelectGateGateUIViews[0].Button!);
     }
 
     private static Vector2 ScreenPointOf(Fighter fighter)
@@ -64,21 +64,21 @@ public sealed class FightRoadTests : IDisposable
     {
         ReachOffer();
         Assert.Equal([1], _offersShown);
-        Assert.True(Hud.Fight!.ActiveSelf);
-        Assert.Equal("1/10", Hud.Texts.RoundCounter!.Value);
-        Assert.Equal(Fight.Tokens.ToString(System.Globalization.CultureInfo.InvariantCulture), Hud.Texts.Tokens!.Value);
-        Assert.False(Hud.MainMenu!.ActiveSelf);
+        Assert.True(Hud.FightHud.Fight!.ActiveSelf);
+        Assert.Equal("1/10", Hud.FightHud.Texts.RoundCounter!.Value);
+        Assert.Equal(Fight.Tokens.ToString(System.Globalization.CultureInfo.InvariantCulture), Hud.FightHud.Texts.Tokens!.Value);
+        Assert.False(Hud.MainMenu.Shell!.ActiveSelf);
     }
 
     [Fact]
     public void Cancelling_the_search_only_goes_back_to_the_fight_menu()
     {
-        _game.Host.ClickWidget(Hud.FightButton!);
-        _game.Host.ClickWidget(Hud.SearchingForOpponentUIView!.CancelButton!);
-        Assert.True(Hud.FightMenu!.GameObject.ActiveInHierarchy);
+        _game.Host.ClickWidget(Hud.MainMenu.FightButton!);
+        _game.Host.ClickWidget(Hud.FightHud.SearchingForOpponentUIView!.CancelButton!);
+        Assert.True(Hud.MainMenu.FightMenu!.GameObject.ActiveInHierarchy);
         _game.Host.RunSeconds(8f);
         Assert.Empty(_offersShown);
-        Assert.False(Hud.OpponentFoundUIView!.GameObject.ActiveSelf);
+        Assert.False(Hud.FightHud.OpponentFoundUIView!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -86,12 +86,12 @@ public sealed class FightRoadTests : IDisposable
     {
         ReachOffer();
         BuyWhatIsAffordable();
-        var card = Hud.SelectWarriorsUIView!.SelectWarriorsWarriorUIViews.FirstOrDefault(c => c.IsVisible && !c.CanAfford);
+        var card = Hud.FightHud.SelectWarriorsUIView!.SelectWarriorsWarriorUIViews.FirstOrDefault(c => c.IsVisible && !c.CanAfford);
         Assert.NotNull(card);
         var (tokens, fighters) = (Fight.Tokens, Fight.Attackers.Count);
         _game.Host.ClickWidget(card.Button!);
         Assert.Equal((tokens, fighters), (Fight.Tokens, Fight.Attackers.Count));
-        Assert.False(Hud.MergeEvolutionUIView!.GameObject.ActiveSelf);
+        Assert.False(Hud.FightHud.MergeEvolutionUIView!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class FightRoadTests : IDisposable
         BuyWhatIsAffordable();
         _game.Host.RunSeconds(0.5f);
         var fighter = Fight.Attackers.First(f => f.CurrentCell is not null);
-        var offer = Hud.SelectWarriorsUIView!;
+        var offer = Hud.FightHud.SelectWarriorsUIView!;
 
         _game.Host.PointerPress(ScreenPointOf(fighter));
         _game.Host.RunSeconds(SellHold * 0.3f);
@@ -115,20 +115,20 @@ public sealed class FightRoadTests : IDisposable
         _game.Host.PointerPress(ScreenPointOf(fighter));
         _game.Host.Step();
         var value = Fight.CurrentMouseFighterSellValue;
-        Assert.True(Hud.TrashCanBonusTokens!.ActiveSelf);
+        Assert.True(Hud.FightHud.TrashCanBonusTokens!.ActiveSelf);
         _game.Host.RunSeconds(SellHold + offer.AnimationDuration + 0.2f);
         Assert.False(offer.IsVisible);
-        var can = _game.Host.ScreenRectOf(Hud.TrashCan!).Center;
+        var can = _game.Host.ScreenRectOf(Hud.FightHud.TrashCan!).Center;
         for (var i = 1; i <= 10; i++) _game.Host.PointerMove(Vector2.Lerp(ScreenPointOf(fighter), can, i / 10f));
         _game.Host.Step();
-        Assert.True(Hud.IsMouseOverTrashCan);
+        Assert.True(Hud.FightHud.IsMouseOverTrashCan);
         _game.Host.PointerRelease(can);
         _game.Host.RunSeconds(1f);
 
         Assert.Equal(count - 1, Fight.Attackers.Count);
         Assert.Equal(tokens + value, Fight.Tokens);
         Assert.True(offer.IsVisible);
-        Assert.False(Hud.TrashCanBonusTokens.ActiveSelf);
+        Assert.False(Hud.FightHud.TrashCanBonusTokens.ActiveSelf);
     }
 
     [Fact]
@@ -140,12 +140,12 @@ public sealed class FightRoadTests : IDisposable
         Fight.OnRoundEnded += _ => roundEnded = true;
         EndOfferAndPickGate();
         Assert.True(_game.Host.RunUntil(() => roundEnded, 6_000), "the first round never ended");
-        _game.Host.ClickWidget(Hud.QuitButton!);
+        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
         _game.Host.RunSeconds(3f);
 
         Assert.Equal([1], _offersShown);
-        Assert.False(Hud.SelectWarriorsUIView!.IsVisible);
-        Assert.True(Hud.FightMenu!.GameObject.ActiveInHierarchy);
+        Assert.False(Hud.FightHud.SelectWarriorsUIView!.IsVisible);
+        Assert.True(Hud.MainMenu.FightMenu!.GameObject.ActiveInHierarchy);
     }
 
     [Theory]
@@ -158,18 +158,18 @@ public sealed class FightRoadTests : IDisposable
         var roundStarted = false;
         Fight.OnRoundStarted += () => roundStarted = true;
         EndOfferAndPickGate();
-        Assert.True(_game.Host.RunUntil(() => _game.Host.CanClickWidget(Hud.QuitButton!, out _), 120), "the quit button never came up");
+        Assert.True(_game.Host.RunUntil(() => _game.Host.CanClickWidget(Hud.FightHud.QuitButton!, out _), 120), "the quit button never came up");
         if (inCombat) Assert.True(_game.Host.RunUntil(() => Fight.ShouldFight, 600), "the combat never started");
         else Assert.True(Fight.IsSettingUpFormation);
 
-        _game.Host.ClickWidget(Hud.QuitButton!);
-        Assert.True(Hud.FightMenu!.GameObject.ActiveInHierarchy);
-        Assert.False(Hud.FightButton!.IsInteractable());
+        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        Assert.True(Hud.MainMenu.FightMenu!.GameObject.ActiveInHierarchy);
+        Assert.False(Hud.MainMenu.FightButton!.IsInteractable());
         var defeat = _game.Service.PvpDefeatUIView!;
         Assert.True(_game.Host.RunUntil(() => defeat.GameObject.ActiveSelf, 600), "the quit fight never ended");
 
         Assert.Equal(inCombat, roundStarted);
-        Assert.True(Hud.FightButton.IsInteractable());
+        Assert.True(Hud.MainMenu.FightButton.IsInteractable());
         _game.Host.ClickWidget(defeat.Button!);
         ReachOffer();
         Assert.Equal([1, 1], _offersShown);
@@ -187,16 +187,16 @@ public sealed class FightRoadTests : IDisposable
         Fight.OnRoundEnded += _ => roundEnded = true;
         EndOfferAndPickGate();
         Assert.True(_game.Host.RunUntil(() => roundEnded, 6_000), "the first round never ended");
-        Assert.True(_game.Host.RunUntil(() => Hud.SelectWarriorsUIView!.IsVisible, 600), "the second offer never opened");
+        Assert.True(_game.Host.RunUntil(() => Hud.FightHud.SelectWarriorsUIView!.IsVisible, 600), "the second offer never opened");
 
-        _game.Host.ClickWidget(Hud.QuitButton!);
+        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
         _game.Host.RunSeconds(30f);
 
         Assert.Equal(1, roundsStarted);
         Assert.Equal(1, fightsEnded);
-        Assert.False(Hud.SelectWarriorsUIView!.GameObject.ActiveSelf);
-        Assert.False(Hud.SelectGateUIView!.GameObject.ActiveSelf);
-        Assert.False(Hud.Fight!.ActiveSelf);
+        Assert.False(Hud.FightHud.SelectWarriorsUIView!.GameObject.ActiveSelf);
+        Assert.False(Hud.FightHud.SelectGateUIView!.GameObject.ActiveSelf);
+        Assert.False(Hud.FightHud.Fight!.ActiveSelf);
         Assert.Empty(Fight.Attackers);
 
         // The next fight starts from its first round.
@@ -204,20 +204,20 @@ public sealed class FightRoadTests : IDisposable
         _game.Host.ClickWidget(_game.Service.PvpDefeatUIView.Button!);
         ReachOffer();
         Assert.Equal([1, 2, 1], _offersShown);
-        Assert.Equal("1/10", Hud.Texts.RoundCounter!.Value);
+        Assert.Equal("1/10", Hud.FightHud.Texts.RoundCounter!.Value);
     }
 
     [Theory]
-    [InlineData(FightResult.VICTORY, HUDUIService.VICTORY_TITLE)]
-    [InlineData(FightResult.DEFEAT, HUDUIService.DEFEAT_TITLE)]
-    [InlineData(FightResult.NONE, HUDUIService.DEFEAT_TITLE)]
+    [InlineData(FightResult.VICTORY, FightRoadPresenter.VICTORY_TITLE)]
+    [InlineData(FightResult.DEFEAT, FightRoadPresenter.DEFEAT_TITLE)]
+    [InlineData(FightResult.NONE, FightRoadPresenter.DEFEAT_TITLE)]
     public void A_round_end_shows_the_green_victory_banner_only_for_a_victory(FightResult result, string title)
     {
         ReachOffer();
         Fight.OnRoundEnded!.Invoke(new FightRoundEndedParams(0, new RewardTokens(2, 1, 0), result));
-        Assert.Equal(title, Hud.Texts.StepTitle!.Value);
-        Assert.True(Hud.TransitionTokens!.ActiveSelf);
-        Assert.True(Hud.CoinUIView!.GameObject.ActiveSelf);
+        Assert.Equal(title, Hud.FightHud.Texts.StepTitle!.Value);
+        Assert.True(Hud.FightHud.TransitionTokens!.ActiveSelf);
+        Assert.True(Hud.FightHud.CoinUIView!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -240,27 +240,27 @@ public sealed class FightRoadTests : IDisposable
         var levels = _game.Installer.WarriorService!.PurchaseLevels;
         Fight.PurchaseLevel = levels.Length - 1;
         var tokens = Fight.Tokens;
-        Hud.SelectWarriorsUIView!.PurchaseLevelButton!.Interactable = true;
-        _game.Host.ClickWidget(Hud.SelectWarriorsUIView.PurchaseLevelButton);
+        Hud.FightHud.SelectWarriorsUIView!.PurchaseLevelButton!.Interactable = true;
+        _game.Host.ClickWidget(Hud.FightHud.SelectWarriorsUIView.PurchaseLevelButton);
         Assert.Equal(levels.Length - 1, Fight.PurchaseLevel);
         Assert.Equal(tokens, Fight.Tokens);
-        Assert.Contains(HUDUIService.ALREADY_MAXED_OUT, _game.Warnings);
+        Assert.Contains(OfferPresenter.ALREADY_MAXED_OUT, _game.Warnings);
     }
 
     [Fact]
     public void P_pauses_the_fight_F_doubles_the_combat_and_a_lost_connection_still_stops_time()
     {
         ReachOffer();
-        var offer = Hud.SelectWarriorsUIView!;
+        var offer = Hud.FightHud.SelectWarriorsUIView!;
         _game.Host.TapKey(Key.P);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(Hud.PausedBanner!.ActiveSelf);
+        Assert.True(Hud.FightHud.PausedBanner!.ActiveSelf);
         var left = offer.RemainingTime;
         _game.Host.RunSeconds(2f);
         Assert.Equal(left, offer.RemainingTime);
         _game.Host.TapKey(Key.SPACE);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Hud.PausedBanner.ActiveSelf);
+        Assert.False(Hud.FightHud.PausedBanner.ActiveSelf);
 
         _game.Host.TapKey(Key.F);
         Assert.Equal(1f, Time.TimeScale);
@@ -268,8 +268,8 @@ public sealed class FightRoadTests : IDisposable
         EndOfferAndPickGate();
         _game.Host.RunFrames(2);
         _game.Host.TapKey(Key.F);
-        Assert.Equal(HUDUIView.FAST_TIME_SCALE, Time.TimeScale);
-        Assert.True(Hud.FastBadge!.ActiveSelf);
+        Assert.Equal(FightHUDUIView.FAST_TIME_SCALE, Time.TimeScale);
+        Assert.True(Hud.FightHud.FastBadge!.ActiveSelf);
 
         var online = true;
         Application.ReachabilityProvider = () => online ? NetworkReachability.REACHABLE_VIA_LOCAL_AREA_NETWORK : NetworkReachability.NOT_REACHABLE;
@@ -281,13 +281,13 @@ public sealed class FightRoadTests : IDisposable
         Assert.Equal(0f, Time.TimeScale);
         online = true;
         _game.Host.RunFrames(3);
-        Assert.Equal(HUDUIView.FAST_TIME_SCALE, Time.TimeScale);
+        Assert.Equal(FightHUDUIView.FAST_TIME_SCALE, Time.TimeScale);
 
-        Assert.True(_game.Host.RunUntil(() => !Hud.SelectGateUIView!.GameObject.ActiveSelf, 300));
-        _game.Host.ClickWidget(Hud.QuitButton!);
+        Assert.True(_game.Host.RunUntil(() => !Hud.FightHud.SelectGateUIView!.GameObject.ActiveSelf, 300));
+        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
         _game.Host.RunFrames(2);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Hud.IsFast);
+        Assert.False(Hud.FightHud.IsFast);
     }
 
     [Fact]
@@ -308,7 +308,7 @@ public sealed class FightRoadTests : IDisposable
         Assert.NotSame(first, arenas.CurrentArena);
         _game.Host.RunSeconds(1f);
 
-        Assert.Equal(arenas.CurrentArena!.Name, Hud.FightMenu!.ArenaNameText!.Value);
+        Assert.Equal(arenas.CurrentArena!.Name, Hud.MainMenu.FightMenu!.ArenaNameText!.Value);
         var newHero = _game.Service.NewHeroUIView!;
         Assert.True(newHero.GameObject.ActiveSelf);
         for (var i = 0; i < unlocked.Length; i++)

@@ -22,8 +22,13 @@ public sealed class WarriorMenuTests
         Warrior.Setup(WarriorContent.WarriorSettings, new GameObject("Yours").Transform, new GameObject("Theirs").Transform);
         _view = WarriorUIView.DefaultTemplate.Instantiate(_stage.Canvas);
         _view.Hide();
-        _view.Init(() => _calls.Add("close"), w => _calls.Add("upgrade " + w.Name), w => _calls.Add("previous " + w.Name),
-            w => _calls.Add("next " + w.Name));
+        _view.Init(new WarriorMenuCallbacks
+        {
+            Close = () => _calls.Add("close"),
+            Upgrade = w => _calls.Add("upgrade " + w.Name),
+            Previous = w => _calls.Add("previous " + w.Name),
+            Next = w => _calls.Add("next " + w.Name),
+        });
     }
 
     private static Warrior Make(int level, int duplicates, bool withAbility = true, float cooldown = 1.5f)

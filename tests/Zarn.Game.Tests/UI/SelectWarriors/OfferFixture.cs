@@ -32,8 +32,15 @@ internal sealed class OfferFixture : IDisposable
         Settings = settings ?? new SelectWarriorsUIViewSettings();
         PurchaseLevels = purchaseLevels ?? WarriorContent.PurchaseLevels;
         View = SelectWarriorsUIView.DefaultTemplate.Instantiate(Ui.Canvas);
-        View.Init(Settings, PurchaseLevels, HandleWarriorClicked, UpgradePurchaseLevel, Reroll, () => Hides++, () => Fight.Tokens,
-            () => new Runtime.Features.ArenaFeature.Arena(new ArenaModel { Id = ArenaId, Name = "Test Arena" }, null));
+        View.Init(Settings, PurchaseLevels, new SelectWarriorsCallbacks
+        {
+            OnWarriorClicked = HandleWarriorClicked,
+            UpgradePurchaseLevel = UpgradePurchaseLevel,
+            Reroll = Reroll,
+            OnHide = () => Hides++,
+            GetTokens = () => Fight.Tokens,
+            GetCurrentArena = () => new Runtime.Features.ArenaFeature.Arena(new ArenaModel { Id = ArenaId, Name = "Test Arena" }, null),
+        });
         Fight.HandleFightStarted();
     }
 

@@ -60,18 +60,16 @@ public sealed partial class SelectWarriorsUIView : View
 
     public float AnimationDuration => _animationDuration;
 
-    public void Init(SelectWarriorsUIViewSettings settings, PurchaseLevel[] purchaseLevels,
-        Action<Warrior, SelectWarriorsWarriorUIView> onWarriorClicked, Func<bool> upgradePurchaseLevel, Func<int, bool> reroll,
-        Action onHide, Func<int> getTokens, Func<Arena> getCurrentArena)
+    public void Init(SelectWarriorsUIViewSettings settings, PurchaseLevel[] purchaseLevels, SelectWarriorsCallbacks callbacks)
     {
         _settings = settings;
         _purchaseLevels = purchaseLevels;
-        _upgradePurchaseLevel = upgradePurchaseLevel;
-        _reroll = reroll;
-        _onHide = onHide;
-        _getTokens = getTokens;
-        _getCurrentArena = getCurrentArena;
-        foreach (var card in _selectWarriorsWarriorUIView) card.Init(onWarriorClicked, getTokens);
+        _upgradePurchaseLevel = callbacks.UpgradePurchaseLevel;
+        _reroll = callbacks.Reroll;
+        _onHide = callbacks.OnHide;
+        _getTokens = callbacks.GetTokens;
+        _getCurrentArena = callbacks.GetCurrentArena;
+        foreach (var card in _selectWarriorsWarriorUIView) card.Init(callbacks.OnWarriorClicked, callbacks.GetTokens);
         if (_purchaseLevelButton is not null) _purchaseLevelButton.OnClick += TryUpgradePurchaseLevel;
         if (_rerollButton is not null) _rerollButton.OnClick += TryReroll;
         if (_fightButton is not null) _fightButton.OnClick += HandleFightButtonClicked;

@@ -89,12 +89,12 @@ public sealed partial class WarriorUIView : View
     public Texture? IconRenderTexture => _images.Icon?.Texture;
 
     /// <summary>Wires the buttons to the controller's callbacks and measures the popup animation.</summary>
-    public void Init(Action close, Action<Warrior> upgradeWarrior, Action<Warrior> previousWarrior, Action<Warrior> nextWarrior)
+    public void Init(WarriorMenuCallbacks callbacks)
     {
-        Wire(_buttons.Close, close);
-        Wire(_buttons.Upgrade, () => ReportWarrior(upgradeWarrior));
-        Wire(_buttons.Left, () => ReportWarrior(previousWarrior));
-        Wire(_buttons.Right, () => ReportWarrior(nextWarrior));
+        Wire(_buttons.Close, callbacks.Close);
+        Wire(_buttons.Upgrade, () => ReportWarrior(callbacks.Upgrade));
+        Wire(_buttons.Left, () => ReportWarrior(callbacks.Previous));
+        Wire(_buttons.Right, () => ReportWarrior(callbacks.Next));
         Wire(_buttons.Ability, ShowPopup);
         Wire(_buttons.PopupClose, HidePopup);
         Wire(_buttons.PopupOkay, HidePopup);

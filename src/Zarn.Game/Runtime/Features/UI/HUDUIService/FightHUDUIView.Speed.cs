@@ -4,7 +4,7 @@ namespace Zarn.Runtime.Features.UI.HUDFeature;
 
 // Pause (P or Space) during a fight and double speed (F) while the combat runs, both shown on screen. A lost
 // connection still stops time: the pause and the speed wait until it returns.
-public sealed partial class HUDUIView
+public sealed partial class FightHUDUIView
 {
     public const float FAST_TIME_SCALE = 2f;
     public const string PAUSED = "PAUSED";
@@ -14,16 +14,16 @@ public sealed partial class HUDUIView
     private bool _fast;
     private bool _offline;
     private float _appliedTimeScale = 1f;
-    private GameObject? _pausedBanner;
-    private GameObject? _fastBadge;
+    private GameObject _pausedBanner = null!;
+    private GameObject _fastBadge = null!;
 
     public bool IsPaused => _paused;
 
     public bool IsFast => _fast;
 
-    public GameObject? PausedBanner => _pausedBanner;
+    public GameObject PausedBanner => _pausedBanner;
 
-    public GameObject? FastBadge => _fastBadge;
+    public GameObject FastBadge => _fastBadge;
 
     /// <summary>The connection was lost or regained; while lost, time stays stopped whatever the player asked.</summary>
     public void SetOffline(bool offline)
@@ -32,11 +32,12 @@ public sealed partial class HUDUIView
         if (!offline) ApplyTimeScale(force: true);
     }
 
-    private bool InCombat => _fight is { ActiveSelf: true } && _healthBars is { ActiveSelf: true };
+    private bool InCombat => _fight.ActiveSelf && _healthBars.ActiveSelf;
 
-    private void UpdateSpeed()
+    /// <summary>Once a frame: reads P, Space and F during a fight; outside one the speed is back to normal.</summary>
+    public void UpdateSpeed()
     {
-        var inFight = _fight is { ActiveSelf: true };
+        var inFight = _fight.ActiveSelf;
         if (!inFight)
         {
             if (_paused || _fast) ResetSpeed();
@@ -58,8 +59,8 @@ public sealed partial class HUDUIView
     // Only a change is written, so that time set elsewhere (the connection check) is left alone otherwise.
     private void ApplyTimeScale(bool force)
     {
-        _pausedBanner?.SetActive(_paused);
-        _fastBadge?.SetActive(_fast && !_paused);
+        _pausedBanner.SetActive(_paused);
+        _fastBadge.SetActive(_fast && !_paused);
         var scale = _paused ? 0f : _fast ? FAST_TIME_SCALE : 1f;
         if (_offline || (!force && scale == _appliedTimeScale)) return;
         _appliedTimeScale = scale;

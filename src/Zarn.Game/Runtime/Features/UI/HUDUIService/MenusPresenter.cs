@@ -1,0 +1,133 @@
+using Zarn.Engine;
+using Zarn.Engine.UI;
+using Zarn.Runtime.Features.CurrencyFeature;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.LootBoxes;
+using Zarn.Runtime.Features.UI.NewHero;
+using Zarn.Runtime.Features.UI.WarriorMenu;
+using Zarn.Runtime.Features.UserFeature;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Services.Interfaces;
+
+namespace Zarn.Runtime.Features.UI.HUDFeature;
+
+/// <summary>
+/// The main menu's phase: shop, safes, gold packs, cards and the warrior card with its live portrait, new heroes,
+/// profile, fight menu and ladder. It fills each menu as it opens and turns the menus' clicks into service calls.
+/// </summary>
+public sealed class MenusPresenter
+{
+    public const string CANT_AFFORD_UPGRADE = "CAN'T AFFORD";
+
+    private static readonly Action<Fighter> _noAction = static _ => { };
+
+    private readonly MainMenuUIView _menu;
+    private readonly MenusServices _services;
+    private readonly List<User> _leaderboardUsers = [];
+    private readonly List<Warrior> _newHeroWarriors = [];
+    private NewHeroUIView? _newHeroUIView;
+
+    public MenusPresenter(MainMenuUIView menu, MenusServices services)
+    {
+        _menu = menu;
+        _services = services;
+    }
+
+    /// <summary>Gives every menu its callbacks and what it lists.</summary>
+    public void InitMenus()
+    {
+        _menu.ShopMenu.Init(_services.LootBox.Models, HandleLootBoxClicked, _services.Currency.BuyGoldModels, HandleBuyGoldClicked);
+        _menu.CardsMenu.Init(HandleWarriorCardClicked);
+        _menu.FightMenu.Init(HandleNewWarriorUnlocked);
+        _menu.WarriorMenu.Init(new WarriorMenuCallbacks
+        {
+            Close = _menu.OpenCardsMenu,
+            Upgrade = HandleWarriorUpgradeButtonClicked,
+            Previous = HandlePreviousWarriorButtonClicked,
+            Next = HandleNextWarriorButtonClicked,
+        });
+        _menu.UserProfileMenu.Init(_services.User.User?.IconIndex ?? 0, _services.User.SetUserIconIndex,
+            _services.User.SetUsername, _menu.OpenFightMenu);
+    }
+
+    /// <summary>The screen that greets newly unlocked warriors; a game without it shows none.</summary>
+    public void SetNewHeroScreen(NewHeroUIView? newHero) => _newHeroUIView = newHero;
+
+    public void OpenShopMenu() => _menu.ShopMenu.Show(_services.Warrior.YourWarriors);
+
+    public void OpenCardsMenu() => _menu.CardsMenu.Show(_services.Warrior.YourWarriors, _services.Warrior.CardsPerLevel);
+
+    public void OpenUserProfileMenu()
+    {
+        if (_services.User.User is { } user) _menu.UserProfileMenu.Show(user);
+    }
+
+    public void OpenFightMenu()
+    {
+        if (_services.Arena.CurrentArena is { } arena) _menu.FightMenu.Show(arena);
+    }
+
+    public void OpenLadderMenu()
+    {
+        if (_services.User.User is not { } user) return;
+        _leaderboardUsers.Clear();
+        foreach (var opponent in _services.User.Opponents)
+        {
+            if (opponent is not null) _leaderboardUsers.Add(opponent);
+        }
+        _menu.LadderMenu.Show(_leaderboardUsers, user);
+    }
+
+    // The warrior card greys its upgrade out while the price is out of reach.
+    public void HandleGoldChanged(double gold) => _menu.WarriorMenu.UpdateUpgradeButton(gold);
+
+    /// <summary>Opens the card of <paramref name="warrior"/> with a live portrait drawn into the popup's texture.</summary>
+    public void HandleWarriorCardClicked(Warrior warrior)
+    {
+        var warriors = _services.Warrior;
+        _menu.OpenWarriorMenu(warrior, warriors.CardsPerLevel, warriors.UpgradePrices);
+        _menu.WarriorMenu.UpdateUpgradeButton(_services.Currency.Gold);
+        var fighter = new Fighter(warrior, 1, false, _noAction, _noAction);
+        var view = fighter.View;
+        if (view is null || _menu.WarriorMenu.IconRenderTexture is not RenderTexture texture) return;
+        view.SetSlidersActive(false);
+        view.SetHeroPoseAnimation(true);
+        _services.RuntimeRenderer.Spawn(texture, view.GameObject);
+    }
+
+    private void HandleLootBoxClicked(LootBoxModel model) => _services.LootBox.TryBuyingALootBox(model);
+
+    private void HandleBuyGoldClicked(BuyGoldModel model) => _services.Currency.TryBuyingAGoldModel(model);
+
+    private void HandleWarriorUpgradeButtonClicked(Warrior warrior)
+    {
+        if (_services.Warrior.TryUpgradingAWarrior(warrior)) HandleWarriorCardClicked(warrior);
+        else Log.Warning(CANT_AFFORD_UPGRADE);
+    }
+
+    private void HandlePreviousWarriorButtonClicked(Warrior warrior)
+    {
+        var warriors = _services.Warrior.YourWarriors;
+        if (warriors.Count == 0) return;
+        var i = warriors.IndexOf(warrior);
+        HandleWarriorCardClicked(i > 0 ? warriors[i - 1] : warriors[^1]);
+    }
+
+    private void HandleNextWarriorButtonClicked(Warrior warrior)
+    {
+        var warriors = _services.Warrior.YourWarriors;
+        if (warriors.Count == 0) return;
+        var i = warriors.IndexOf(warrior);
+        HandleWarriorCardClicked(i >= 0 && i + 1 < warriors.Count ? warriors[i + 1] : warriors[0]);
+    }
+
+    private void HandleNewWarriorUnlocked(WarriorModel[] models)
+    {
+        _newHeroWarriors.Clear();
+        foreach (var warrior in _services.Warrior.GetWarriorsByModels(models, true))
+        {
+            if (warrior is not null) _newHeroWarriors.Add(warrior);
+        }
+        if (_newHeroWarriors.Count > 0) _newHeroUIView?.Show(_newHeroWarriors);
+    }
+}

@@ -1,0 +1,164 @@
+using Zarn.Engine;
+using Zarn.Runtime.Features.ArenaFeature;
+using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.UI.SelectWarriors;
+using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Services.Interfaces;
+using Zarn.UI;
+using Zarn.Utilities.ZarnCoroutines;
+
+namespace Zarn.Runtime.Features.UI.HUDFeature;
+
+/// <summary>
+/// The pre-round phase: the offer's cards, reroll, purchase level, merge evolution and the sell gesture. It owns the
+/// sell hold's timer; the end of the offer is handed on through <see cref="OnOfferClosed"/>.
+/// </summary>
+public sealed class OfferPresenter
+{
+    public const string ALREADY_MAXED_OUT = "already maxed out!";
+    public const string CANT_AFFORD_LEVEL = "can't afford!";
+    public const string WARRIOR_BOUGHT_LOG = "Warrior bought: ";
+
+    private readonly FightHUDUIView _hud;
+    private readonly IFightService _fightService;
+    private readonly IWarriorService _warriorService;
+    private readonly IArenaService _arenaService;
+    private readonly float _sellHoldDuration;
+    private readonly Action _endSellHold;
+    private ZarnTimer? _sellWarriorsTimer;
+
+    public OfferPresenter(FightHUDUIView hud, IFightService fightService, IWarriorService warriorService, IArenaService arenaService,
+        float sellHoldDuration)
+    {
+        _hud = hud;
+        _fightService = fightService;
+        _warriorService = warriorService;
+        _arenaService = arenaService;
+        _sellHoldDuration = sellHoldDuration;
+        _endSellHold = EndSellHold;
+    }
+
+    /// <summary>The offer closed with the round's purchases done (the fight service already knows).</summary>
+    public Action? OnOfferClosed { get; set; }
+
+    /// <summary>Raised when the offer closes and the round's purchases are done.</summary>
+    public Action? OnWarriorsSelected { get; set; }
+
+    private SelectWarriorsUIView Offer => _hud.SelectWarriorsUIView;
+
+    /// <summary>The offer's callbacks, for its screen's init.</summary>
+    public SelectWarriorsCallbacks CreateCallbacks() => new()
+    {
+        OnWarriorClicked = HandleWarriorSelected,
+        UpgradePurchaseLevel = HandlePurchaseLevelUpgradeButtonClicked,
+        Reroll = HandleRerollButtonClicked,
+        OnHide = HandleWarriorsSelected,
+        GetTokens = () => _fightService.Tokens,
+        GetCurrentArena = () => _arenaService.CurrentArena!,
+    };
+
+    /// <summary>A fresh roll of the offer.</summary>
+    public void RollWarriors() => ShowWarriors(_fightService.RollWarriors());
+
+    /// <summary>Presents <paramref name="warriors"/>, or with none refreshes the cards still on offer.</summary>
+    public void ShowWarriors(Warrior?[]? warriors) =>
+        Offer.Show(warriors, _fightService.Attackers, _fightService.CurrentRound, _fightService.PurchaseLevel);
+
+    public void SetCardHoldersSortingOrder(int order) => Offer.SetSortingOrderForAllHolders(order);
+
+    public void HandleMergeWarriorModelChosen(WarriorModel model, Warrior warrior, Component chosenCard)
+    {
+        if (chosenCard is not SelectWarriorsWarriorUIView card) return;
+        _hud.MergeEvolutionUIView.Hide();
+        card.WillTriggerMergeEvolution = false;
+        HandleWarriorSuccessfullySelected(warrior, model, card);
+    }
+
+    /// <summary>A board fighter pressed: its sale value shows and, held long enough, the offer slides away to uncover the trash can.</summary>
+    public void HandleMouseFighterClickedDown()
+    {
+        _hud.UpdateTrashCanBonusTokens(_fightService.CurrentMouseFighterSellValue);
+        _sellWarriorsTimer?.Stop(this);
+        _sellWarriorsTimer = ZarnCoroutineRunner.Run(this, _sellHoldDuration, null, _endSellHold);
+    }
+
+    /// <summary>The press ends: the offer comes back, and a fighter released over the trash can is sold.</summary>
+    public void HandleCellClickedUp()
+    {
+        _hud.UpdateTrashCanBonusTokens(-1);
+        StopSellHold();
+        Offer.Show();
+        if (_hud.IsMouseOverTrashCan) _fightService.SellCurrentMouseFighter();
+    }
+
+    /// <summary>A quit: a hold under way must not slide the offer away over the main menu.</summary>
+    public void StopSellHold()
+    {
+        _sellWarriorsTimer?.Stop(this);
+        _sellWarriorsTimer = null;
+    }
+
+    private void HandleWarriorSelected(Warrior warrior, SelectWarriorsWarriorUIView card)
+    {
+        if (!_fightService.CanBuyWarrior(warrior)) return;
+        if (card.WillTriggerMergeEvolution)
+        {
+            _hud.MergeEvolutionUIView.Show(warrior, card, card.CardTop);
+            card.SetCanvasSortingOrder(3);
+            return;
+        }
+        HandleWarriorSuccessfullySelected(warrior, null, card);
+    }
+
+    private void HandleWarriorSuccessfullySelected(Warrior warrior, WarriorModel? chosenAdvancedClass, SelectWarriorsWarriorUIView card)
+    {
+        if (_fightService.TryBuyingAWarrior(warrior, chosenAdvancedClass)) Log.Info(WARRIOR_BOUGHT_LOG + warrior.Name);
+        _hud.UpdateUserPower(FighterSums.Power(_fightService.Attackers));
+        Offer.RemoveWarrior(card);
+        card.SetCanvasSortingOrder(1);
+        card.SetButtonInteractable(false);
+        ShowWarriors(null);
+        Offer.UpdateCantAffordIndicators();
+    }
+
+    private bool HandleRerollButtonClicked(int rerollPrice)
+    {
+        var ok = _fightService.TrySpendTokens(rerollPrice);
+        if (ok) RollWarriors();
+        return ok;
+    }
+
+    private bool HandlePurchaseLevelUpgradeButtonClicked()
+    {
+        var levels = _warriorService.PurchaseLevels;
+        if (_fightService.PurchaseLevel + 1 >= levels.Length)
+        {
+            Log.Warning(ALREADY_MAXED_OUT);
+            return false;
+        }
+        var price = levels[_fightService.PurchaseLevel].Price;
+        if (!_fightService.TrySpendTokens(price))
+        {
+            Log.Warning(CANT_AFFORD_LEVEL);
+            return false;
+        }
+        _fightService.PurchaseLevel++;
+        Offer.UpdateCantAffordIndicators();
+        return true;
+    }
+
+    // The offer closed: the round's purchases are done, and the road goes on to the gates or the combat.
+    private void HandleWarriorsSelected()
+    {
+        _fightService.HandleWarriorsChosen();
+        _hud.MergeEvolutionUIView.Hide();
+        OnWarriorsSelected?.Invoke();
+        OnOfferClosed?.Invoke();
+    }
+
+    private void EndSellHold()
+    {
+        _sellWarriorsTimer = null;
+        Offer.BaseHide();
+    }
+}
