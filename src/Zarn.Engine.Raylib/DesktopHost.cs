@@ -20,6 +20,7 @@ public sealed class DesktopHost : GameHost, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly DesktopWindow _window;
     private readonly DesktopRenderer _renderer;
+    private readonly DesktopInput _input;
     private readonly Func<Key, bool> _scriptedKeyHeld;
     private readonly DesktopCursor _cursor = new();
     private readonly IAudioBackend _audio;
@@ -28,13 +29,19 @@ public sealed class DesktopHost : GameHost, IDisposable
     private CapturedFrame? _captured;
     private bool _disposed;
 
-    /// <summary>Opens the window. Throws when no window can be opened (see <see cref="TryCreate"/>).</summary>
+    /// <summary>Opens the window. Throws when no window can be opened (see <see cref="TryCreate(out DesktopHost?, out string, int, int)"/>).</summary>
     public DesktopHost(int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT, string title = DEFAULT_TITLE, bool resetWorld = true)
+        : this(OpenProbe(), new WindowOptions { Width = width, Height = height, Title = title }, resetWorld)
     {
-        if (!CanOpenWindow(out var reason)) throw new InvalidOperationException(reason);
+    }
+
+    private DesktopHost(DisplayProbe probe, WindowOptions options, bool resetWorld)
+    {
         if (resetWorld) EngineLoop.ResetAll();
-        _window = new DesktopWindow(width, height, title);
+        _window = new DesktopWindow(probe, options);
         _renderer = new DesktopRenderer();
+        _input = new DesktopInput(DesktopWindow.Handle);
+        Log.Info("Mouse buttons come from " + _input.ButtonSource + ".");
         _scriptedKeyHeld = ScriptedKeyHeld;
         TextMeasuring.Current = new DesktopTextMeasurer(_renderer.Fonts);
         _audio = DesktopAudio.Open();
@@ -42,28 +49,52 @@ public sealed class DesktopHost : GameHost, IDisposable
     }
 
     /// <summary>Opens a window, or says why none can be opened here.</summary>
-    public static bool TryCreate(out DesktopHost? host, out string reason, int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT)
+    public static bool TryCreate(out DesktopHost? host, out string reason, int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT) =>
+        TryCreate(out host, out reason, new WindowOptions { Width = width, Height = height });
+
+    /// <summary>
+    /// Opens a window as the options say, or says why none can be opened here. The display is probed once, and
+    /// its connection is held until the window is open.
+    /// </summary>
+    public static bool TryCreate(out DesktopHost? host, out string reason, WindowOptions options)
     {
         host = null;
-        if (!CanOpenWindow(out reason)) return false;
+        if (!DesktopWindow.CanOpen(out reason)) return false;
+        var probe = DisplayProbe.TryOpen(out reason);
+        if (probe is null) return false;
         try
         {
-            host = new DesktopHost(width, height);
+            host = new DesktopHost(probe, options, resetWorld: true);
             reason = string.Empty;
             return true;
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
         {
+            probe.Dispose();
             reason = e.Message;
             return false;
         }
+    }
+
+    private static DisplayProbe OpenProbe()
+    {
+        if (!DesktopWindow.CanOpen(out var reason)) throw new InvalidOperationException(reason);
+        return DisplayProbe.TryOpen(out reason) ?? throw new InvalidOperationException(reason);
     }
 
     /// <summary>
     /// Whether a window can be opened here: on Linux an X display with OpenGL must be reachable (checked without
     /// opening a window), and only one window is ever opened in a process.
     /// </summary>
-    public static bool CanOpenWindow(out string reason) => DesktopWindow.CanOpen(out reason);
+    public static bool CanOpenWindow(out string reason)
+    {
+        if (!DesktopWindow.CanOpen(out reason)) return false;
+        using var probe = DisplayProbe.TryOpen(out reason);
+        return probe is not null;
+    }
+
+    /// <summary>What a player reads when the game's window can't be opened here.</summary>
+    public const string NEEDS_DESKTOP = StartWatch.NEEDS_DESKTOP;
 
     /// <summary>When set, every frame advances by this many seconds instead of the real time that passed.</summary>
     public float? FixedFrameTime { get; set; }
@@ -104,6 +135,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         Audio.Use(_audio);
         _renderer.ForgetInterface();
         ReleaseScriptedInput();
+        _input.Clear();
         UseScriptedPointer = false;
         FixedFrameTime = null;
         _frameStart = -1;
@@ -159,11 +191,12 @@ public sealed class DesktopHost : GameHost, IDisposable
         var realDelta = _frameStart < 0 ? 1.0 / 60.0 : now - _frameStart;
         _frameStart = now;
         _window.ApplyFrameRate();
+        _window.Update();
         DesktopWindow.TrackSize();
         return FixedFrameTime ?? (float)realDelta;
     }
 
-    protected override void FeedDevices() => DesktopInput.Feed(UseScriptedPointer, _scriptedKeyHeld);
+    protected override void FeedDevices() => _input.Feed(UseScriptedPointer, _scriptedKeyHeld);
 
     protected override void OnPointerScripted() => UseScriptedPointer = true;
 
@@ -184,6 +217,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         TextMeasuring.Current = FixedWidthTextMeasurer.Instance;
         Audio.Use(null);
         (_audio as IDisposable)?.Dispose();
+        _input.Dispose();
         _renderer.Dispose();
         _window.Close();
     }

@@ -9,8 +9,9 @@ namespace Zarn.Engine.Raylib;
 /// <summary>
 /// The TrueType faces found on this machine (regular and bold), rasterised lazily at each pixel size that is
 /// asked for so that text is crisp at every size; the library's built-in font when none is found. Glyphs
-/// beyond the base Latin set are loaded when text first needs them (<see cref="GlyphDemand"/>); a character
-/// the face cannot draw shows as a hollow box. Measuring and drawing share the same glyph metrics, so what
+/// beyond the base Latin set are loaded when text first needs them (<see cref="GlyphDemand"/>). The game ships
+/// its own face (DejaVu Sans, in Fonts/ beside the executable); a character it lacks is drawn from a system face
+/// that has it (<see cref="FallbackFonts"/>), and only a character no face has shows as a hollow box. Measuring and drawing share the same glyph metrics, so what
 /// the interface lays out is what appears.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
@@ -31,6 +32,7 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private static readonly string[] _regularCandidates =
     {
+        Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf"),
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",
@@ -48,6 +50,7 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private static readonly string[] _boldCandidates =
     {
+        Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf"),
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
@@ -70,6 +73,15 @@ internal sealed unsafe class FontLibrary : IDisposable
     private readonly string? _boldPath;
     private readonly Face _builtIn;
     private readonly FontMetrics _metrics;
+    private readonly FallbackFonts _fallbacks = new();
+    private readonly Dictionary<string, Fallback> _fallbackFaces = new();
+
+    /// <summary>A system face that draws characters the game's face lacks, loaded with just those characters.</summary>
+    private sealed class Fallback
+    {
+        public readonly GlyphDemand Demand = new(ReadOnlySpan<int>.Empty);
+        public readonly Dictionary<int, Face> Sizes = new();
+    }
 
     /// <summary>A rasterised face at one pixel size, with a lookup from code point to glyph.</summary>
     private sealed class Face
@@ -110,7 +122,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         for (var i = 0; i < text.Length; i++)
         {
             var cp = GlyphDemand.NextCodepoint(text, ref i);
-            width += Advance(metric, cp) * scale;
+            width += AdvanceAt(metric, cp, scale, size);
         }
         return width;
     }
@@ -146,7 +158,13 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             var cp = GlyphDemand.NextCodepoint(text, ref i);
             var index = GlyphOf(face, cp);
-            if (index == MISSING)
+            if (index == MISSING && FallbackFor(cp, face == _builtIn ? METRIC_SIZE : face.Font.BaseSize, out var fallbackIndex) is { } fallback)
+            {
+                Rlgl.SetTexture(fallback.Font.Texture.Id);
+                DrawGlyph(run with { Font = fallback.Font, GlyphScale = size / fallback.Font.BaseSize }, fallbackIndex, pen);
+                Rlgl.SetTexture(face.Font.Texture.Id);
+            }
+            else if (index == MISSING)
             {
                 DrawBox(run, pen + (BOX_ADVANCE - BOX_WIDTH) * 0.5f * size, baseline, BOX_WIDTH * size, BOX_HEIGHT * size, stroke);
                 Rlgl.SetTexture(face.Font.Texture.Id);
@@ -155,7 +173,7 @@ internal sealed unsafe class FontLibrary : IDisposable
             {
                 DrawGlyph(run, index, pen);
             }
-            pen += Advance(metric, cp) * metricScale;
+            pen += AdvanceAt(metric, cp, metricScale, size);
         }
         Rlgl.SetTexture(0);
     }
@@ -240,6 +258,27 @@ internal sealed unsafe class FontLibrary : IDisposable
         return glyph.AdvanceX != 0 ? glyph.AdvanceX : face.Font.Recs[index].Width + glyph.OffsetX;
     }
 
+    /// <summary>A character's advance at a size: from the game's face, else from the fallback face that draws it, else the box's.</summary>
+    private float AdvanceAt(Face metric, int codepoint, float metricScale, float size)
+    {
+        if (GlyphOf(metric, codepoint) != MISSING || metric == _builtIn) return Advance(metric, codepoint) * metricScale;
+        var fallback = FallbackFor(codepoint, METRIC_SIZE, out _);
+        return fallback is null ? BOX_ADVANCE * size : Advance(fallback, codepoint) * size / fallback.Font.BaseSize;
+    }
+
+    /// <summary>The system face that draws a character the game's face lacks, at a pixel size, or null when none does.</summary>
+    private Face? FallbackFor(int codepoint, int pixelSize, out int index)
+    {
+        index = MISSING;
+        var file = _fallbacks.FileFor(codepoint);
+        if (file is null) return null;
+        if (!_fallbackFaces.TryGetValue(file, out var fallback)) _fallbackFaces[file] = fallback = new Fallback();
+        fallback.Demand.DemandOne(codepoint);
+        var face = LoadFace(file, pixelSize, fallback.Demand, fallback.Sizes);
+        index = GlyphOf(face, codepoint);
+        return index == MISSING ? null : face;
+    }
+
     private static int GlyphOf(Face face, int codepoint) =>
         face.GlyphIndex.TryGetValue(codepoint, out var index) ? index : MISSING;
 
@@ -248,13 +287,18 @@ internal sealed unsafe class FontLibrary : IDisposable
         var path = bold ? _boldPath : _regularPath;
         if (path is null) return _builtIn;
         var size = pixelSize == METRIC_SIZE ? METRIC_SIZE : Quantize(pixelSize);
-        var cache = bold ? _bold : _regular;
+        return LoadFace(path, size, _demand, bold ? _bold : _regular);
+    }
+
+    /// <summary>A face of a file at a pixel size holding every character demanded so far (loaded anew when more are).</summary>
+    private Face LoadFace(string path, int size, GlyphDemand demand, Dictionary<int, Face> cache)
+    {
         if (cache.TryGetValue(size, out var face))
         {
-            if (face == _builtIn || face.Version == _demand.Version) return face;
+            if (face == _builtIn || face.Version == demand.Version) return face;
             Raylib_cs.Raylib.UnloadFont(face.Font);
         }
-        var codepoints = _demand.Codepoints;
+        var codepoints = demand.Codepoints;
         var font = Raylib_cs.Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
@@ -265,7 +309,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             face = Wrap(font, owned: true);
-            face.Version = _demand.Version;
+            face.Version = demand.Version;
         }
         cache[size] = face;
         return face;
@@ -345,7 +389,15 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             if (face.Owned) Raylib_cs.Raylib.UnloadFont(face.Font);
         }
+        foreach (var fallback in _fallbackFaces.Values)
+        {
+            foreach (var face in fallback.Sizes.Values)
+            {
+                if (face.Owned) Raylib_cs.Raylib.UnloadFont(face.Font);
+            }
+        }
         _regular.Clear();
         _bold.Clear();
+        _fallbackFaces.Clear();
     }
 }
