@@ -32,7 +32,7 @@ public class DesktopWindowBehaviourTests
 
         XDoTool.TapAt(window, fight.CentreX, fight.CentreY);
 
-        Assert.True(game.WaitForLog(HUDUIService.FIGHT_SEED_LOG, TimeSpan.FromSeconds(5)), "one instant tap on the fight button did nothing");
+        Assert.True(game.WaitForLog(FightRoadPresenter.FIGHT_SEED_LOG, TimeSpan.FromSeconds(5)), "one instant tap on the fight button did nothing");
         x.Capture(window)?.SavePng(Window.ScreenshotPath("instant-tap-fight.png"));
         x.AskToClose(window);
         Assert.True(game.WaitForExit(_exitWait), "the game did not end after its window was closed");
