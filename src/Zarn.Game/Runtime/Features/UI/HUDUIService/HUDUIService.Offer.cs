@@ -20,17 +20,22 @@ public sealed partial class HUDUIService
 
     private void GetRandomWarriors() => ShowSelectWarriors(_fightService.RollWarriors());
 
-    /// <summary>Presents <paramref name="warriors"/>, or with none refreshes the cards still on offer.</summary>
-    private void ShowSelectWarriors(Warrior?[]? warriors) =>
-        Offer?.Show(warriors, _fightService.Attackers, _fightService.CurrentRound, _fightService.PurchaseLevel);
+    /// <summary>Presents <paramref name="warriors"/>, or with none refreshes the cards still on offer, with the fight's forecast and reroll price.</summary>
+    private void ShowSelectWarriors(Warrior?[]? warriors)
+    {
+        if (Offer is not { } offer) return;
+        offer.Show(warriors, _fightService.ForecastMerges(warriors ?? offer.Warriors), _fightService.RerollPrice,
+            _fightService.PurchaseLevel);
+    }
 
     private void SetCardHoldersSortingOrder(int order) => Offer?.SetSortingOrderForAllHolders(order);
 
+    // The fight is asked once per click: before the choice of class, or by the purchase itself.
     private void HandleWarriorSelected(Warrior warrior, SelectWarriorsWarriorUIView card)
     {
-        if (!_fightService.CanBuyWarrior(warrior)) return;
         if (card.WillTriggerMergeEvolution)
         {
+            if (!_fightService.CanBuyWarrior(warrior)) return;
             _hudUIView.MergeEvolutionUIView?.Show(warrior, card, card.CardTop);
             card.SetCanvasSortingOrder(3);
             return;
@@ -48,7 +53,8 @@ public sealed partial class HUDUIService
 
     private void HandleWarriorSuccessfullySelected(Warrior warrior, WarriorModel? chosenAdvancedClass, SelectWarriorsWarriorUIView card)
     {
-        if (_fightService.TryBuyingAWarrior(warrior, chosenAdvancedClass)) Log.Info(WARRIOR_BOUGHT_LOG + warrior.Name);
+        if (!_fightService.TryBuyingAWarrior(warrior, chosenAdvancedClass)) return;
+        Log.Info(WARRIOR_BOUGHT_LOG + warrior.Name);
         UpdateUserPower();
         Offer?.RemoveWarrior(card);
         card.SetCanvasSortingOrder(1);
@@ -57,9 +63,10 @@ public sealed partial class HUDUIService
         Offer?.UpdateCantAffordIndicators();
     }
 
-    private bool HandleRerollButtonClicked(int rerollPrice)
+    // The fight's own price is paid; the screen only shows it.
+    private bool HandleRerollButtonClicked(int shownPrice)
     {
-        var ok = _fightService.TrySpendTokens(rerollPrice);
+        var ok = _fightService.TryPayForReroll();
         if (ok) GetRandomWarriors();
         return ok;
     }
