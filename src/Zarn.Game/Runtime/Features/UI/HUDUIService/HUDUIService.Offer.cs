@@ -53,7 +53,12 @@ public sealed partial class HUDUIService
 
     private void HandleWarriorSuccessfullySelected(Warrior warrior, WarriorModel? chosenAdvancedClass, SelectWarriorsWarriorUIView card)
     {
-        if (!_fightService.TryBuyingAWarrior(warrior, chosenAdvancedClass)) return;
+        // Refused (no free cell after all): the card stays on offer.
+        if (!_fightService.TryBuyingAWarrior(warrior, chosenAdvancedClass))
+        {
+            card.SetCanvasSortingOrder(1);
+            return;
+        }
         Log.Info(WARRIOR_BOUGHT_LOG + warrior.Name);
         UpdateUserPower();
         Offer?.RemoveWarrior(card);

@@ -13,8 +13,9 @@ namespace Zarn.Runtime.Features.UI.SelectWarriors;
 
 /// <summary>
 /// The round's offer: four cards to buy with tokens, the reroll with its growing price, the purchase-level panel
-/// with the rarity odds, the countdown and the fight button. It keeps only the counters behind its own prices and
-/// texts; buying, paying and rolling are the flow controller's, reached through the callbacks of <see cref="Init"/>.
+/// with the rarity odds, the countdown and the fight button. It shows the reroll price and each card's merge forecast
+/// it is given and keeps only the purchase-level counter of its panel; buying, paying and rolling are the flow
+/// controller's, reached through the callbacks of <see cref="Init"/>.
 /// </summary>
 public sealed partial class SelectWarriorsUIView : View
 {
