@@ -35,10 +35,18 @@ public static class DataPersistence
     }
 
     /// <summary>
-    /// Writes the whole record. A failure is logged and the game continues. A file that existed but could not be
-    /// read is never overwritten in this run: the record's changes stay in memory.
+    /// Writes the whole record, or, while a <see cref="SaveBatch"/> is open, once when it ends, in the place that
+    /// <paramref name="order"/> gives it. A failure is logged and the game continues. A file that existed but could
+    /// not be read is never overwritten in this run: the record's changes stay in memory.
     /// </summary>
-    public static void Save<T>(T data, JsonTypeInfo<T> typeInfo, string folder, string file) where T : class
+    public static void Save<T>(T data, JsonTypeInfo<T> typeInfo, string folder, string file, int order = 0) where T : class
+    {
+        var path = GetFilePath(folder, file);
+        if (SaveBatch.TryDefer(path, order, () => Write(data, typeInfo, folder, file, order))) return;
+        Write(data, typeInfo, folder, file, order);
+    }
+
+    private static void Write<T>(T data, JsonTypeInfo<T> typeInfo, string folder, string file, int order) where T : class
     {
         var path = GetFilePath(folder, file);
         if (UnreadFiles.RefusesWrite(path)) return;
@@ -72,7 +80,7 @@ public static class DataPersistence
             if (temporaryPath is not null) DeleteQuietly(temporaryPath);
             Log.Error("Failed to save data to: " + path);
             Log.Error("Error " + e.Message);
-            SaveHealth.Failed(path, e.Message, () => Save(data, typeInfo, folder, file));
+            SaveHealth.Failed(path, e.Message, () => Save(data, typeInfo, folder, file, order));
         }
     }
 

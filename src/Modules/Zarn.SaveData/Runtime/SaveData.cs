@@ -20,7 +20,13 @@ public abstract class SaveData<T> where T : SaveData<T>
     /// <summary>The record's serialisation, generated at build time (no reflection, so trimming keeps it working).</summary>
     protected abstract JsonTypeInfo<T> TypeInfo { get; }
 
-    public void Save() => DataPersistence.Save((T)this, TypeInfo, SAVE_FOLDER, SaveFile);
+    /// <summary>
+    /// Where the record's write goes when one change spans several records (see <see cref="SaveBatch"/>): lower
+    /// first. A record holding what the player gets is written before one holding what the player pays.
+    /// </summary>
+    protected virtual int WriteOrder => 0;
+
+    public void Save() => DataPersistence.Save((T)this, TypeInfo, SAVE_FOLDER, SaveFile, WriteOrder);
 
     /// <summary>The stored record, or this record with its defaults when nothing usable is stored.</summary>
     public virtual T Load() => DataPersistence.Load(TypeInfo, SAVE_FOLDER, SaveFile) ?? (T)this;

@@ -1,4 +1,5 @@
 using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.SaveData.Runtime;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Runtime.Features.FightFeature;
@@ -165,7 +166,8 @@ public sealed partial class FightService
         var victory = result == FightResult.VICTORY;
         var gold = level * (victory ? _settings.GoldVictoryBase : _settings.GoldDefeatBase);
         var diamonds = level * (victory ? _settings.DiamondVictoryBase : _settings.DiamondDefeatBase);
-        OnFightEnded?.Invoke(new FightEndedParams(result, gold, diamonds, wasSurrendered));
+        // The listeners' writes (trophies, ladder, rewards) land together when they are done, rewards first.
+        using (SaveBatch.Begin()) OnFightEnded?.Invoke(new FightEndedParams(result, gold, diamonds, wasSurrendered));
 
         _isFightActive = false;
         ResetRollWarriorsList();

@@ -1,6 +1,7 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.WarriorFeature.Views;
+using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.WarriorFeature;
 
@@ -119,9 +120,13 @@ public sealed class WarriorService : IWarriorService
         var price = UpgradePrices[level - 1];
         if (price > _currencyService.Gold) return false;
 
-        warrior.Duplicates -= needed;
-        warrior.Level = level + 1;
-        _currencyService.SpendGold(price);
+        // Cards and level land in one write before the gold's, so a stop in between never takes without giving.
+        using (SaveBatch.Begin())
+        {
+            warrior.Duplicates -= needed;
+            warrior.Level = level + 1;
+            _currencyService.SpendGold(price);
+        }
         return true;
     }
 
