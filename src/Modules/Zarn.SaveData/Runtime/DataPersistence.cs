@@ -80,7 +80,7 @@ public static class DataPersistence
             if (temporaryPath is not null) DeleteQuietly(temporaryPath);
             Log.Error("Failed to save data to: " + path);
             Log.Error("Error " + e.Message);
-            SaveHealth.Failed(path, e.Message, () => Save(data, typeInfo, folder, file, order));
+            SaveHealth.Failed(path, ReasonOf(e), () => Save(data, typeInfo, folder, file, order));
         }
     }
 
@@ -153,6 +153,16 @@ public static class DataPersistence
             // A value the writer refuses is brought into range by the record's owner before the next save.
             return true;
         }
+    }
+
+    /// <summary>Why a write failed, in words for the player: the failure's message without the file it names.</summary>
+    internal static string ReasonOf(Exception e)
+    {
+        var message = e.Message;
+        var named = message.IndexOf(" : '", StringComparison.Ordinal);
+        if (named > 0) message = message[..named];
+        message = message.Trim().TrimEnd('.');
+        return message.Length > 0 ? message : e.GetType().Name;
     }
 
     internal static string UniqueTemporaryPath(string path) => path + "." + Guid.NewGuid().ToString("N") + TEMPORARY_EXTENSION;
