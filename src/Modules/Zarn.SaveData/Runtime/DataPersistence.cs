@@ -87,9 +87,10 @@ public static class DataPersistence
     /// <summary>
     /// The stored record, or null when there is none: no folder, no file, a file holding null, a file that exists
     /// but can't be read or isn't a regular file (left untouched), or a file too large or not parsing as the record
-    /// (first kept aside as a ".corrupt" copy).
+    /// (first kept aside as a ".corrupt" copy). <paramref name="prepare"/> drops what the game can't use from a
+    /// parsed record before its rewrite is measured, so that what is skipped never counts against the size cap.
     /// </summary>
-    public static T? Load<T>(JsonTypeInfo<T> typeInfo, string folder, string file) where T : class
+    public static T? Load<T>(JsonTypeInfo<T> typeInfo, string folder, string file, Action<T>? prepare = null) where T : class
     {
         var path = GetFilePath(folder, file);
         var directory = Path.GetDirectoryName(path);
@@ -112,13 +113,13 @@ public static class DataPersistence
                 return null;
         }
         UnreadFiles.Release(path);
-        return Parse(path, read.Bytes!, typeInfo);
+        return Parse(path, read.Bytes!, typeInfo, prepare);
     }
 
     /// <summary>The bytes a save of the record writes; Infinity and NaN are refused, as the format cannot hold them.</summary>
     public static byte[] Serialize<T>(T data, JsonTypeInfo<T> typeInfo) => JsonSerializer.SerializeToUtf8Bytes(data, typeInfo);
 
-    private static T? Parse<T>(string path, byte[] bytes, JsonTypeInfo<T> typeInfo) where T : class
+    private static T? Parse<T>(string path, byte[] bytes, JsonTypeInfo<T> typeInfo, Action<T>? prepare) where T : class
     {
         T? record;
         try
@@ -132,6 +133,7 @@ public static class DataPersistence
             Log.Warning("Save file could not be read, starting from defaults: " + path);
             return null;
         }
+        if (record is not null) prepare?.Invoke(record);
         if (record is not null && !FitsWhenRewritten(record, typeInfo))
         {
             // Accepting it would leave a record that can never be saved again.

@@ -29,5 +29,13 @@ public abstract class SaveData<T> where T : SaveData<T>
     public void Save() => DataPersistence.Save((T)this, TypeInfo, SAVE_FOLDER, SaveFile, WriteOrder);
 
     /// <summary>The stored record, or this record with its defaults when nothing usable is stored.</summary>
-    public virtual T Load() => DataPersistence.Load(TypeInfo, SAVE_FOLDER, SaveFile) ?? (T)this;
+    public virtual T Load() => DataPersistence.Load(TypeInfo, SAVE_FOLDER, SaveFile, Prepare) ?? (T)this;
+
+    /// <summary>
+    /// Drops from a record just read what the game can't use, before its rewrite is measured against the size cap
+    /// (what is dropped is never written back); called on the fresh record with the one read.
+    /// </summary>
+    protected virtual void Prepare(T read)
+    {
+    }
 }
