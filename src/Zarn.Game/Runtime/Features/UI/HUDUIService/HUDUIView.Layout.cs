@@ -52,6 +52,8 @@ public sealed partial class HUDUIView
             .Stretch().Raycast(false);
         view._background = background.GameObject;
         view._backgroundImage = background.Image;
+        // The menus' backgrounds have no see-through pixel: while one is up the board behind is not drawn.
+        background.Image!.Opaque = true;
         view._backgroundPattern = BuildPattern(canvas);
         BuildFightLayer(view, canvas);
 
@@ -110,6 +112,8 @@ public sealed partial class HUDUIView
             .Raycast(false);
         Ui.Image("Glow", pattern).At(TextAnchor.LowerRight).Size(700f, 700f).Pos(260f, 420f).Rounded(350f).Color(_glow)
             .Raycast(false);
+        // Still and large: drawn once with the background into a picture of their own.
+        for (var i = 0; i < pattern.Transform.ChildCount; i++) pattern.Transform.GetChild(i).GameObject.GetComponent<Image>()!.Backdrop = true;
         return pattern.GameObject;
     }
 
