@@ -73,6 +73,20 @@ public class ScreenCoverTests
         Assert.True(_list.ScreenCovered, "a stretched background follows a wider screen");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1179, 2556)]
+    [InlineData(777, 1333)]
+    public void A_background_stretched_by_the_canvas_scaler_covers_a_screen_of_any_size(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var canvas = Ui.Canvas("HUD");
+        var background = Ui.Image("Background", canvas).Stretch();
+        background.Image!.Opaque = true;
+        _list.Build();
+        Assert.True(_list.ScreenCovered);
+    }
+
     [Fact]
     public void The_backdrop_is_the_cover_and_the_backdrop_graphics_right_after_it_and_its_signature_follows_them()
     {

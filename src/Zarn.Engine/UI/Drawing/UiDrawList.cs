@@ -226,7 +226,9 @@ public sealed class UiDrawList
         if (!_walkingScreenLayer || ScreenCovered || m.M12 != 0f || m.M21 != 0f) return;
         var bounds = UiMath.Bounds(rect, m);
         if (_clipWanted) bounds = UiMath.Intersect(bounds, _clipWantedRect);
-        ScreenCovered = bounds.XMin <= 0f && bounds.YMin <= 0f && bounds.XMax >= Screen.Width && bounds.YMax >= Screen.Height;
+        // Within a fraction of a pixel: a canvas scaled to the screen lands on its edges only up to rounding.
+        const float slack = 0.25f;
+        ScreenCovered = bounds.XMin <= slack && bounds.YMin <= slack && bounds.XMax >= Screen.Width - slack && bounds.YMax >= Screen.Height - slack;
     }
 
     internal void AddQuad(Texture? texture, in Matrix3x2 m, Rect rect, Rect uv, Color color, GameObject source)
