@@ -17,10 +17,12 @@ out=$(mktemp)
 builds=(after)
 before=${BEFORE:-}
 if [ -n "$before" ]; then builds=(before after); fi
+# A run that fails (a crash, no late round reached) is reported and left out of the medians.
 measure() { # build-dir tag run
-  "$1/Zarn.RnD.Desktop" WindowMeasure --frames "$frames" --idle-seconds 5 2>/dev/null | sed "s/^/$2 $3 /" >>"$out"
+  ("$1/Zarn.RnD.Desktop" WindowMeasure --frames "$frames" --idle-seconds 5 2>/dev/null || echo "WindowMeasure of $2 failed: $?" >&2) \
+    | sed "s/^/$2 $3 /" >>"$out"
   for scene in FightSandbox WarriorGallery; do
-    "$1/Zarn.RnD.Desktop" "$scene" --measure-fps "$frames" 2>/dev/null \
+    ("$1/Zarn.RnD.Desktop" "$scene" --measure-fps "$frames" 2>/dev/null || echo "$scene of $2 failed: $?" >&2) \
       | sed -n "s/^Average over [0-9]* frames: \([0-9.]*\) frames per second.*/$2 $3 $scene fps \1/p" >>"$out"
   done
 }

@@ -22,8 +22,15 @@ internal sealed class FrameRateCap
         Raylib_cs.Raylib.SetTargetFPS(rate);
     }
 
-    /// <summary>After a frame was drawn: chooses the cap for the next one.</summary>
-    public void AfterFrame(bool sceneShown, ulong picture) => _next = _pacer.Next(Application.TargetFrameRate, sceneShown, picture);
+    /// <summary>
+    /// After a frame was drawn: chooses the cap for the next one. A host on a fixed frame time (tests, tools) runs
+    /// at the game's target, never paced: its frames are not the player's.
+    /// </summary>
+    public void AfterFrame(bool fixedFrameTime, bool sceneShown, ulong picture)
+    {
+        _next = fixedFrameTime ? Application.TargetFrameRate : _pacer.Next(Application.TargetFrameRate, sceneShown, picture);
+        if (fixedFrameTime) _pacer.Reset();
+    }
 
     /// <summary>A new world: back at the game's target at once.</summary>
     public void Reset()
