@@ -41,6 +41,12 @@ internal sealed class DesktopRenderer : IDisposable
     /// <summary>Draw calls for meshes and outlines in the last frame.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
+    /// <summary>Whether any camera drew in the last frame, onto the screen or into a texture.</summary>
+    public bool DrewScene { get; private set; }
+
+    /// <summary>A fingerprint of the last frame's interface (see <see cref="UiDrawList.PictureSignature"/>).</summary>
+    public ulong PictureSignature() => _ui.List.PictureSignature();
+
     /// <summary>Forgets the interface recorded for the last frame (the world it came from is gone).</summary>
     public void ForgetInterface() => _ui.List.Clear();
 
@@ -52,25 +58,35 @@ internal sealed class DesktopRenderer : IDisposable
         _particles.BeginFrame();
         _textures.CollectReleased();
         var cameras = _scene.CollectCameras();
+        DrewScene = false;
 
         Raylib_cs.Raylib.BeginDrawing();
+        _ui.PrepareBackdrop(width, height);
         DrawTextureCameras(cameras);
         BeginBlending();
-        DrawScreenCameras(cameras, width, height);
+        // Behind an opaque interface over the whole screen the board would be drawn for nobody.
+        if (_ui.List.ScreenCovered) Raylib_cs.Raylib.ClearBackground(RlColor.Black);
+        else DrawScreenCameras(cameras, width, height);
         _ui.DrawScreen(width, height);
         var captured = capture ? FrameCapture.ReadBackBuffer(width, height) : null;
         Raylib_cs.Raylib.EndDrawing();
         return captured;
     }
 
-    /// <summary>Cameras that draw into textures go first so that this frame's interface shows their pictures.</summary>
+    /// <summary>
+    /// Cameras that draw into textures go first so that this frame's interface shows their pictures; one whose
+    /// texture neither the interface nor a renderer shows this frame is not drawn.
+    /// </summary>
     private void DrawTextureCameras(List<Camera> cameras)
     {
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
             if (camera.TargetTexture is not { IsReleased: false } texture) continue;
+            // A portrait nobody shows this frame keeps its last picture until it is shown again.
+            if (!_ui.List.Shows(texture) && !_scene.ShowsTexture(texture)) continue;
             var target = _textures.GetTarget(texture);
+            DrewScene = true;
             Raylib_cs.Raylib.BeginTextureMode(target);
             BeginBlending();
             _scene.DrawCamera(camera, texture.Width, texture.Height, _drawWorldExtras);
@@ -85,6 +101,7 @@ internal sealed class DesktopRenderer : IDisposable
         {
             var camera = cameras[i];
             if (camera.TargetTexture is not null) continue;
+            DrewScene = true;
             if (screenCameras == 0)
             {
                 _scene.DrawCamera(camera, width, height, _drawWorldExtras);
@@ -147,6 +164,7 @@ internal sealed class DesktopRenderer : IDisposable
     public void Dispose()
     {
         _ui.List.Clear();
+        _ui.Dispose();
         _scene.Dispose();
         _particles.Dispose();
         Fonts.Dispose();

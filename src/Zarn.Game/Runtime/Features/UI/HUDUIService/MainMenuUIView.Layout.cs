@@ -36,6 +36,8 @@ public sealed partial class MainMenuUIView
             .Stretch().Raycast(false);
         _background = background.GameObject;
         _backgroundImage = background.Image!;
+        // The menus' backgrounds have no see-through pixel: while one is up the board behind is not drawn.
+        _backgroundImage.Opaque = true;
         _backgroundPattern = BuildPattern(canvas);
     }
 
@@ -79,6 +81,8 @@ public sealed partial class MainMenuUIView
             .Raycast(false);
         Ui.Image("Glow", pattern).At(TextAnchor.LowerRight).Size(700f, 700f).Pos(260f, 420f).Rounded(350f).Color(_glow)
             .Raycast(false);
+        // Still and large: drawn once with the background into a picture of their own.
+        for (var i = 0; i < pattern.Transform.ChildCount; i++) pattern.Transform.GetChild(i).GameObject.GetComponent<Image>()!.Backdrop = true;
         return pattern.GameObject;
     }
 
