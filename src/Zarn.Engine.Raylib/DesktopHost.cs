@@ -120,6 +120,9 @@ public sealed class DesktopHost : GameHost, IDisposable
     /// <summary>Draw calls for meshes and outlines in the last frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>Where the game is played in the window: all of a portrait window, a centred portrait column of a landscape one.</summary>
+    public PlayColumn Column => DesktopWindow.Column;
+
     /// <summary>True once the window was asked to close (its close button, the game quitting, or the window vanishing).</summary>
     public bool ShouldClose => _disposed || Application.QuitRequested || _window.CloseRequested;
 
@@ -207,7 +210,7 @@ public sealed class DesktopHost : GameHost, IDisposable
     {
         var capture = _captureRequested;
         _captureRequested = false;
-        var frame = _renderer.Draw(Screen.Width, Screen.Height, capture);
+        var frame = _renderer.Draw(DesktopWindow.Column, capture);
         if (capture) _captured = frame;
         _cursor.Apply();
         LastFrameSeconds = _clock.Elapsed.TotalSeconds - _frameStart;

@@ -76,12 +76,20 @@ internal sealed class DesktopWindow
     /// <summary>Asks for a new size; <see cref="TrackSize"/> carries it into <see cref="Screen"/>.</summary>
     public static void SetSize(int width, int height) => Raylib_cs.Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
 
-    /// <summary>Carries the window's current size into <see cref="Screen"/> when it changed.</summary>
+    /// <summary>Where the game is played in the window as of the last <see cref="TrackSize"/>.</summary>
+    public static PlayColumn Column { get; private set; } = PlayColumn.Fit(DesktopHost.DEFAULT_WIDTH, DesktopHost.DEFAULT_HEIGHT);
+
+    /// <summary>The window's height in pixels as of the last <see cref="TrackSize"/>.</summary>
+    public static int WindowHeight => Column.Height;
+
+    /// <summary>Carries the window's current size into its play column and <see cref="Screen"/> when it changed.</summary>
     public static void TrackSize()
     {
         var width = Raylib_cs.Raylib.GetScreenWidth();
         var height = Raylib_cs.Raylib.GetScreenHeight();
-        if (width > 0 && height > 0 && (width != Screen.Width || height != Screen.Height)) Screen.SetSize(width, height);
+        if (width <= 0 || height <= 0) return;
+        if (width != Column.WindowWidth || height != Column.Height) Column = PlayColumn.Fit(width, height);
+        if (Column.Width != Screen.Width || Column.Height != Screen.Height) Screen.SetSize(Column.Width, Column.Height);
     }
 
     /// <summary>
