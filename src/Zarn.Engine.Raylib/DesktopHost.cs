@@ -202,7 +202,11 @@ public sealed class DesktopHost : GameHost, IDisposable
         return FixedFrameTime ?? (float)realDelta;
     }
 
-    protected override void FeedDevices() => _input.Feed(UseScriptedPointer, _scriptedKeyHeld);
+    protected override void FeedDevices()
+    {
+        _input.Feed(UseScriptedPointer, _scriptedKeyHeld);
+        DesktopWindow.ReadFullscreenKeys();
+    }
 
     protected override void OnPointerScripted() => UseScriptedPointer = true;
 

@@ -93,15 +93,12 @@ internal sealed class DesktopWindow
     }
 
     /// <summary>
-    /// Once a frame, after the library's event poll: the close box, full-screen keys and wishes, the icon, and the
+    /// Once a frame, after the library's event poll: the close box, full-screen wishes, the icon, and the
     /// window's focus, minimised state and placement reported to the engine.
     /// </summary>
     public void Update()
     {
         if (Raylib_cs.Raylib.WindowShouldClose() && !_closeAsked) _closeAsked = Application.RequestClose();
-        var altEnter = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter)
-                       && (Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightAlt));
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) AppWindow.ToggleFullscreen();
         if (AppWindow.TryTakeFullscreenRequest(out var fullscreen) && fullscreen != IsFullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
         if (!ReferenceEquals(AppWindow.Icon, _appliedIcon)) ApplyIcon(AppWindow.Icon);
         if (Raylib_cs.Raylib.GetMonitorCount() != _monitorCount) ReadMonitors();
@@ -109,6 +106,16 @@ internal sealed class DesktopWindow
         Application.ReportFocus(Raylib_cs.Raylib.IsWindowFocused());
         Application.ReportMinimized(Raylib_cs.Raylib.IsWindowMinimized());
         ReportPlacement();
+    }
+
+    /// <summary>
+    /// After the devices are fed: F11 or Alt+Enter ask for full screen or back, read from the engine's keys so
+    /// that an instant stroke counts; the next <see cref="Update"/> carries it out.
+    /// </summary>
+    public static void ReadFullscreenKeys()
+    {
+        var altEnter = Input.GetKeyDown(Key.ENTER) && (Input.GetKey(Key.LEFT_ALT) || Input.GetKey(Key.RIGHT_ALT));
+        if (Input.GetKeyDown(Key.F11) || altEnter) AppWindow.ToggleFullscreen();
     }
 
     private static bool IsFullscreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

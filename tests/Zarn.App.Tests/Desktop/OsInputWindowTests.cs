@@ -77,11 +77,14 @@ public class OsInputWindowTests
     }
 
     [SkippableTheory]
-    [InlineData("Zoe", "ascii")]
-    [InlineData("Zoë", "accented")]
-    public void Typing_a_name_at_xdotools_default_speed_keeps_every_character(string typed, string name)
+    [InlineData("Zoe", "ascii", null)]
+    [InlineData("Zoë", "accented", "al")]
+    public void Typing_a_name_at_xdotools_default_speed_keeps_every_character(string typed, string name, string? layout)
     {
         RequireXDoTool();
+        // A character the keyboard's layout lacks is bound by xdotool to a spare key only for the moment of the
+        // stroke, gone again before the window library looks it up; a layout that has it is what a player types with.
+        Skip.If(layout is not null && !File.Exists("/usr/bin/setxkbmap"), "setxkbmap is not installed");
         Window.Run(host =>
         {
             using var game = new GameInWindow(host);
@@ -103,14 +106,26 @@ public class OsInputWindowTests
             field.Text = string.Empty;
             game.Pump(2);
 
+            if (layout is not null) Run("setxkbmap", layout);
+            game.Pump(5);
             // The game keeps running its frames while xdotool types, as it does for a player.
             var typing = Task.Run(() => XDoTool.Run("type", typed));
             while (!typing.IsCompleted) game.Pump(1);
             typing.GetAwaiter().GetResult();
             game.Pump(SETTLE_FRAMES);
 
+            if (layout is not null) Run("setxkbmap", "us");
             host.CaptureScreenshot(Window.ScreenshotPath("os-input-typed-" + name + ".png"));
             Assert.Equal(typed, field.Text);
         });
+    }
+
+    private static void Run(string tool, params string[] arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(tool) { UseShellExecute = false };
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        using var process = System.Diagnostics.Process.Start(start)!;
+        Assert.True(process.WaitForExit(10_000), tool + " did not end");
+        Assert.Equal(0, process.ExitCode);
     }
 }

@@ -123,6 +123,23 @@ internal sealed class XClient : IDisposable
         }
     }
 
+    /// <summary>The size of the display's screen (its root window) in pixels.</summary>
+    public (int Width, int Height) ScreenSize() => SizeOf(XDefaultRootWindow(_display));
+
+    /// <summary>Moves and resizes the window directly, as a window manager does for a player's drag.</summary>
+    public void MoveResize(nint window, int x, int y, int width, int height)
+    {
+        _ = XMoveResizeWindow(_display, window, x, y, (uint)width, (uint)height);
+        _ = XSync(_display, false);
+    }
+
+    /// <summary>The window's top-left corner on the screen.</summary>
+    public (int X, int Y) PositionOf(nint window)
+    {
+        _ = XTranslateCoordinates(_display, window, XDefaultRootWindow(_display), 0, 0, out var x, out var y, out _);
+        return (x, y);
+    }
+
     /// <summary>What the window shows now, or null when it cannot be read (gone, or not mapped yet).</summary>
     public WindowPicture? Capture(nint window)
     {
@@ -208,4 +225,11 @@ internal sealed class XClient : IDisposable
 
     [DllImport(X11)]
     private static extern int XDestroyImage(nint image);
+
+    [DllImport(X11)]
+    private static extern int XMoveResizeWindow(nint display, nint window, int x, int y, uint width, uint height);
+
+    [DllImport(X11)]
+    private static extern bool XTranslateCoordinates(nint display, nint source, nint destination, int x, int y, out int destinationX,
+        out int destinationY, out nint child);
 }
