@@ -10,6 +10,7 @@ namespace Zarn.App.Tests.Desktop;
 public class WindowShapeWindowTests
 {
     private const int SETTLE_FRAMES = 30;
+    private static readonly Color _stageColour = Color.FromHex("#2E4A3A");
 
     [SkippableFact]
     public void A_landscape_window_plays_in_a_centred_portrait_column_the_pointer_reaches()
@@ -70,6 +71,7 @@ public class WindowShapeWindowTests
         {
             using var x = XClient.TryConnect(out var reason);
             Skip.If(x is null, "No X display: " + reason);
+            WindowStage.Begin(_stageColour);
             var window = x!.FindWindowOf(Environment.ProcessId);
             x.Raise(window);
             var before = x.SizeOf(window);
@@ -80,7 +82,9 @@ public class WindowShapeWindowTests
                 Pump(host);
                 Assert.Equal(x.ScreenSize(), x.SizeOf(window));
                 Assert.True(AppWindow.Placement.Fullscreen, "the kept placement does not say full screen");
-                host.CaptureScreenshot(Window.ScreenshotPath("fullscreen.png"));
+                var frame = host.CaptureScreenshot(Window.ScreenshotPath("fullscreen.png"));
+                // The full screen is landscape here: the stage shows in the column, the sides are dimmed.
+                Assert.NotEqual(frame.GetPixel(5, 5), frame.GetPixel(frame.Width / 2, frame.Height / 2));
             }
             finally
             {

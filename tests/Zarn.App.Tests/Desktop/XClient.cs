@@ -21,15 +21,18 @@ internal sealed class XClient : IDisposable
     private XClient(nint display) => _display = display;
 
     /// <summary>Connects to $DISPLAY, or says why it cannot.</summary>
-    public static XClient? TryConnect(out string reason)
+    public static XClient? TryConnect(out string reason) => TryConnect(null, out reason);
+
+    /// <summary>Connects to the named display (such as ":5"), or to $DISPLAY when null, or says why it cannot.</summary>
+    public static XClient? TryConnect(string? name, out string reason)
     {
         reason = string.Empty;
         if (!OperatingSystem.IsLinux()) reason = "closing a window from outside is exercised on X11 only";
-        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) reason = "DISPLAY is not set";
+        else if (name is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) reason = "DISPLAY is not set";
         if (reason.Length > 0) return null;
         try
         {
-            var display = XOpenDisplay(0);
+            var display = XOpenDisplay(name);
             if (display != 0) return new XClient(display);
             reason = "the X display cannot be reached";
         }
@@ -178,7 +181,7 @@ internal sealed class XClient : IDisposable
     public void Dispose() => _ = XCloseDisplay(_display);
 
     [DllImport(X11)]
-    private static extern nint XOpenDisplay(nint name);
+    private static extern nint XOpenDisplay(string? name);
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
