@@ -124,6 +124,9 @@ public sealed class DesktopHost : GameHost, IDisposable
     /// <summary>The frame rate the window asks for now: the game's target, or less while the picture stands still (0: uncapped).</summary>
     public int FrameRateCap => _frameRate.Current;
 
+    /// <summary>Where the game is played in the window: all of a portrait window, a centred portrait column of a landscape one.</summary>
+    public PlayColumn Column => DesktopWindow.Column;
+
     /// <summary>True once the window was asked to close (its close button, the game quitting, or the window vanishing).</summary>
     public bool ShouldClose => _disposed || Application.QuitRequested || _window.CloseRequested;
 
@@ -203,7 +206,11 @@ public sealed class DesktopHost : GameHost, IDisposable
         return FixedFrameTime ?? (float)realDelta;
     }
 
-    protected override void FeedDevices() => _input.Feed(UseScriptedPointer, _scriptedKeyHeld);
+    protected override void FeedDevices()
+    {
+        _input.Feed(UseScriptedPointer, _scriptedKeyHeld);
+        DesktopWindow.ReadFullscreenKeys();
+    }
 
     protected override void OnPointerScripted() => UseScriptedPointer = true;
 
@@ -211,7 +218,7 @@ public sealed class DesktopHost : GameHost, IDisposable
     {
         var capture = _captureRequested;
         _captureRequested = false;
-        var frame = _renderer.Draw(Screen.Width, Screen.Height, capture);
+        var frame = _renderer.Draw(DesktopWindow.Column, capture);
         if (capture) _captured = frame;
         _frameRate.AfterFrame(FixedFrameTime is not null, _renderer.DrewScene, _renderer.PictureSignature());
         _cursor.Apply();

@@ -82,9 +82,12 @@ internal sealed class DesktopInput : IDisposable
 
     private void FeedMouse(bool pointerScripted)
     {
+        var pressSeen = false;
+        Vector2 pressAt = default;
         if (_buttons is not null)
         {
             _buttons.Drain(_transitions);
+            pressSeen = _buttons.TryTakePressPosition(out pressAt);
         }
         else
         {
@@ -98,8 +101,10 @@ internal sealed class DesktopInput : IDisposable
             return;
         }
         var (down, stillHeld, up) = _transitions.NextPointer();
-        var mouse = Raylib_cs.Raylib.GetMousePosition();
-        Input.SetPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), down, stillHeld, up);
+        // Measured from the play column's bottom-left corner; a press the library has not caught up with yet
+        // (move and tap within one frame) is placed where the window system saw it.
+        var mouse = down && pressSeen ? pressAt : (Vector2)Raylib_cs.Raylib.GetMousePosition();
+        Input.SetPointer(new Vector2(mouse.X - DesktopWindow.Column.X, DesktopWindow.WindowHeight - mouse.Y), down, stillHeld, up);
     }
 
     public void Dispose() => _buttons?.Dispose();

@@ -21,15 +21,18 @@ internal sealed class XClient : IDisposable
     private XClient(nint display) => _display = display;
 
     /// <summary>Connects to $DISPLAY, or says why it cannot.</summary>
-    public static XClient? TryConnect(out string reason)
+    public static XClient? TryConnect(out string reason) => TryConnect(null, out reason);
+
+    /// <summary>Connects to the named display (such as ":5"), or to $DISPLAY when null, or says why it cannot.</summary>
+    public static XClient? TryConnect(string? name, out string reason)
     {
         reason = string.Empty;
         if (!OperatingSystem.IsLinux()) reason = "closing a window from outside is exercised on X11 only";
-        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) reason = "DISPLAY is not set";
+        else if (name is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) reason = "DISPLAY is not set";
         if (reason.Length > 0) return null;
         try
         {
-            var display = XOpenDisplay(0);
+            var display = XOpenDisplay(name);
             if (display != 0) return new XClient(display);
             reason = "the X display cannot be reached";
         }
@@ -123,6 +126,23 @@ internal sealed class XClient : IDisposable
         }
     }
 
+    /// <summary>The size of the display's screen (its root window) in pixels.</summary>
+    public (int Width, int Height) ScreenSize() => SizeOf(XDefaultRootWindow(_display));
+
+    /// <summary>Moves and resizes the window directly, as a window manager does for a player's drag.</summary>
+    public void MoveResize(nint window, int x, int y, int width, int height)
+    {
+        _ = XMoveResizeWindow(_display, window, x, y, (uint)width, (uint)height);
+        _ = XSync(_display, false);
+    }
+
+    /// <summary>The window's top-left corner on the screen.</summary>
+    public (int X, int Y) PositionOf(nint window)
+    {
+        _ = XTranslateCoordinates(_display, window, XDefaultRootWindow(_display), 0, 0, out var x, out var y, out _);
+        return (x, y);
+    }
+
     /// <summary>What the window shows now, or null when it cannot be read (gone, or not mapped yet).</summary>
     public WindowPicture? Capture(nint window)
     {
@@ -161,7 +181,7 @@ internal sealed class XClient : IDisposable
     public void Dispose() => _ = XCloseDisplay(_display);
 
     [DllImport(X11)]
-    private static extern nint XOpenDisplay(nint name);
+    private static extern nint XOpenDisplay(string? name);
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
@@ -208,4 +228,11 @@ internal sealed class XClient : IDisposable
 
     [DllImport(X11)]
     private static extern int XDestroyImage(nint image);
+
+    [DllImport(X11)]
+    private static extern int XMoveResizeWindow(nint display, nint window, int x, int y, uint width, uint height);
+
+    [DllImport(X11)]
+    private static extern bool XTranslateCoordinates(nint display, nint source, nint destination, int x, int y, out int destinationX,
+        out int destinationY, out nint child);
 }
