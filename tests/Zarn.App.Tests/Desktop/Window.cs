@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Zarn.Engine;
 using Zarn.Engine.Raylib;
@@ -21,6 +22,9 @@ internal static class Window
 
     /// <summary>The data folder of every window test, so that no scene reads or writes the player's files.</summary>
     private static readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "zarn-window-tests-" + Environment.ProcessId);
+
+    /// <summary>How long a set display is waited for to accept clients.</summary>
+    public static readonly TimeSpan DisplayWait = TimeSpan.FromSeconds(15);
 
     public static string ScreenshotPath(string name) => Path.Combine(RepositoryRoot, "artifacts", "screenshots", name);
 
@@ -51,6 +55,7 @@ internal static class Window
 
     private static void Loop(TaskCompletionSource<string?> ready)
     {
+        WaitForTheDisplay();
         if (!DesktopHost.TryCreate(out _host, out var reason))
         {
             ready.SetResult(reason);
@@ -70,6 +75,17 @@ internal static class Window
                 done.SetException(e);
             }
         }
+    }
+
+    /// <summary>
+    /// A virtual display started just before the run may take a moment to accept clients, so a set display is asked
+    /// again for a while before the window tests are skipped.
+    /// </summary>
+    private static void WaitForTheDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var clock = Stopwatch.StartNew();
+        while (!DesktopHost.CanOpenWindow(out _) && clock.Elapsed < DisplayWait) Thread.Sleep(100);
     }
 
     /// <summary>Every test starts from an empty world in a default-sized window, with a fixed frame time.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Zarn.App.Tests.Desktop;
@@ -16,6 +17,8 @@ internal sealed class XClient : IDisposable
     private const int ATTRIBUTES_SIZE = 256;
     private const int Z_PIXMAP = 2;
 
+    private static readonly TimeSpan _lookInterval = TimeSpan.FromMilliseconds(100);
+
     private readonly nint _display;
 
     private XClient(nint display) => _display = display;
@@ -29,8 +32,15 @@ internal sealed class XClient : IDisposable
         if (reason.Length > 0) return null;
         try
         {
-            var display = XOpenDisplay(0);
-            if (display != 0) return new XClient(display);
+            // A virtual display started just before the run may take a moment to accept clients.
+            var clock = Stopwatch.StartNew();
+            while (true)
+            {
+                var display = XOpenDisplay(0);
+                if (display != 0) return new XClient(display);
+                if (clock.Elapsed >= Window.DisplayWait) break;
+                Thread.Sleep(_lookInterval);
+            }
             reason = "the X display cannot be reached";
         }
         catch (DllNotFoundException)
@@ -142,6 +152,22 @@ internal sealed class XClient : IDisposable
         finally
         {
             _ = XDestroyImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Looks at the window again and again until what it shows passes <paramref name="shows"/>; the last look (null if
+    /// none could be read) once the limit has passed.
+    /// </summary>
+    public WindowPicture? CaptureWhen(nint window, Func<WindowPicture, bool> shows, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        WindowPicture? last = null;
+        while (true)
+        {
+            last = Capture(window) ?? last;
+            if ((last is not null && shows(last)) || clock.Elapsed >= limit) return last;
+            Thread.Sleep(_lookInterval);
         }
     }
 
