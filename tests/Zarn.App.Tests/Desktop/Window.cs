@@ -55,8 +55,7 @@ internal static class Window
 
     private static void Loop(TaskCompletionSource<string?> ready)
     {
-        WaitForTheDisplay();
-        if (!DesktopHost.TryCreate(out _host, out var reason))
+        if (OpenTheWindow() is { } reason)
         {
             ready.SetResult(reason);
             return;
@@ -78,14 +77,21 @@ internal static class Window
     }
 
     /// <summary>
-    /// A virtual display started just before the run may take a moment to accept clients, so a set display is asked
-    /// again for a while before the window tests are skipped.
+    /// Opens the window, or says why it cannot. A virtual display started just before the run may take a moment to
+    /// accept clients, so with a display set the window is asked for again for a while; the first reason is kept.
     /// </summary>
-    private static void WaitForTheDisplay()
+    private static string? OpenTheWindow()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         var clock = Stopwatch.StartNew();
-        while (!DesktopHost.CanOpenWindow(out _) && clock.Elapsed < DisplayWait) Thread.Sleep(100);
+        var displaySet = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        string? first = null;
+        while (true)
+        {
+            if (DesktopHost.TryCreate(out _host, out var reason)) return null;
+            first ??= reason;
+            if (!displaySet || clock.Elapsed >= DisplayWait) return first;
+            Thread.Sleep(100);
+        }
     }
 
     /// <summary>Every test starts from an empty world in a default-sized window, with a fixed frame time.</summary>

@@ -16,6 +16,8 @@ internal sealed class XClient : IDisposable
     private const int EVENT_SIZE = 192;
     private const int ATTRIBUTES_SIZE = 256;
     private const int Z_PIXMAP = 2;
+    private const int MAP_STATE_OFFSET = 92;
+    private const int IS_VIEWABLE = 2;
 
     private static readonly TimeSpan _lookInterval = TimeSpan.FromMilliseconds(100);
 
@@ -120,12 +122,19 @@ internal sealed class XClient : IDisposable
     /// <summary>The window's inside size in pixels, or (0, 0) when the server no longer knows it.</summary>
     public (int Width, int Height) SizeOf(nint window)
     {
+        var (width, height, _) = AttributesOf(window);
+        return (width, height);
+    }
+
+    /// <summary>Size and whether the window is mapped and shown (its picture can be read only then); zeros when the server no longer knows it.</summary>
+    private (int Width, int Height, bool Viewable) AttributesOf(nint window)
+    {
         var attributes = Marshal.AllocHGlobal(ATTRIBUTES_SIZE);
         try
         {
-            // XWindowAttributes begins with x, y, width, height as ints.
-            if (XGetWindowAttributes(_display, window, attributes) == 0) return (0, 0);
-            return (Marshal.ReadInt32(attributes, 8), Marshal.ReadInt32(attributes, 12));
+            // XWindowAttributes begins with x, y, width, height as ints; map_state lies at MAP_STATE_OFFSET on 64-bit.
+            if (XGetWindowAttributes(_display, window, attributes) == 0) return (0, 0, false);
+            return (Marshal.ReadInt32(attributes, 8), Marshal.ReadInt32(attributes, 12), Marshal.ReadInt32(attributes, MAP_STATE_OFFSET) == IS_VIEWABLE);
         }
         finally
         {
@@ -136,8 +145,9 @@ internal sealed class XClient : IDisposable
     /// <summary>What the window shows now, or null when it cannot be read (gone, or not mapped yet).</summary>
     public WindowPicture? Capture(nint window)
     {
-        var (width, height) = SizeOf(window);
-        if (width <= 0 || height <= 0) return null;
+        // Reading an unmapped window is an X error, which ends the process.
+        var (width, height, viewable) = AttributesOf(window);
+        if (width <= 0 || height <= 0 || !viewable) return null;
         var image = XGetImage(_display, window, 0, 0, (uint)width, (uint)height, ulong.MaxValue, Z_PIXMAP);
         if (image == 0) return null;
         try
