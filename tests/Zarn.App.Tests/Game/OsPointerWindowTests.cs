@@ -53,7 +53,8 @@ public class OsPointerWindowTests
         WaitForTheCards(x, window, scaled.Cards, search);
         var (card, offer) = BuyACard(x, game, window, scaled.Cards);
 
-        var after = Capture(x, window, "bought", p => p.ShareChanged(offer, card.Left, card.Top, card.Right, card.Bottom) > CARD_GONE, _answerWait);
+        _ = x.CaptureWhen(window, p => p.ShareChanged(offer, card.Left, card.Top, card.Right, card.Bottom) > CARD_GONE, _answerWait);
+        var after = Capture(x, window, "bought");
         var purchase = Assert.Single(game.LogLines(), l => l.Contains(HUDUIService.WARRIOR_BOUGHT_LOG, StringComparison.Ordinal));
         Assert.Matches(HUDUIService.WARRIOR_BOUGHT_LOG + @"\w", purchase);
         var changed = after.ShareChanged(offer, card.Left, card.Top, card.Right, card.Bottom);
