@@ -15,9 +15,9 @@ namespace Zarn.Content.Fight;
 /// gate 0. A fight starts with four or five basic warriors and earns some six tokens a round, so the squad's power
 /// grows steadily, and the gates grow with it (gate power is the squad search's target, Damage x 3 + Health x 0.4
 /// summed). The first round's easy gate is set apart: even three mages merged into one, the weakest squad the
-/// starting tokens buy, find it no HARD gate. Late in a fight the first arena's four kinds of enemy cannot fill a
-/// gate to its target (a gate squad mixes melee and ranged one for one), so its last PvE rounds are the easiest;
-/// the PvP rounds match the player's power times the arena's factor. A round takes about fifteen seconds of
+/// starting tokens buy, find it no HARD gate. Late in a fight the first arena's four kinds of enemy cannot fill the
+/// harder gates to their targets (a gate squad mixes melee and ranged one for one), so there its three gates come
+/// close to one another; the PvP rounds match the player's power times the arena's factor. A round takes about fifteen seconds of
 /// fighting, plus some four seconds of formation, start and end delays.
 /// The ability tables are read at the warrior's level / 5: index 0 for levels 1 to 4, index 1 for level 5.
 /// </remarks>
@@ -33,8 +33,11 @@ public static class FightContent
     /// <summary>Damage and health factor of the three tiers.</summary>
     public static readonly float[] BonusesPerTier = [1f, 2f, 4f];
 
-    /// <summary>Per round index: the power that the gate bands are factors of (gate 1 sits just above it).</summary>
-    public static readonly float[] GatePowers = [460f, 880f, 1150f, 1550f, 1850f, 2300f, 3000f, 3600f, 4200f, 4700f];
+    /// <summary>
+    /// Per round index: the power that the gate bands are factors of (gate 1 sits just above it). The second round
+    /// stays modest, as the tutorial's first free gate choice comes there; the entries of the PvP rounds are not read.
+    /// </summary>
+    public static readonly float[] GatePowers = [460f, 720f, 1150f, 1550f, 1850f, 2300f, 3000f, 3600f, 4200f, 4700f];
 
     /// <summary>Per gate: the low and high end of its band, as factors of the round's gate power.</summary>
     public static readonly Vector2[] GateBands = [new(0.75f, 0.9f), new(1f, 1.15f), new(1.35f, 1.55f)];
