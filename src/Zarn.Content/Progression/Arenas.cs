@@ -107,7 +107,7 @@ public static class Arenas
             CurrentArenaProgress = 0,
             Multiplier1 = 0.98f,
             Multiplier2 = 1f,
-            Multiplier3 = 1f,
+            Multiplier3 = 0.98f,
         },
         RoundAfterDefeatPowerMultiplier = 0.95f,
         // The ladder's hardest enemies of every kind.
