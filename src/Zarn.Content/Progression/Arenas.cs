@@ -9,10 +9,10 @@ namespace Zarn.Content.Progression;
 /// <summary>
 /// The arena ladder, five arenas in order, each with its own enemies and one more win needed to pass it than the
 /// last. The first is gentle: the tutorial is played there, its first fight is a scripted win and its opponents
-/// are well below the player. Later arenas hold the deciding PvP opponent near the player's power; the player's
-/// upgrades make the middle arenas no easier than the first, and the last one's deciding round is the hardest.
+/// are well below the player. Later arenas hold the deciding PvP opponent a little below the player's power, and
+/// their stronger enemies and the opponents' rising tiers do the rest; the last arena's deciding round is the hardest.
 /// Checked with the careers simulator: the first arena takes three or four fights, the others some six to
-/// thirteen. The first three unlock the berserker, the sniper and the healer.
+/// eleven. The first three unlock the berserker, the sniper and the healer.
 /// </summary>
 public static class Arenas
 {
