@@ -33,9 +33,16 @@ internal sealed class DesktopInput : IDisposable
         return null;
     }
 
-    /// <summary>Forgets what is queued (the host starting over).</summary>
+    /// <summary>Forgets what is queued (the host starting over), the watch's unread button events included.</summary>
     public void Clear()
     {
+        if (_buttons is not null)
+        {
+            _buttons.Drain(_transitions);
+            _buttons.TryTakePressPosition(out _);
+        }
+        while (Raylib_cs.Raylib.GetKeyPressed() != 0) { }
+        while (Raylib_cs.Raylib.GetCharPressed() != 0) { }
         _transitions.ClearKeys();
         _transitions.ClearPointer();
     }
