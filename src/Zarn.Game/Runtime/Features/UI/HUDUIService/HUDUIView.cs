@@ -1,4 +1,5 @@
 using Zarn.Engine;
+using Zarn.Runtime.Features.UI.Feedback;
 using Zarn.Runtime.Features.UI.Utility;
 using Zarn.UI;
 
@@ -16,6 +17,7 @@ public sealed partial class HUDUIView : View
     private MainMenuUIView _mainMenu = null!;
     private FightHUDUIView _fightHud = null!;
     private HUDCallbacks _callbacks = null!;
+    private CantAffordFeedback _cantAfford = null!;
 
     /// <summary>The settings of the last <see cref="Create"/>, kept for the whole run.</summary>
     public static HUDUIViewSettings? Settings => _settings;
@@ -23,6 +25,9 @@ public sealed partial class HUDUIView : View
     public MainMenuUIView MainMenu => _mainMenu;
 
     public FightHUDUIView FightHud => _fightHud;
+
+    /// <summary>The shake, flash and line of a press the player cannot pay for, over both halves.</summary>
+    public CantAffordFeedback CantAfford => _cantAfford;
 
     /// <summary>True while a menu of the main menu is up and no fight layer is shown.</summary>
     public bool InMenus => _mainMenu.Shell.ActiveSelf && !_fightHud.IsShown;
@@ -45,6 +50,7 @@ public sealed partial class HUDUIView : View
         const string owner = nameof(HUDUIView);
         Wiring.Require(_mainMenu, owner);
         Wiring.Require(_fightHud, owner);
+        Wiring.Require(_cantAfford, owner);
         _callbacks = Wiring.Require(callbacks, owner);
         _mainMenu.Init(callbacks, OpenFight, HideFightLayer);
         _fightHud.Init(settings, callbacks.OnFightQuit, _mainMenu.HideTheBackground);

@@ -3,7 +3,9 @@ using Zarn.Engine.UI;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.LootBoxes;
+using Zarn.Runtime.Features.UI.Feedback;
 using Zarn.Runtime.Features.UI.NewHero;
+using Zarn.Runtime.Features.UI.ShopMenu;
 using Zarn.Runtime.Features.UI.WarriorMenu;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
@@ -23,13 +25,15 @@ public sealed class MenusPresenter
 
     private readonly MainMenuUIView _menu;
     private readonly MenusServices _services;
+    private readonly CantAffordFeedback _cantAfford;
     private readonly List<User> _leaderboardUsers = [];
     private readonly List<Warrior> _newHeroWarriors = [];
     private NewHeroUIView? _newHeroUIView;
 
-    public MenusPresenter(MainMenuUIView menu, MenusServices services)
+    public MenusPresenter(MainMenuUIView menu, MenusServices services, CantAffordFeedback cantAfford)
     {
         _menu = menu;
+        _cantAfford = cantAfford;
         _services = services;
     }
 
@@ -95,14 +99,56 @@ public sealed class MenusPresenter
         _services.RuntimeRenderer.Spawn(texture, view.GameObject);
     }
 
-    private void HandleLootBoxClicked(LootBoxModel model) => _services.LootBox.TryBuyingALootBox(model);
+    private void HandleLootBoxClicked(LootBoxModel model)
+    {
+        if (_services.Currency.Diamonds < model.Price)
+        {
+            var holder = FindSafe(model);
+            _cantAfford.Play(holder?.Button?.Transform, holder?.PriceText, CantAffordFeedback.NOT_ENOUGH_DIAMONDS);
+            return;
+        }
+        _services.LootBox.TryBuyingALootBox(model);
+    }
 
-    private void HandleBuyGoldClicked(BuyGoldModel model) => _services.Currency.TryBuyingAGoldModel(model);
+    private void HandleBuyGoldClicked(BuyGoldModel model)
+    {
+        if (_services.Currency.Diamonds < model.Price)
+        {
+            var holder = FindGoldPack(model);
+            _cantAfford.Play(holder?.Button?.Transform, holder?.PriceText, CantAffordFeedback.NOT_ENOUGH_DIAMONDS);
+            return;
+        }
+        _services.Currency.TryBuyingAGoldModel(model);
+    }
 
     private void HandleWarriorUpgradeButtonClicked(Warrior warrior)
     {
-        if (_services.Warrior.TryUpgradingAWarrior(warrior)) HandleWarriorCardClicked(warrior);
-        else Log.Warning(CANT_AFFORD_UPGRADE);
+        if (_services.Warrior.TryUpgradingAWarrior(warrior))
+        {
+            HandleWarriorCardClicked(warrior);
+            return;
+        }
+        Log.Warning(CANT_AFFORD_UPGRADE);
+        var buttons = _menu.WarriorMenu;
+        _cantAfford.Play(buttons.Buttons.Upgrade?.Transform, buttons.Texts.UpgradePrice, CantAffordFeedback.NOT_ENOUGH_GOLD);
+    }
+
+    private SafeHolderUIView? FindSafe(LootBoxModel model)
+    {
+        foreach (var holder in _menu.ShopMenu.SafeHolders)
+        {
+            if (ReferenceEquals(holder.Model, model)) return holder;
+        }
+        return null;
+    }
+
+    private BuyGoldHolderUIView? FindGoldPack(BuyGoldModel model)
+    {
+        foreach (var holder in _menu.ShopMenu.BuyGoldHolders)
+        {
+            if (ReferenceEquals(holder.Model, model)) return holder;
+        }
+        return null;
     }
 
     private void HandlePreviousWarriorButtonClicked(Warrior warrior)
