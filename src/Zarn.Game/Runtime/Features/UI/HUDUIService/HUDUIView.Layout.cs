@@ -25,6 +25,7 @@ public sealed partial class HUDUIView
         view._fightHud.BuildScreens(canvas);
         view._fightHud.BuildBannerAndCoins(canvas);
         view._cantAfford = CantAffordFeedback.Build(canvas);
+        view._muteIndicator = MuteIndicator.Build(canvas);
         return view;
     }
 }

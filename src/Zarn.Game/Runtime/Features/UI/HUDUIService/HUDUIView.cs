@@ -18,6 +18,7 @@ public sealed partial class HUDUIView : View
     private FightHUDUIView _fightHud = null!;
     private HUDCallbacks _callbacks = null!;
     private CantAffordFeedback _cantAfford = null!;
+    private MuteIndicator _muteIndicator = null!;
 
     /// <summary>The settings of the last <see cref="Create"/>, kept for the whole run.</summary>
     public static HUDUIViewSettings? Settings => _settings;
@@ -28,6 +29,9 @@ public sealed partial class HUDUIView : View
 
     /// <summary>The shake, flash and line of a press the player cannot pay for, over both halves.</summary>
     public CantAffordFeedback CantAfford => _cantAfford;
+
+    /// <summary>The note that the sound was switched off or on.</summary>
+    public MuteIndicator MuteIndicator => _muteIndicator;
 
     /// <summary>True while a menu of the main menu is up and no fight layer is shown.</summary>
     public bool InMenus => _mainMenu.Shell.ActiveSelf && !_fightHud.IsShown;
@@ -51,6 +55,7 @@ public sealed partial class HUDUIView : View
         Wiring.Require(_mainMenu, owner);
         Wiring.Require(_fightHud, owner);
         Wiring.Require(_cantAfford, owner);
+        Wiring.Require(_muteIndicator, owner);
         _callbacks = Wiring.Require(callbacks, owner);
         _mainMenu.Init(callbacks, OpenFight, HideFightLayer);
         _fightHud.Init(settings, callbacks.OnFightQuit, _mainMenu.HideTheBackground);

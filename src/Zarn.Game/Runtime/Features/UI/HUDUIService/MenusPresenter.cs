@@ -26,6 +26,7 @@ public sealed class MenusPresenter
     private readonly MainMenuUIView _menu;
     private readonly MenusServices _services;
     private readonly CantAffordFeedback _cantAfford;
+    private readonly Func<Warrior, bool> _canUpgrade;
     private readonly List<User> _leaderboardUsers = [];
     private readonly List<Warrior> _newHeroWarriors = [];
     private NewHeroUIView? _newHeroUIView;
@@ -34,6 +35,7 @@ public sealed class MenusPresenter
     {
         _menu = menu;
         _cantAfford = cantAfford;
+        _canUpgrade = services.Warrior.CanUpgrade;
         _services = services;
     }
 
@@ -59,15 +61,30 @@ public sealed class MenusPresenter
 
     public void OpenShopMenu() => _menu.ShopMenu.Show(_services.Warrior.YourWarriors);
 
-    public void OpenCardsMenu() => _menu.CardsMenu.Show(_services.Warrior.YourWarriors, _services.Warrior.CardsPerLevel);
+    public void OpenCardsMenu()
+    {
+        _menu.CardsMenu.Show(_services.Warrior.YourWarriors, _services.Warrior.CardsPerLevel);
+        RefreshUpgradeBadges();
+    }
+
+    /// <summary>The CARDS tab and each card show their badge exactly while an upgrade can be bought.</summary>
+    public void RefreshUpgradeBadges()
+    {
+        var any = false;
+        foreach (var warrior in _services.Warrior.YourWarriors) any |= _canUpgrade(warrior);
+        _menu.SetCardsUpgradeBadge(any);
+        _menu.CardsMenu.UpdateUpgradeBadges(_canUpgrade);
+    }
 
     public void OpenUserProfileMenu()
     {
         if (_services.User.User is { } user) _menu.UserProfileMenu.Show(user);
     }
 
+    // The fight menu is where the game opens and where a fight comes back to: the badges are brought up to date there.
     public void OpenFightMenu()
     {
+        RefreshUpgradeBadges();
         if (_services.Arena.CurrentArena is { } arena) _menu.FightMenu.Show(arena);
     }
 
@@ -83,7 +100,11 @@ public sealed class MenusPresenter
     }
 
     // The warrior card greys its upgrade out while the price is out of reach.
-    public void HandleGoldChanged(double gold) => _menu.WarriorMenu.UpdateUpgradeButton(gold);
+    public void HandleGoldChanged(double gold)
+    {
+        _menu.WarriorMenu.UpdateUpgradeButton(gold);
+        RefreshUpgradeBadges();
+    }
 
     /// <summary>Opens the card of <paramref name="warrior"/> with a live portrait drawn into the popup's texture.</summary>
     public void HandleWarriorCardClicked(Warrior warrior)
@@ -108,6 +129,7 @@ public sealed class MenusPresenter
             return;
         }
         _services.LootBox.TryBuyingALootBox(model);
+        RefreshUpgradeBadges();
     }
 
     private void HandleBuyGoldClicked(BuyGoldModel model)
@@ -126,6 +148,7 @@ public sealed class MenusPresenter
         if (_services.Warrior.TryUpgradingAWarrior(warrior))
         {
             HandleWarriorCardClicked(warrior);
+            RefreshUpgradeBadges();
             return;
         }
         Log.Warning(CANT_AFFORD_UPGRADE);
