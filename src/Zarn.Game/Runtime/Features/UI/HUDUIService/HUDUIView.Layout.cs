@@ -26,6 +26,7 @@ public sealed partial class HUDUIView
         view._fightHud.BuildBannerAndCoins(canvas);
         view._cantAfford = CantAffordFeedback.Build(canvas);
         view._muteIndicator = MuteIndicator.Build(canvas);
+        view._warriorInfo = WarriorInfoPanel.Build(canvas);
         return view;
     }
 }

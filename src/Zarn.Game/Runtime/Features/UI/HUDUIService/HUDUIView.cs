@@ -19,6 +19,7 @@ public sealed partial class HUDUIView : View
     private HUDCallbacks _callbacks = null!;
     private CantAffordFeedback _cantAfford = null!;
     private MuteIndicator _muteIndicator = null!;
+    private WarriorInfoPanel _warriorInfo = null!;
 
     /// <summary>The settings of the last <see cref="Create"/>, kept for the whole run.</summary>
     public static HUDUIViewSettings? Settings => _settings;
@@ -32,6 +33,9 @@ public sealed partial class HUDUIView : View
 
     /// <summary>The note that the sound was switched off or on.</summary>
     public MuteIndicator MuteIndicator => _muteIndicator;
+
+    /// <summary>The panel a hovered warrior card opens.</summary>
+    public WarriorInfoPanel WarriorInfo => _warriorInfo;
 
     /// <summary>True while a menu of the main menu is up and no fight layer is shown.</summary>
     public bool InMenus => _mainMenu.Shell.ActiveSelf && !_fightHud.IsShown;
@@ -56,6 +60,9 @@ public sealed partial class HUDUIView : View
         Wiring.Require(_fightHud, owner);
         Wiring.Require(_cantAfford, owner);
         Wiring.Require(_muteIndicator, owner);
+        Wiring.Require(_warriorInfo, owner);
+        foreach (var card in _fightHud.SelectWarriorsUIView.SelectWarriorsWarriorUIViews) _warriorInfo.Watch(card, () => card.Warrior);
+        foreach (var holder in _mainMenu.CardsMenu.CardHolders) _warriorInfo.Watch(holder, () => holder.Warrior);
         _callbacks = Wiring.Require(callbacks, owner);
         _mainMenu.Init(callbacks, OpenFight, HideFightLayer);
         _fightHud.Init(settings, callbacks.OnFightQuit, _mainMenu.HideTheBackground);
