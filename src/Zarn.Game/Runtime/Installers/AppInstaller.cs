@@ -273,10 +273,11 @@ public class AppInstaller : Component
     {
         if (_soundService is not { } sound) return;
         sound.Run();
-        if (_hudUIService is HUDUIService { HUDUIView.MainMenu.UserProfileMenu: { } profile })
+        if (_hudUIService is HUDUIService { HUDUIView: { MainMenu.UserProfileMenu: { } profile } hud })
         {
             profile.InitSound(sound.Muted, sound.ToggleMuted);
             sound.OnMutedChanged += profile.ShowMuted;
+            sound.OnMutedChanged += hud.MuteIndicator.Show;
         }
     }
 

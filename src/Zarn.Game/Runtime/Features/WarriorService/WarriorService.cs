@@ -119,16 +119,19 @@ public sealed class WarriorService : IWarriorService
         foreach (var model in _settings.StartingWarriorModels) SpawnWarrior(model, null, true);
     }
 
+    public bool CanUpgrade(Warrior warrior)
+    {
+        if (warrior.IsMaxedOut) return false;
+        var level = warrior.Level;
+        return warrior.Duplicates >= CardsPerLevel[level - 1] && UpgradePrices[level - 1] <= _currencyService.Gold;
+    }
+
     public bool TryUpgradingAWarrior(Warrior warrior)
     {
+        if (!CanUpgrade(warrior)) return false;
         var level = warrior.Level;
-        if (warrior.IsMaxedOut) return false;
-
         var needed = CardsPerLevel[level - 1];
-        if (warrior.Duplicates < needed) return false;
-
         var price = UpgradePrices[level - 1];
-        if (price > _currencyService.Gold) return false;
 
         // Cards and level land in one write before the gold's, so a stop in between never takes without giving.
         using (SaveBatch.Begin())

@@ -52,8 +52,10 @@ public sealed class HUDUIService : IHUDUIService
         });
         var fight = _hudUIView.FightHud;
         _menus = menus = new MenusPresenter(_hudUIView.MainMenu,
-            new MenusServices(warriorService, currencyService, userService, arenaService, lootBoxService, runtimeRendererService));
-        _offer = new OfferPresenter(fight, fightService, warriorService, arenaService, settings.SellHoldDuration);
+            new MenusServices(warriorService, currencyService, userService, arenaService, lootBoxService, runtimeRendererService),
+            _hudUIView.CantAfford);
+        _offer = new OfferPresenter(fight, fightService, warriorService, arenaService, _hudUIView.CantAfford,
+            settings.SellHoldDuration);
         _road = road = new FightRoadPresenter(_hudUIView, _offer,
             new FightRoadServices(fightService, userService, warriorService, arenaService, currencyService), mainCamera);
         _tutorial = new TutorialPresenter(_hudUIView, _offer, _road, fightService);

@@ -114,10 +114,14 @@ public sealed partial class MainMenuUIView
             .Size(1080f, NAVIGATION_HEIGHT).Rounded(48f).Color(_bar);
         var row = Ui.Group("Buttons", bar).Stretch(12f, 10f, 12f, 10f)
             .Row(6f, TextAnchor.MiddleCenter);
+        var shop = NavigationButton(row, SHOP_LABEL, sprites?.ShopIcon, sprites);
+        var cards = NavigationButton(row, CARDS_LABEL, sprites?.CardsIcon, sprites);
+        var badge = Zarn.Runtime.Features.UI.CardsMenu.UpgradeBadge.Build(cards.Transform, sprites).At(TextAnchor.UpperRight).Pos(-14f, -10f);
         return new HUDNavigation
         {
-            Shop = NavigationButton(row, SHOP_LABEL, sprites?.ShopIcon, sprites),
-            Cards = NavigationButton(row, CARDS_LABEL, sprites?.CardsIcon, sprites),
+            Shop = shop,
+            Cards = cards,
+            CardsUpgradeBadge = badge.GameObject,
             Fight = NavigationButton(row, FIGHT_LABEL, sprites?.FightIcon, sprites),
             Clan = NavigationButton(row, CLAN_LABEL, sprites?.ClanIcon, sprites),
             Ladder = NavigationButton(row, LADDER_LABEL, sprites?.LadderIcon, sprites),
