@@ -18,6 +18,8 @@ public sealed class OfferPresenter
     public const string ALREADY_MAXED_OUT = "already maxed out!";
     public const string CANT_AFFORD_LEVEL = "can't afford!";
     public const string WARRIOR_BOUGHT_LOG = "Warrior bought: ";
+    public const string CLASS_UNLOCKED_BY = "Unlocked by passing ";
+    public const string CLASS_NOT_OWNED = "Not in your collection yet";
 
     private readonly FightHUDUIView _hud;
     private readonly IFightService _fightService;
@@ -25,6 +27,7 @@ public sealed class OfferPresenter
     private readonly IArenaService _arenaService;
     private readonly float _sellHoldDuration;
     private readonly Action _endSellHold;
+    private readonly Func<WarriorModel, string?> _lockedClassHint;
     private ZarnTimer? _sellWarriorsTimer;
 
     public OfferPresenter(FightHUDUIView hud, IFightService fightService, IWarriorService warriorService, IArenaService arenaService,
@@ -36,6 +39,7 @@ public sealed class OfferPresenter
         _arenaService = arenaService;
         _sellHoldDuration = sellHoldDuration;
         _endSellHold = EndSellHold;
+        _lockedClassHint = LockedClassHint;
     }
 
     /// <summary>The offer closed with the round's purchases done (the fight service already knows).</summary>
@@ -70,6 +74,7 @@ public sealed class OfferPresenter
     public void HandleMergeWarriorModelChosen(WarriorModel model, Warrior warrior, Component chosenCard)
     {
         if (chosenCard is not SelectWarriorsWarriorUIView card) return;
+        if (!Owns(model)) return;
         _hud.MergeEvolutionUIView.Hide();
         card.WillTriggerMergeEvolution = false;
         HandleWarriorSuccessfullySelected(warrior, model, card);
@@ -105,11 +110,28 @@ public sealed class OfferPresenter
         if (card.WillTriggerMergeEvolution)
         {
             if (!_fightService.CanBuyWarrior(warrior)) return;
-            _hud.MergeEvolutionUIView.Show(warrior, card, card.CardTop);
-            card.SetCanvasSortingOrder(3);
-            return;
+            // With neither class owned there is nothing to choose: the fighter rises a tier as what it is.
+            if (Owns(warrior.AdvancedClassOption1) || Owns(warrior.AdvancedClassOption2))
+            {
+                _hud.MergeEvolutionUIView.Show(warrior, card, card.CardTop, _lockedClassHint);
+                card.SetCanvasSortingOrder(3);
+                return;
+            }
         }
         HandleWarriorSuccessfullySelected(warrior, null, card);
+    }
+
+    private bool Owns(WarriorModel? model) => model is not null && _warriorService.GetWarriorByModel(model, true) is not null;
+
+    // None for a class the player owns; otherwise the arena whose passing unlocks it.
+    private string? LockedClassHint(WarriorModel model)
+    {
+        if (Owns(model)) return null;
+        foreach (var arena in _arenaService.All)
+        {
+            if (Array.IndexOf(arena.WarriorModelsYouUnlock, model) >= 0) return CLASS_UNLOCKED_BY + arena.Name;
+        }
+        return CLASS_NOT_OWNED;
     }
 
     private void HandleWarriorSuccessfullySelected(Warrior warrior, WarriorModel? chosenAdvancedClass, SelectWarriorsWarriorUIView card)
