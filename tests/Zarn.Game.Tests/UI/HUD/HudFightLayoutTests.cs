@@ -1,9 +1,11 @@
 using Zarn.Content.Progression;
 using Zarn.Engine;
+using Zarn.Engine.UI;
 using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UI.HUDFeature;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Testing.Widgets;
 
@@ -45,6 +47,16 @@ public sealed class HudFightLayoutTests
             new[] { _hud.FightHud.Texts.PreviousRound!.Value, _hud.FightHud.Texts.CurrentRound!.Value, _hud.FightHud.Texts.NextRound!.Value });
         Assert.Equal(counter, _hud.FightHud.Texts.RoundCounter!.Value);
         Assert.Equal("Round " + round, _hud.FightHud.Texts.Step!.Value);
+
+        // The one raised, gold bubble is the round being played, also at the strip's ends.
+        var bubbles = new[] { _hud.FightHud.Texts.PreviousRound!, _hud.FightHud.Texts.CurrentRound!, _hud.FightHud.Texts.NextRound! };
+        float Width(Text label) => label.Transform.Parent!.GetComponent<RectTransform>()!.GetScreenRect().Width;
+        var smallest = bubbles.Min(Width);
+        var raised = bubbles.Where(b => Width(b) > smallest * 1.2f).ToArray();
+        Assert.Equal(round.ToString(System.Globalization.CultureInfo.InvariantCulture), Assert.Single(raised).Value);
+        var plates = bubbles.Select(b => b.Transform.Parent!.GetComponent<Image>()!.Color).ToArray();
+        Assert.Equal(1, plates.Count(c => c == MenuPalette.Gold));
+        Assert.Equal(MenuPalette.Gold, raised[0].Transform.Parent!.GetComponent<Image>()!.Color);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed partial class FightHUDUIView
             .Pos(0f, -58f).Rounded(31f).Color(MenuPalette.Gold).Raycast(false);
         texts.Marker = Label(marker, "PVE", 40f, MenuPalette.Sunken).Stretch().Text!;
         texts.RoundCounter = Label(top, "1/10", 50f, MenuPalette.Title).At(TextAnchor.UpperCenter).Size(170f, 70f).Pos(0f, -130f).Text!;
-        (texts.PreviousRound, texts.CurrentRound, texts.NextRound) = BuildRoundStrip(top, sprites);
+        (texts.PreviousRound, texts.CurrentRound, texts.NextRound) = BuildRoundStrip(view, top, sprites);
         view._quitButton = Ui.Button("Quit", fight, null, sprites?.DefaultImageSprite).At(TextAnchor.UpperLeft)
             .Size(110f, 110f).Pos(24f, -300f).Rounded(55f).Color(_topBar).Button!;
         Ui.Image("Icon", view._quitButton.Transform, sprites?.QuitIcon).Stretch(14f, 14f, 14f, 14f).PreserveAspect()
@@ -132,18 +132,22 @@ public sealed partial class FightHUDUIView
     }
 
     // Previous, current and next round under the counter; the current one larger and gold.
-    private static (Text Previous, Text Current, Text Next) BuildRoundStrip(UiNode top, SpriteHelper? sprites)
+    // Three bubbles of one size; the bubble of the round being played is the one raised and lit (HighlightRound).
+    private static (Text Previous, Text Current, Text Next) BuildRoundStrip(FightHUDUIView view, UiNode top, SpriteHelper? sprites)
     {
         var strip = Ui.Group("RoundStrip", top).At(TextAnchor.UpperCenter).Size(240f, 84f).Pos(0f, -200f);
-        Text Round(string name, float x, float size, Color plate, Color ink)
+        Text Round(int index, string name, float x)
         {
-            var circle = Ui.Image(name, strip, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(size, size)
-                .Pos(x, 0f).Rounded(size / 2f).Color(plate).Raycast(false);
-            return Label(circle, "1", size * 0.55f, ink).Stretch().BestFit(18f, size * 0.55f).Text!;
+            var circle = Ui.Image(name, strip, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter)
+                .Size(ROUND_BUBBLE_SIZE, ROUND_BUBBLE_SIZE).Pos(x, 0f).Rounded(ROUND_BUBBLE_SIZE / 2f).Color(MenuPalette.Panel)
+                .Raycast(false);
+            view._roundBubbles[index] = circle.Image!;
+            return Label(circle, "1", ROUND_BUBBLE_SIZE * 0.55f, MenuPalette.Subtle).Stretch()
+                .BestFit(18f, ROUND_BUBBLE_SIZE * 0.55f).Text!;
         }
-        var previous = Round("Previous", -82f, 58f, MenuPalette.Panel, MenuPalette.Subtle);
-        var next = Round("Next", 82f, 58f, MenuPalette.Panel, MenuPalette.Subtle);
-        var current = Round("Current", 0f, 80f, MenuPalette.Gold, MenuPalette.Sunken);
+        var previous = Round(0, "Previous", -82f);
+        var next = Round(2, "Next", 82f);
+        var current = Round(1, "Current", 0f);
         return (previous, current, next);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.ArenaFeature;
@@ -28,6 +29,8 @@ public sealed partial class FightHUDUIView : Component
 {
     public const float ROUND_BAR_MAXIMUM = 9f;
     public const float STEP_DURATION = 2f;
+    public const float ROUND_BUBBLE_SIZE = 58f;
+    public const float ROUND_BUBBLE_LIT_SCALE = 80f / 58f;
     public const string PVP = "PVP";
     public const string PVE = "PVE";
     public const string NO_POWER = "/";
@@ -50,6 +53,8 @@ public sealed partial class FightHUDUIView : Component
     private GameObject _transitionTokens = null!;
     private Button _quitButton = null!;
     private readonly HUDFightTexts _texts = new();
+    private readonly Image[] _roundBubbles = new Image[3];
+    private int _highlightedRoundBubble = 1;
     private Image _userIcon = null!;
     private Image _opponentIcon = null!;
     private SliderUIView _userRoundSlider = null!;
@@ -190,6 +195,8 @@ public sealed partial class FightHUDUIView : Component
         SetText(_texts.PreviousRound, (centre - 1).ToString(CultureInfo.InvariantCulture));
         SetText(_texts.CurrentRound, centre.ToString(CultureInfo.InvariantCulture));
         SetText(_texts.NextRound, (centre + 1).ToString(CultureInfo.InvariantCulture));
+        // The strip keeps 1 2 3 and 8 9 10 at the ends; the lit bubble is the round being played.
+        HighlightRoundBubble(Math.Clamp(currentRound - centre + 1, 0, 2));
         _hideBackground();
         _healthBars.SetActive(false);
         _bottom.SetActive(true);
@@ -255,6 +262,24 @@ public sealed partial class FightHUDUIView : Component
         SetText(_texts.StepTitle, title);
         _hideStep ??= HideStep;
         ZarnCoroutineRunner.Run(this, STEP_DURATION, null, _hideStep);
+    }
+
+    /// <summary>The round strip's lit bubble: 0 the left, 1 the middle, 2 the right.</summary>
+    public int HighlightedRoundBubble => _highlightedRoundBubble;
+
+    private void HighlightRoundBubble(int index)
+    {
+        _highlightedRoundBubble = index;
+        Text[] labels = [_texts.PreviousRound, _texts.CurrentRound, _texts.NextRound];
+        for (var i = 0; i < _roundBubbles.Length; i++)
+        {
+            var lit = i == index;
+            var bubble = _roundBubbles[i];
+            if (bubble is null) continue;
+            bubble.Color = lit ? MenuPalette.Gold : MenuPalette.Panel;
+            bubble.Transform.LocalScale = Vector3.One * (lit ? ROUND_BUBBLE_LIT_SCALE : 1f);
+            if (labels[i] is { } label) label.Color = lit ? MenuPalette.Sunken : MenuPalette.Subtle;
+        }
     }
 
     public void UpdateRound(int round)
