@@ -144,14 +144,33 @@ public sealed class HudFightLayoutTests
     }
 
     [Fact]
-    public void A_second_step_within_two_seconds_is_hidden_by_the_first_steps_timer()
+    public void A_step_shown_within_two_seconds_of_another_stays_its_own_two_seconds()
     {
         StartFight();
         _hud.FightHud.ShowNextStep("NEW ROUND", default);
         _stage.Host.RunSeconds(1.5f);
         _hud.FightHud.ShowNextStep("CHOOSE HEROES", default);
-        _stage.Host.RunSeconds(0.6f);
+        _stage.Host.RunSeconds(1.9f);
+        Assert.True(_hud.FightHud.NextStepHolder!.ActiveSelf, "the first banner's timer hid the second");
+        Assert.Equal("CHOOSE HEROES", _hud.FightHud.Texts.StepTitle!.Value);
+        _stage.Host.RunSeconds(0.2f);
+        Assert.False(_hud.FightHud.NextStepHolder.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_fight_screens_takes_the_banner_down_and_a_later_banner_keeps_its_time()
+    {
+        StartFight();
+        _hud.FightHud.ShowNextStep("NEW ROUND", default);
+        _stage.Host.RunSeconds(0.5f);
+        _hud.FightHud.CloseFightScreens();
         Assert.False(_hud.FightHud.NextStepHolder!.ActiveSelf);
+
+        // The stopped timer does not come back to hide the next fight's first banner.
+        _stage.Host.RunSeconds(1f);
+        _hud.FightHud.ShowNextStep("CHOOSE HEROES", default);
+        _stage.Host.RunSeconds(1f);
+        Assert.True(_hud.FightHud.NextStepHolder.ActiveSelf);
     }
 
     [Theory]

@@ -63,6 +63,7 @@ public sealed partial class FightHUDUIView : Component
     private SliderUIView _opponentHealthSlider = null!;
     private Transform _tokensCounter = null!;
     private Action? _hideStep;
+    private ZarnTimer? _stepTimer;
     private HUDUIViewSettings _settings = new();
     private Action _hideBackground = null!;
     private EventSystem? _eventSystem;
@@ -218,6 +219,7 @@ public sealed partial class FightHUDUIView : Component
         _mergeEvolutionUIView.Hide();
         _selectGateUIView.Abandon();
         _superMergeUIView.Abandon();
+        StopNextStep();
     }
 
     /// <summary>The gate is chosen: the combat layout.</summary>
@@ -260,8 +262,18 @@ public sealed partial class FightHUDUIView : Component
         }
         _nextStepHolder.SetActive(true);
         SetText(_texts.StepTitle, title);
+        // A new banner takes over: the earlier one's timer must not cut this one short.
+        _stepTimer?.Stop(this);
         _hideStep ??= HideStep;
-        ZarnCoroutineRunner.Run(this, STEP_DURATION, null, _hideStep);
+        _stepTimer = ZarnCoroutineRunner.Run(this, STEP_DURATION, null, _hideStep);
+    }
+
+    /// <summary>Takes the banner down at once and stops its timer.</summary>
+    public void StopNextStep()
+    {
+        _stepTimer?.Stop(this);
+        _stepTimer = null;
+        _nextStepHolder.SetActive(false);
     }
 
     /// <summary>The round strip's lit bubble: 0 the left, 1 the middle, 2 the right.</summary>
@@ -362,7 +374,11 @@ public sealed partial class FightHUDUIView : Component
         }
     }
 
-    private void HideStep() => _nextStepHolder.SetActive(false);
+    private void HideStep()
+    {
+        _stepTimer = null;
+        _nextStepHolder.SetActive(false);
+    }
 
     private void CheckWiring()
     {
