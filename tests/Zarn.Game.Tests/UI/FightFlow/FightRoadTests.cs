@@ -6,6 +6,7 @@ using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UI.FightEndScreens;
 using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Installers;
+using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Testing.Widgets;
 
 namespace Zarn.Game.Tests.UI.FightFlow;
@@ -112,6 +113,7 @@ public sealed class FightRoadTests : IDisposable
 
         var count = Fight.Attackers.Count;
         var tokens = Fight.Tokens;
+        var powerBefore = Hud.FightHud.Texts.UserPower!.Value;
         _game.Host.PointerPress(ScreenPointOf(fighter));
         _game.Host.Step();
         var value = Fight.CurrentMouseFighterSellValue;
@@ -129,6 +131,10 @@ public sealed class FightRoadTests : IDisposable
         Assert.Equal(tokens + value, Fight.Tokens);
         Assert.True(offer.IsVisible);
         Assert.False(Hud.FightHud.TrashCanBonusTokens.ActiveSelf);
+        // The squad's power no longer counts the sold fighter.
+        var power = KMBHelper.Create(FighterSums.Power(Fight.Attackers), false);
+        Assert.NotEqual(powerBefore, power);
+        Assert.Equal(power, Hud.FightHud.Texts.UserPower!.Value);
     }
 
     [Fact]

@@ -94,7 +94,9 @@ public sealed class OfferPresenter
         _hud.UpdateTrashCanBonusTokens(-1);
         StopSellHold();
         Offer.Show();
-        if (_hud.IsMouseOverTrashCan) _fightService.SellCurrentMouseFighter();
+        if (!_hud.IsMouseOverTrashCan) return;
+        _fightService.SellCurrentMouseFighter();
+        _hud.UpdateUserPower(FighterSums.Power(_fightService.Attackers));
     }
 
     /// <summary>A quit: a hold under way must not slide the offer away over the main menu.</summary>
