@@ -104,12 +104,16 @@ public sealed class FightRoadTests : IDisposable
         var fighter = Fight.Attackers.First(f => f.CurrentCell is not null);
         var offer = Hud.FightHud.SelectWarriorsUIView!;
 
+        // The SELL box shows only while a fighter is held.
+        Assert.False(Hud.FightHud.TrashCan!.ActiveSelf);
         _game.Host.PointerPress(ScreenPointOf(fighter));
         _game.Host.RunSeconds(SellHold * 0.3f);
+        Assert.True(Hud.FightHud.TrashCan.ActiveSelf);
         _game.Host.PointerRelease(ScreenPointOf(fighter));
         _game.Host.RunSeconds(1f);
         Assert.True(offer.IsVisible);
         Assert.Contains(fighter, Fight.Attackers);
+        Assert.False(Hud.FightHud.TrashCan.ActiveSelf);
 
         var count = Fight.Attackers.Count;
         var tokens = Fight.Tokens;
@@ -131,6 +135,7 @@ public sealed class FightRoadTests : IDisposable
         Assert.Equal(tokens + value, Fight.Tokens);
         Assert.True(offer.IsVisible);
         Assert.False(Hud.FightHud.TrashCanBonusTokens.ActiveSelf);
+        Assert.False(Hud.FightHud.TrashCan.ActiveSelf);
         // The squad's power no longer counts the sold fighter.
         var power = KMBHelper.Create(FighterSums.Power(Fight.Attackers), false);
         Assert.NotEqual(powerBefore, power);

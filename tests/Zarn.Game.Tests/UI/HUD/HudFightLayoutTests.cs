@@ -68,7 +68,9 @@ public sealed class HudFightLayoutTests
         Assert.Equal("PVE", _hud.FightHud.Texts.Marker!.Value);
         Assert.All(new[] { _hud.FightHud.Texts.UserVictories, _hud.FightHud.Texts.UserDefeats, _hud.FightHud.Texts.OpponentVictories, _hud.FightHud.Texts.OpponentDefeats },
             t => Assert.Equal("x0", t!.Value));
-        Assert.True(_hud.FightHud.Fight!.ActiveSelf && _hud.FightHud.Bottom!.ActiveSelf && _hud.FightHud.TrashCan!.ActiveSelf && _hud.FightHud.Timer!.ActiveSelf);
+        Assert.True(_hud.FightHud.Fight!.ActiveSelf && _hud.FightHud.Bottom!.ActiveSelf && _hud.FightHud.Timer!.ActiveSelf);
+        // The SELL box waits for a held fighter.
+        Assert.False(_hud.FightHud.TrashCan!.ActiveSelf);
         Assert.False(_hud.FightHud.HealthBars!.ActiveSelf);
         Assert.False(_hud.MainMenu.Background!.ActiveSelf);
 
@@ -207,6 +209,8 @@ public sealed class HudFightLayoutTests
     public void The_pointer_over_the_trash_can_is_seen_and_the_quit_button_reports()
     {
         StartFight();
+        // A fighter held: the SELL box is up.
+        _hud.FightHud.SetTrashCanActive(true);
         _stage.Host.RunFrames(1);
         _stage.Host.PointerMove(_stage.Host.ScreenRectOf(_hud.FightHud.TrashCan!).Center);
         _stage.Host.Step();

@@ -203,7 +203,8 @@ public sealed partial class FightHUDUIView : Component
         _bottom.SetActive(true);
         _timer.SetActive(true);
         _fight.SetActive(true);
-        _trashCan.SetActive(true);
+        // The SELL box shows only while a fighter is held.
+        _trashCan.SetActive(false);
     }
 
     /// <summary>

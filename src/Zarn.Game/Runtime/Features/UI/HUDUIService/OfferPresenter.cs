@@ -84,6 +84,7 @@ public sealed class OfferPresenter
     public void HandleMouseFighterClickedDown()
     {
         _hud.UpdateTrashCanBonusTokens(_fightService.CurrentMouseFighterSellValue);
+        _hud.SetTrashCanActive(true);
         _sellWarriorsTimer?.Stop(this);
         _sellWarriorsTimer = ZarnCoroutineRunner.Run(this, _sellHoldDuration, null, _endSellHold);
     }
@@ -91,19 +92,22 @@ public sealed class OfferPresenter
     /// <summary>The press ends: the offer comes back, and a fighter released over the trash can is sold.</summary>
     public void HandleCellClickedUp()
     {
+        // Read before the SELL box hides with the end of the hold.
+        var overTrashCan = _hud.IsMouseOverTrashCan;
         _hud.UpdateTrashCanBonusTokens(-1);
         StopSellHold();
         Offer.Show();
-        if (!_hud.IsMouseOverTrashCan) return;
+        if (!overTrashCan) return;
         _fightService.SellCurrentMouseFighter();
         _hud.UpdateUserPower(FighterSums.Power(_fightService.Attackers));
     }
 
-    /// <summary>A quit: a hold under way must not slide the offer away over the main menu.</summary>
+    /// <summary>The hold ends (or the fight is quit): the offer must not slide away over the main menu, and the SELL box hides.</summary>
     public void StopSellHold()
     {
         _sellWarriorsTimer?.Stop(this);
         _sellWarriorsTimer = null;
+        _hud.SetTrashCanActive(false);
     }
 
     // The fight is asked once per click: before the choice of class, or by the purchase itself.
