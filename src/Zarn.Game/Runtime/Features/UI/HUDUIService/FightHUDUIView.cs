@@ -50,6 +50,7 @@ public sealed partial class FightHUDUIView : Component
     private GameObject _trashCan = null!;
     private GameObject _trashCanBonusTokens = null!;
     private GameObject _nextStepHolder = null!;
+    private GameObject _stepBand = null!;
     private GameObject _transitionTokens = null!;
     private Button _quitButton = null!;
     private readonly HUDFightTexts _texts = new();
@@ -107,6 +108,9 @@ public sealed partial class FightHUDUIView : Component
     public GameObject TrashCanBonusTokens => _trashCanBonusTokens;
 
     public GameObject NextStepHolder => _nextStepHolder;
+
+    /// <summary>The banner's band (its title lines).</summary>
+    public GameObject StepBand => _stepBand;
 
     public GameObject TransitionTokens => _transitionTokens;
 
@@ -245,9 +249,13 @@ public sealed partial class FightHUDUIView : Component
         else SetOpponentDefeats(_opponentDefeats + 1);
     }
 
-    /// <summary>Shows the banner with <paramref name="title"/> (rich text) and, when there are any, the token lines, for two seconds.</summary>
-    public void ShowNextStep(string title, RewardTokens tokens)
+    /// <summary>
+    /// Shows the banner with <paramref name="title"/> (rich text) and, when there are any, the token lines, for two
+    /// seconds. <paramref name="clearOfBoard"/>: the fighters are fighting, and the band stands below the board.
+    /// </summary>
+    public void ShowNextStep(string title, RewardTokens tokens, bool clearOfBoard = false)
     {
+        PlaceBand(clearOfBoard ? _bandBelowBoard : _bandAcrossBoard);
         var total = tokens.Total;
         if (total <= 0)
         {
@@ -267,6 +275,13 @@ public sealed partial class FightHUDUIView : Component
         _stepTimer?.Stop(this);
         _hideStep ??= HideStep;
         _stepTimer = ZarnCoroutineRunner.Run(this, STEP_DURATION, null, _hideStep);
+    }
+
+    private void PlaceBand(Rect place)
+    {
+        if (_stepBand.GetComponent<RectTransform>() is not { } rect) return;
+        rect.AnchoredPosition = place.Position;
+        rect.SizeDelta = place.Size;
     }
 
     /// <summary>Takes the banner down at once and stops its timer.</summary>
