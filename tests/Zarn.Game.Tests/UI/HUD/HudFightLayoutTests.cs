@@ -83,15 +83,31 @@ public sealed class HudFightLayoutTests
         Assert.Equal("PVP", _hud.FightHud.Texts.Marker.Value);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_rivals_tallies_show_only_beside_the_rival_in_pvp_rounds(bool pvp, bool tallies)
+    {
+        StartFight();
+        _hud.FightHud.HandleRoundStarted(pvp, 2, 10, Meadow);
+        Assert.Equal(pvp ? "Rival" : Arenas.Meadow.Name, _hud.FightHud.Texts.OpponentName!.Value);
+        Assert.Equal(tallies, _hud.FightHud.OpponentTallies.ActiveSelf);
+        // The player's own tallies are always theirs.
+        Assert.True(_hud.FightHud.Texts.UserVictories!.Transform.Parent!.Parent!.GameObject.ActiveSelf);
+    }
+
     [Fact]
-    public void The_opponent_power_reads_a_slash_from_the_search_until_the_gate_and_again_at_every_round_end()
+    public void The_opponent_power_is_hidden_from_the_search_until_the_gate_and_again_at_every_round_end()
     {
         StartFight();
         Assert.Equal("/", _hud.FightHud.Texts.OpponentPower!.Value);
+        Assert.False(_hud.FightHud.OpponentPowerRow.ActiveSelf);
         _hud.FightHud.UpdateOpponentPower(1234f);
         Assert.Equal("1.24K", _hud.FightHud.Texts.OpponentPower.Value);
+        Assert.True(_hud.FightHud.OpponentPowerRow.ActiveSelf);
         _hud.FightHud.HandleRoundEnded(new FightRoundEndedParams(0, default, FightResult.VICTORY));
         Assert.Equal("/", _hud.FightHud.Texts.OpponentPower.Value);
+        Assert.False(_hud.FightHud.OpponentPowerRow.ActiveSelf);
         Assert.Equal(1f, _hud.FightHud.UserRoundSlider!.Value);
         Assert.Equal(9f, _hud.FightHud.UserRoundSlider.MaxValue);
     }

@@ -119,6 +119,8 @@ public sealed partial class FightHUDUIView
         {
             view._opponentIcon = icon!;
             view._opponentRoundSlider = slider;
+            view._opponentPowerRow = powerRow.GameObject;
+            view._opponentTallies = tallies.GameObject;
             (texts.OpponentName, texts.OpponentPower, texts.OpponentVictories, texts.OpponentDefeats) = (name, power, victories, defeats);
         }
     }

@@ -51,6 +51,8 @@ public sealed partial class FightHUDUIView : Component
     private GameObject _trashCanBonusTokens = null!;
     private GameObject _nextStepHolder = null!;
     private GameObject _stepBand = null!;
+    private GameObject _opponentPowerRow = null!;
+    private GameObject _opponentTallies = null!;
     private GameObject _transitionTokens = null!;
     private Button _quitButton = null!;
     private readonly HUDFightTexts _texts = new();
@@ -108,6 +110,12 @@ public sealed partial class FightHUDUIView : Component
     public GameObject TrashCanBonusTokens => _trashCanBonusTokens;
 
     public GameObject NextStepHolder => _nextStepHolder;
+
+    /// <summary>The opponent's power with its sword: shown only while there is a power to show.</summary>
+    public GameObject OpponentPowerRow => _opponentPowerRow;
+
+    /// <summary>The rival's victories and defeats: shown in PvP rounds, where the rival is the one faced.</summary>
+    public GameObject OpponentTallies => _opponentTallies;
 
     /// <summary>The banner's band (its title lines).</summary>
     public GameObject StepBand => _stepBand;
@@ -182,6 +190,8 @@ public sealed partial class FightHUDUIView : Component
     /// <summary>Round <paramref name="currentRound"/> (1-based) of <paramref name="numberOfRounds"/> begins: the building layout.</summary>
     public void HandleRoundStarted(bool currentRoundIsPvp, int currentRound, int numberOfRounds, Arena arena)
     {
+        // The tallies are the rival player's record: beside an arena's name they would belong to nobody shown.
+        _opponentTallies.SetActive(currentRoundIsPvp);
         if (currentRoundIsPvp)
         {
             UpdateOpponentNameAndIcon();
@@ -326,8 +336,12 @@ public sealed partial class FightHUDUIView : Component
 
     public void UpdateUserPower(float power) => SetText(_texts.UserPower, KMBHelper.Create(power, false));
 
-    public void UpdateOpponentPower(float power) =>
+    /// <summary>The opponent's power; below zero there is none yet (the offer, the gates) and the row hides.</summary>
+    public void UpdateOpponentPower(float power)
+    {
         SetText(_texts.OpponentPower, power < 0f ? NO_POWER : KMBHelper.Create(power, false));
+        _opponentPowerRow.SetActive(power >= 0f);
+    }
 
     public void UpdateOpponentNameAndIcon()
     {
