@@ -43,7 +43,10 @@ public sealed class MainMenuNavigationTests : IDisposable
         Assert.Same(Hud.MainMenu.Navigation.Fight, Hud.MainMenu.Navigation.Current);
         Assert.False(Hud.FightHud.Fight!.ActiveSelf);
         _game.Installer.CurrencyService!.AddGold(12_345);
-        Assert.Equal("12.35K", Hud.MainMenu.Gold!.Value);
+        // The exact amount fits the counter.
+        Assert.Equal("12,345", Hud.MainMenu.Gold!.Value);
+        _game.Installer.CurrencyService!.AddGold(1_000_000);
+        Assert.Equal("1.02M", Hud.MainMenu.Gold.Value);
     }
 
     [Theory]

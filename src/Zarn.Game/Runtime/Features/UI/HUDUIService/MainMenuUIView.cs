@@ -125,9 +125,9 @@ public sealed partial class MainMenuUIView : Component
         _backgroundPattern.SetActive(false);
     }
 
-    public void HandleGoldChanged(double value) => _gold.Value = KMBHelper.Create(value, false);
+    public void HandleGoldChanged(double value) => _gold.Value = KMBHelper.CreateExactWhereItFits(value);
 
-    public void HandleDiamondsChanged(double value) => _diamonds.Value = KMBHelper.Create(value, false);
+    public void HandleDiamondsChanged(double value) => _diamonds.Value = KMBHelper.CreateExactWhereItFits(value);
 
     /// <summary>
     /// Escape goes back one level: the ability popup, then the warrior card, and, while <paramref name="inMenus"/>,
