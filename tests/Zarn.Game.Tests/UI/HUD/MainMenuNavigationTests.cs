@@ -72,6 +72,26 @@ public sealed class MainMenuNavigationTests : IDisposable
         Assert.False(Hud.FightHud.Fight!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("shop", "ShopMenu")]
+    [InlineData("cards", "CardsMenu")]
+    [InlineData("clan", "ClanMenu")]
+    [InlineData("ladder", "Leaderboard")]
+    [InlineData("fight", "FightMenu")]
+    public void Closing_the_profile_with_its_X_returns_to_the_tab_it_was_opened_from(string from, string menu)
+    {
+        _game.Host.ClickWidget(Navigation(from));
+        _game.Host.ClickWidget(Navigation("profile"));
+        // Opened again while open (the profile is a modal; the game may reopen it), it keeps the tab to return to.
+        Hud.MainMenu.OpenUserProfile();
+        Assert.Equal(["UserProfileMenu"], OpenMenus());
+
+        _game.Host.ClickWidget(Hud.MainMenu.UserProfileMenu!.CloseButton!);
+
+        Assert.Equal([menu], OpenMenus());
+        Assert.Same(Navigation(from), Hud.MainMenu.Navigation.Current);
+    }
+
     [Fact]
     public void The_warrior_card_opens_over_its_rarity_background_and_Escape_walks_back_to_the_fight_menu()
     {
