@@ -112,6 +112,24 @@ public sealed class SpriteCatalogueTests
     }
 
     [Fact]
+    public void Every_profile_picture_stays_clear_of_its_side_edges_so_that_nothing_of_it_is_cut()
+    {
+        var names = SpriteCatalogue.ProfilePictures;
+        var icons = _catalogue.UserProfileIcons.Select(s => (Texture2D)s.Texture).ToArray();
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var icon = icons[i];
+            for (var y = 0; y < icon.Height; y++)
+            {
+                foreach (var x in new[] { 0, 1, icon.Width - 2, icon.Width - 1 })
+                {
+                    Assert.True(icon.GetPixel(x, y).A < 0.05f, $"the {names[i].Portrait} picture is cut at its {(x < 2 ? "left" : "right")} edge (row {y})");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void Profile_pictures_differ_from_each_other_over_much_of_their_area()
     {
         var icons = _catalogue.UserProfileIcons.Select(s => (Texture2D)s.Texture).ToArray();

@@ -113,7 +113,8 @@ internal sealed class CapturingPlayer
     {
         CaptureTransientScreens();
         var evolution = Hud.FightHud.MergeEvolutionUIView;
-        if (evolution is { GameObject.ActiveSelf: true } && evolution.Option1?.ChooseButton is { } choose && choose.IsInteractable())
+        if (evolution is { GameObject.ActiveSelf: true }
+            && new[] { evolution.Option1, evolution.Option2 }.Select(o => o?.ChooseButton).FirstOrDefault(b => b is not null && b.IsInteractable()) is { } choose)
         {
             _host.RunSeconds(0.5f);
             Capture("merge-evolution", Hud);

@@ -77,8 +77,11 @@ public class MainMenuWindowTests
             host.ClickWidget(profile.OkayButton!);
             host.RunSeconds(0.6f);
             Assert.EndsWith("Zoë", installer.UserService!.User!.Name);
+            // The X returns to the tab the profile was opened from.
             host.ClickWidget(profile.CloseButton!);
-            Assert.True(hud.MainMenu.FightMenu!.GameObject.ActiveSelf);
+            Assert.Same(hud.MainMenu.Navigation.Clan, hud.MainMenu.Navigation.Current);
+            Assert.True(hud.MainMenu.ClanMenu.ActiveSelf);
+            Assert.False(hud.MainMenu.FightMenu!.GameObject.ActiveSelf);
         });
     }
 }

@@ -6,6 +6,7 @@ using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UI.FightEndScreens;
 using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Installers;
+using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Testing.Widgets;
 
 namespace Zarn.Game.Tests.UI.FightFlow;
@@ -53,9 +54,11 @@ public sealed class FightRoadTests : IDisposable
         _game.Host.ClickWidget(Hud.FightHud.SelectGateUIView!.SelectGateGateUIViews[0].Button!);
     }
 
-    private static Vector2 ScreenPointOf(Fighter fighter)
+    private static Vector2 ScreenPointOf(Fighter fighter) => ScreenPointOf(fighter.Position);
+
+    private static Vector2 ScreenPointOf(Vector3 world)
     {
-        var p = AppInstaller.MainCamera!.WorldToScreenPoint(fighter.Position);
+        var p = AppInstaller.MainCamera!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
     }
 
@@ -103,15 +106,20 @@ public sealed class FightRoadTests : IDisposable
         var fighter = Fight.Attackers.First(f => f.CurrentCell is not null);
         var offer = Hud.FightHud.SelectWarriorsUIView!;
 
+        // The SELL box shows only while a fighter is held.
+        Assert.False(Hud.FightHud.TrashCan!.ActiveSelf);
         _game.Host.PointerPress(ScreenPointOf(fighter));
         _game.Host.RunSeconds(SellHold * 0.3f);
+        Assert.True(Hud.FightHud.TrashCan.ActiveSelf);
         _game.Host.PointerRelease(ScreenPointOf(fighter));
         _game.Host.RunSeconds(1f);
         Assert.True(offer.IsVisible);
         Assert.Contains(fighter, Fight.Attackers);
+        Assert.False(Hud.FightHud.TrashCan.ActiveSelf);
 
         var count = Fight.Attackers.Count;
         var tokens = Fight.Tokens;
+        var powerBefore = Hud.FightHud.Texts.UserPower!.Value;
         _game.Host.PointerPress(ScreenPointOf(fighter));
         _game.Host.Step();
         var value = Fight.CurrentMouseFighterSellValue;
@@ -129,6 +137,47 @@ public sealed class FightRoadTests : IDisposable
         Assert.Equal(tokens + value, Fight.Tokens);
         Assert.True(offer.IsVisible);
         Assert.False(Hud.FightHud.TrashCanBonusTokens.ActiveSelf);
+        Assert.False(Hud.FightHud.TrashCan.ActiveSelf);
+        // The squad's power no longer counts the sold fighter.
+        var power = KMBHelper.Create(FighterSums.Power(Fight.Attackers), false);
+        Assert.NotEqual(powerBefore, power);
+        Assert.Equal(power, Hud.FightHud.Texts.UserPower!.Value);
+    }
+
+    [Fact]
+    public void Neither_the_new_round_banner_nor_a_health_bar_covers_a_cell_a_fighter_can_stand_on()
+    {
+        ReachOffer();
+        BuyWhatIsAffordable();
+        var roundStarted = false;
+        Fight.OnRoundStarted += () => roundStarted = true;
+        EndOfferAndPickGate();
+        Assert.True(_game.Host.RunUntil(() => roundStarted, 3_000), "the combat never started");
+        _game.Host.Step();
+        Assert.Equal(FightRoadPresenter.NEW_ROUND, Hud.FightHud.Texts.StepTitle!.Value);
+        Assert.True(Hud.FightHud.NextStepHolder!.ActiveSelf);
+
+        // Each cell from its floor to the height of a fighter's overhead bar, on screen.
+        var fighter = Fight.Attackers.First(f => f.View is not null);
+        var overhead = fighter.View!.HealthCanvasTransform.Position - fighter.Position;
+        var map = _game.Installer.MapService!;
+        var covers = new (string Name, Rect Rect)[]
+        {
+            ("the banner", _game.Host.ScreenRectOf(Hud.FightHud.StepBand)),
+            ("the enemy's health bar", _game.Host.ScreenRectOf(Hud.FightHud.OpponentHealthSlider.GameObject)),
+            ("the squad's health bar", _game.Host.ScreenRectOf(Hud.FightHud.UserHealthSlider.GameObject)),
+        };
+        foreach (var cell in map.VisibleAttackerCells.Concat(map.VisibleDefenderCells))
+        {
+            for (var t = 0f; t <= 1f; t += 0.25f)
+            {
+                var point = ScreenPointOf(cell.Position + t * overhead);
+                foreach (var (name, rect) in covers) Assert.False(rect.Contains(point), $"{name} covers the cell at {cell.Position}: {point} in {rect} (t {t})");
+            }
+        }
+
+        // The banner below the board still goes down after its time.
+        Assert.True(_game.Host.RunUntil(() => !Hud.FightHud.NextStepHolder.ActiveSelf, 600), "the banner never hid");
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using Zarn.Content.Progression;
 using Zarn.Engine;
+using Zarn.Engine.UI;
 using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UI.HUDFeature;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Testing.Widgets;
 
@@ -45,6 +47,16 @@ public sealed class HudFightLayoutTests
             new[] { _hud.FightHud.Texts.PreviousRound!.Value, _hud.FightHud.Texts.CurrentRound!.Value, _hud.FightHud.Texts.NextRound!.Value });
         Assert.Equal(counter, _hud.FightHud.Texts.RoundCounter!.Value);
         Assert.Equal("Round " + round, _hud.FightHud.Texts.Step!.Value);
+
+        // The one raised, gold bubble is the round being played, also at the strip's ends.
+        var bubbles = new[] { _hud.FightHud.Texts.PreviousRound!, _hud.FightHud.Texts.CurrentRound!, _hud.FightHud.Texts.NextRound! };
+        float Width(Text label) => label.Transform.Parent!.GetComponent<RectTransform>()!.GetScreenRect().Width;
+        var smallest = bubbles.Min(Width);
+        var raised = bubbles.Where(b => Width(b) > smallest * 1.2f).ToArray();
+        Assert.Equal(round.ToString(System.Globalization.CultureInfo.InvariantCulture), Assert.Single(raised).Value);
+        var plates = bubbles.Select(b => b.Transform.Parent!.GetComponent<Image>()!.Color).ToArray();
+        Assert.Equal(1, plates.Count(c => c == MenuPalette.Gold));
+        Assert.Equal(MenuPalette.Gold, raised[0].Transform.Parent!.GetComponent<Image>()!.Color);
     }
 
     [Fact]
@@ -56,7 +68,9 @@ public sealed class HudFightLayoutTests
         Assert.Equal("PVE", _hud.FightHud.Texts.Marker!.Value);
         Assert.All(new[] { _hud.FightHud.Texts.UserVictories, _hud.FightHud.Texts.UserDefeats, _hud.FightHud.Texts.OpponentVictories, _hud.FightHud.Texts.OpponentDefeats },
             t => Assert.Equal("x0", t!.Value));
-        Assert.True(_hud.FightHud.Fight!.ActiveSelf && _hud.FightHud.Bottom!.ActiveSelf && _hud.FightHud.TrashCan!.ActiveSelf && _hud.FightHud.Timer!.ActiveSelf);
+        Assert.True(_hud.FightHud.Fight!.ActiveSelf && _hud.FightHud.Bottom!.ActiveSelf && _hud.FightHud.Timer!.ActiveSelf);
+        // The SELL box waits for a held fighter.
+        Assert.False(_hud.FightHud.TrashCan!.ActiveSelf);
         Assert.False(_hud.FightHud.HealthBars!.ActiveSelf);
         Assert.False(_hud.MainMenu.Background!.ActiveSelf);
 
@@ -69,15 +83,31 @@ public sealed class HudFightLayoutTests
         Assert.Equal("PVP", _hud.FightHud.Texts.Marker.Value);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_rivals_tallies_show_only_beside_the_rival_in_pvp_rounds(bool pvp, bool tallies)
+    {
+        StartFight();
+        _hud.FightHud.HandleRoundStarted(pvp, 2, 10, Meadow);
+        Assert.Equal(pvp ? "Rival" : Arenas.Meadow.Name, _hud.FightHud.Texts.OpponentName!.Value);
+        Assert.Equal(tallies, _hud.FightHud.OpponentTallies.ActiveSelf);
+        // The player's own tallies are always theirs.
+        Assert.True(_hud.FightHud.Texts.UserVictories!.Transform.Parent!.Parent!.GameObject.ActiveSelf);
+    }
+
     [Fact]
-    public void The_opponent_power_reads_a_slash_from_the_search_until_the_gate_and_again_at_every_round_end()
+    public void The_opponent_power_is_hidden_from_the_search_until_the_gate_and_again_at_every_round_end()
     {
         StartFight();
         Assert.Equal("/", _hud.FightHud.Texts.OpponentPower!.Value);
+        Assert.False(_hud.FightHud.OpponentPowerRow.ActiveSelf);
         _hud.FightHud.UpdateOpponentPower(1234f);
         Assert.Equal("1.24K", _hud.FightHud.Texts.OpponentPower.Value);
+        Assert.True(_hud.FightHud.OpponentPowerRow.ActiveSelf);
         _hud.FightHud.HandleRoundEnded(new FightRoundEndedParams(0, default, FightResult.VICTORY));
         Assert.Equal("/", _hud.FightHud.Texts.OpponentPower.Value);
+        Assert.False(_hud.FightHud.OpponentPowerRow.ActiveSelf);
         Assert.Equal(1f, _hud.FightHud.UserRoundSlider!.Value);
         Assert.Equal(9f, _hud.FightHud.UserRoundSlider.MaxValue);
     }
@@ -132,14 +162,33 @@ public sealed class HudFightLayoutTests
     }
 
     [Fact]
-    public void A_second_step_within_two_seconds_is_hidden_by_the_first_steps_timer()
+    public void A_step_shown_within_two_seconds_of_another_stays_its_own_two_seconds()
     {
         StartFight();
         _hud.FightHud.ShowNextStep("NEW ROUND", default);
         _stage.Host.RunSeconds(1.5f);
         _hud.FightHud.ShowNextStep("CHOOSE HEROES", default);
-        _stage.Host.RunSeconds(0.6f);
+        _stage.Host.RunSeconds(1.9f);
+        Assert.True(_hud.FightHud.NextStepHolder!.ActiveSelf, "the first banner's timer hid the second");
+        Assert.Equal("CHOOSE HEROES", _hud.FightHud.Texts.StepTitle!.Value);
+        _stage.Host.RunSeconds(0.2f);
+        Assert.False(_hud.FightHud.NextStepHolder.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_fight_screens_takes_the_banner_down_and_a_later_banner_keeps_its_time()
+    {
+        StartFight();
+        _hud.FightHud.ShowNextStep("NEW ROUND", default);
+        _stage.Host.RunSeconds(0.5f);
+        _hud.FightHud.CloseFightScreens();
         Assert.False(_hud.FightHud.NextStepHolder!.ActiveSelf);
+
+        // The stopped timer does not come back to hide the next fight's first banner.
+        _stage.Host.RunSeconds(1f);
+        _hud.FightHud.ShowNextStep("CHOOSE HEROES", default);
+        _stage.Host.RunSeconds(1f);
+        Assert.True(_hud.FightHud.NextStepHolder.ActiveSelf);
     }
 
     [Theory]
@@ -176,6 +225,8 @@ public sealed class HudFightLayoutTests
     public void The_pointer_over_the_trash_can_is_seen_and_the_quit_button_reports()
     {
         StartFight();
+        // A fighter held: the SELL box is up.
+        _hud.FightHud.SetTrashCanActive(true);
         _stage.Host.RunFrames(1);
         _stage.Host.PointerMove(_stage.Host.ScreenRectOf(_hud.FightHud.TrashCan!).Center);
         _stage.Host.Step();

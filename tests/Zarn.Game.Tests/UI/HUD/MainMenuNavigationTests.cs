@@ -43,7 +43,10 @@ public sealed class MainMenuNavigationTests : IDisposable
         Assert.Same(Hud.MainMenu.Navigation.Fight, Hud.MainMenu.Navigation.Current);
         Assert.False(Hud.FightHud.Fight!.ActiveSelf);
         _game.Installer.CurrencyService!.AddGold(12_345);
-        Assert.Equal("12.35K", Hud.MainMenu.Gold!.Value);
+        // The exact amount fits the counter.
+        Assert.Equal("12,345", Hud.MainMenu.Gold!.Value);
+        _game.Installer.CurrencyService!.AddGold(1_000_000);
+        Assert.Equal("1.02M", Hud.MainMenu.Gold.Value);
     }
 
     [Theory]
@@ -67,6 +70,26 @@ public sealed class MainMenuNavigationTests : IDisposable
         Assert.True(Hud.MainMenu.BackgroundPattern!.ActiveSelf);
         Assert.Same(SpriteCatalogue.Shared.HeroMenuRarityBackgrounds[MainMenuUIView.MENU_BACKGROUND_INDEX], Hud.MainMenu.BackgroundImage!.Sprite);
         Assert.False(Hud.FightHud.Fight!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("shop", "ShopMenu")]
+    [InlineData("cards", "CardsMenu")]
+    [InlineData("clan", "ClanMenu")]
+    [InlineData("ladder", "Leaderboard")]
+    [InlineData("fight", "FightMenu")]
+    public void Closing_the_profile_with_its_X_returns_to_the_tab_it_was_opened_from(string from, string menu)
+    {
+        _game.Host.ClickWidget(Navigation(from));
+        _game.Host.ClickWidget(Navigation("profile"));
+        // Opened again while open (the profile is a modal; the game may reopen it), it keeps the tab to return to.
+        Hud.MainMenu.OpenUserProfile();
+        Assert.Equal(["UserProfileMenu"], OpenMenus());
+
+        _game.Host.ClickWidget(Hud.MainMenu.UserProfileMenu!.CloseButton!);
+
+        Assert.Equal([menu], OpenMenus());
+        Assert.Same(Navigation(from), Hud.MainMenu.Navigation.Current);
     }
 
     [Fact]

@@ -53,7 +53,8 @@ public sealed class UserProfileMenuTests
     {
         Assert.Same(Catalogue(2), _menu.ProfileIconImage!.Sprite);
         Assert.Equal("Zed", _menu.UsernameInputField!.Text);
-        Assert.Equal("1.24K", _menu.TrophiesText!.Value);
+        // The exact count fits the profile's trophy plate.
+        Assert.Equal("1,234", _menu.TrophiesText!.Value);
         Assert.True(_menu.IconViews[2].IsSelected);
         Assert.Equal(1, _menu.IconViews.Count(v => v.IsSelected));
         Assert.False(_menu.ShowsIcons);

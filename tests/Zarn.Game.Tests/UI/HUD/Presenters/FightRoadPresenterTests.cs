@@ -44,7 +44,8 @@ public sealed class FightRoadPresenterTests : IDisposable
         Road.HandleFightSetupStarted();
         Road.HandleOpponentFound();
         Road.HandleOpponentShown();
-        Assert.True(Fight.IsShown && Fight.Bottom.ActiveSelf && Fight.TrashCan.ActiveSelf);
+        Assert.True(Fight.IsShown && Fight.Bottom.ActiveSelf);
+        Assert.False(Fight.TrashCan.ActiveSelf);
         Assert.False(Fight.HealthBars.ActiveSelf);
         Assert.True(Fight.SelectWarriorsUIView.IsVisible);
         Assert.Equal(FightRoadPresenter.CHOOSE_HEROES, Fight.Texts.StepTitle.Value);

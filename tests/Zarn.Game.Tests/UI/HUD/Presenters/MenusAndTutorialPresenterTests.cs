@@ -41,10 +41,35 @@ public sealed class MenusAndTutorialPresenterTests : IDisposable
     [InlineData(5, false)]
     public void The_tutorial_points_at_the_kth_card_of_the_offer_or_at_nothing(int k, bool found)
     {
+        DealOffer();
         var offer = _game.Hud.FightHud.SelectWarriorsUIView;
         var target = _game.Service.Tutorial.Card(k);
         if (found) Assert.Same(offer.SelectWarriorsWarriorUIViews[k - 1].Button!.Transform, target!.Transform);
         else Assert.Null(target);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_card_is_pointed_at_only_while_the_player_can_afford_it(int tokensShort, bool found)
+    {
+        DealOffer();
+        var fight = _game.Installer.FightService!;
+        var card = _game.Hud.FightHud.SelectWarriorsUIView.SelectWarriorsWarriorUIViews[0];
+        Assert.True(fight.TrySpendTokens(fight.Tokens - card.Warrior!.Price + tokensShort));
+
+        var target = _game.Service.Tutorial.Card(1);
+
+        if (found) Assert.Same(card.Button!.Transform, target!.Transform);
+        else Assert.Null(target);
+    }
+
+    // A fight's first offer of four owned warriors, with the starting tokens.
+    private void DealOffer()
+    {
+        _game.Installer.FightService!.HandleFightStarted();
+        var owned = _game.Installer.WarriorService!.YourWarriors;
+        _game.Service.Offer.ShowWarriors([owned[0], owned[1], owned[0], owned[1]]);
     }
 
     [Theory]

@@ -1,6 +1,8 @@
+using Zarn.Content.Warriors;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.UI.HUDFeature;
 using Zarn.Runtime.Features.UI.SelectWarriors;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Testing.Widgets;
 
 namespace Zarn.Game.Tests.UI.HUD.Presenters;
@@ -82,6 +84,90 @@ public sealed class OfferPresenterTests : IDisposable
         Assert.Equal(1, reported);
         Assert.True(_game.Host.RunUntil(() => _game.Hud.FightHud.SelectGateUIView.IsOpen, 600), "the gates never opened");
         Assert.False(_game.Hud.FightHud.MergeEvolutionUIView.GameObject.ActiveSelf);
+    }
+
+    // Two tier-1 and two tier-2 copies on the board: buying one more raises the warrior to an advanced class.
+    private Warrior BoardOneShortOfAnAdvancedClass(WarriorModel model)
+    {
+        var fight = (FightService)Fight;
+        var warrior = _game.Installer.WarriorService!.GetWarriorByModel(model, true)!;
+        var cells = _game.Installer.MapService!.VisibleAttackerCells;
+        int[] tiers = [1, 1, 2, 2];
+        for (var i = 0; i < tiers.Length; i++)
+        {
+            var fighter = new Fighter(warrior, tiers[i], false, fight.AttackAction, fight.AbilityAction);
+            fighter.InitForFight();
+            fighter.CurrentCell = cells[i];
+            fighter.DefaultCell = cells[i];
+            fighter.UpdatePosition(cells[i].Position);
+            Fight.Attackers.Add(fighter);
+        }
+        return warrior;
+    }
+
+    private SelectWarriorsWarriorUIView OfferCardFor(Warrior warrior)
+    {
+        _game.Service.Offer.ShowWarriors([warrior, null, null, null]);
+        return _game.Hud.FightHud.SelectWarriorsUIView.SelectWarriorsWarriorUIViews[0];
+    }
+
+    [Fact]
+    public void A_class_the_player_does_not_own_is_locked_with_where_it_is_unlocked_and_cannot_be_chosen()
+    {
+        var swordsman = BoardOneShortOfAnAdvancedClass(WarriorCatalogue.Swordsman);
+        Assert.Null(_game.Installer.WarriorService!.GetWarriorByModel(WarriorCatalogue.Berserker, true));
+        var card = OfferCardFor(swordsman);
+        Assert.True(card.WillTriggerMergeEvolution);
+
+        _callbacks.OnWarriorClicked(swordsman, card);
+
+        var evolution = _game.Hud.FightHud.MergeEvolutionUIView;
+        Assert.True(evolution.GameObject.ActiveSelf);
+        var knight = evolution.Option1!;
+        var berserker = evolution.Option2!;
+        Assert.True(knight.ChooseButton!.Interactable);
+        Assert.True(berserker.LockedGroup!.ActiveSelf);
+        Assert.False(berserker.UnlockedGroup!.ActiveSelf);
+        Assert.False(berserker.ChooseButton!.Interactable);
+        Assert.Equal(WarriorCatalogue.Berserker.Name, berserker.LockedTitleText!.Value);
+        Assert.Equal(OfferPresenter.CLASS_UNLOCKED_BY + "Green Meadow", berserker.LockedHintText!.Value);
+
+        // Even reported straight to the presenter, the locked class buys nothing.
+        var tokens = Fight.Tokens;
+        _game.Service.Offer.HandleMergeWarriorModelChosen(WarriorCatalogue.Berserker, swordsman, card);
+        Assert.Equal(tokens, Fight.Tokens);
+        Assert.True(evolution.GameObject.ActiveSelf);
+
+        _game.Host.RunFrames(1);
+        _game.Host.ClickWidget(knight.ChooseButton);
+        Assert.False(evolution.GameObject.ActiveSelf);
+        _game.Host.RunSeconds(1.5f);
+        Assert.Contains(Fight.Attackers, f => f.Warrior.Model == WarriorCatalogue.Knight && f.Tier == Fighter.ADVANCED_CLASS_TIER);
+    }
+
+    [Fact]
+    public void With_neither_class_owned_the_purchase_goes_through_without_a_choice()
+    {
+        var model = new WarriorModel
+        {
+            Type = WarriorCatalogue.Swordsman.Type,
+            Name = "Squire",
+            Class = WarriorCatalogue.Swordsman.Class,
+            Rarity = WarriorRarity.COMMON,
+            Prefab = WarriorCatalogue.Swordsman.Prefab,
+            Price = WarriorCatalogue.Swordsman.Price,
+            AdvancedClassOption1 = WarriorCatalogue.Berserker,
+            AdvancedClassOption2 = WarriorCatalogue.Sniper,
+        };
+        var squire = new Warrior(model, 1, true, null, false);
+        var card = OfferCardFor(squire);
+        card.WillTriggerMergeEvolution = true;
+        var tokens = Fight.Tokens;
+
+        _callbacks.OnWarriorClicked(squire, card);
+
+        Assert.False(_game.Hud.FightHud.MergeEvolutionUIView.GameObject.ActiveSelf);
+        Assert.True(Fight.Tokens < tokens, "the purchase did not go through");
     }
 
     [Fact]

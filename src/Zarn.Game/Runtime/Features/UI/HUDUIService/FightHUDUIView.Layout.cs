@@ -70,7 +70,7 @@ public sealed partial class FightHUDUIView
             .Pos(0f, -58f).Rounded(31f).Color(MenuPalette.Gold).Raycast(false);
         texts.Marker = Label(marker, "PVE", 40f, MenuPalette.Sunken).Stretch().Text!;
         texts.RoundCounter = Label(top, "1/10", 50f, MenuPalette.Title).At(TextAnchor.UpperCenter).Size(170f, 70f).Pos(0f, -130f).Text!;
-        (texts.PreviousRound, texts.CurrentRound, texts.NextRound) = BuildRoundStrip(top, sprites);
+        (texts.PreviousRound, texts.CurrentRound, texts.NextRound) = BuildRoundStrip(view, top, sprites);
         view._quitButton = Ui.Button("Quit", fight, null, sprites?.DefaultImageSprite).At(TextAnchor.UpperLeft)
             .Size(110f, 110f).Pos(24f, -300f).Rounded(55f).Color(_topBar).Button!;
         Ui.Image("Icon", view._quitButton.Transform, sprites?.QuitIcon).Stretch(14f, 14f, 14f, 14f).PreserveAspect()
@@ -119,6 +119,8 @@ public sealed partial class FightHUDUIView
         {
             view._opponentIcon = icon!;
             view._opponentRoundSlider = slider;
+            view._opponentPowerRow = powerRow.GameObject;
+            view._opponentTallies = tallies.GameObject;
             (texts.OpponentName, texts.OpponentPower, texts.OpponentVictories, texts.OpponentDefeats) = (name, power, victories, defeats);
         }
     }
@@ -132,18 +134,22 @@ public sealed partial class FightHUDUIView
     }
 
     // Previous, current and next round under the counter; the current one larger and gold.
-    private static (Text Previous, Text Current, Text Next) BuildRoundStrip(UiNode top, SpriteHelper? sprites)
+    // Three bubbles of one size; the bubble of the round being played is the one raised and lit (HighlightRound).
+    private static (Text Previous, Text Current, Text Next) BuildRoundStrip(FightHUDUIView view, UiNode top, SpriteHelper? sprites)
     {
         var strip = Ui.Group("RoundStrip", top).At(TextAnchor.UpperCenter).Size(240f, 84f).Pos(0f, -200f);
-        Text Round(string name, float x, float size, Color plate, Color ink)
+        Text Round(int index, string name, float x)
         {
-            var circle = Ui.Image(name, strip, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(size, size)
-                .Pos(x, 0f).Rounded(size / 2f).Color(plate).Raycast(false);
-            return Label(circle, "1", size * 0.55f, ink).Stretch().BestFit(18f, size * 0.55f).Text!;
+            var circle = Ui.Image(name, strip, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter)
+                .Size(ROUND_BUBBLE_SIZE, ROUND_BUBBLE_SIZE).Pos(x, 0f).Rounded(ROUND_BUBBLE_SIZE / 2f).Color(MenuPalette.Panel)
+                .Raycast(false);
+            view._roundBubbles[index] = circle.Image!;
+            return Label(circle, "1", ROUND_BUBBLE_SIZE * 0.55f, MenuPalette.Subtle).Stretch()
+                .BestFit(18f, ROUND_BUBBLE_SIZE * 0.55f).Text!;
         }
-        var previous = Round("Previous", -82f, 58f, MenuPalette.Panel, MenuPalette.Subtle);
-        var next = Round("Next", 82f, 58f, MenuPalette.Panel, MenuPalette.Subtle);
-        var current = Round("Current", 0f, 80f, MenuPalette.Gold, MenuPalette.Sunken);
+        var previous = Round(0, "Previous", -82f);
+        var next = Round(2, "Next", 82f);
+        var current = Round(1, "Current", 0f);
         return (previous, current, next);
     }
 
@@ -185,26 +191,28 @@ public sealed partial class FightHUDUIView
     {
         var bars = Ui.Group("HealthBars", fight);
         view._healthBars = bars.GameObject;
-        // The opponent's bar starts right of the quit button, so that its heart does not cover the button.
-        var (opponentSlider, opponentText) = HealthBar(bars, "OpponentHealth", TextAnchor.UpperCenter, new Vector2(90f, -350f), 820f,
-            sprites?.OpponentWarriorsHealthFill, _enemyHealth, sprites);
-        var (userSlider, userText) = HealthBar(bars, "UserHealth", TextAnchor.LowerCenter, new Vector2(30f, 70f), 900f,
-            sprites?.YourWarriorsHealthFill, _playerHealth, sprites);
+        // The opponent's bar starts right of the quit button, so that its heart does not cover the button, and sits
+        // slim in the gap under the top bar, above the overhead bars of the enemy's back row.
+        var (opponentSlider, opponentText) = HealthBar(bars, "OpponentHealth", TextAnchor.UpperCenter, new Vector2(90f, -262f),
+            new Vector2(820f, 52f), sprites?.OpponentWarriorsHealthFill, _enemyHealth, sprites);
+        var (userSlider, userText) = HealthBar(bars, "UserHealth", TextAnchor.LowerCenter, new Vector2(30f, 70f),
+            new Vector2(900f, 64f), sprites?.YourWarriorsHealthFill, _playerHealth, sprites);
         view._userHealthSlider = userSlider;
         view._opponentHealthSlider = opponentSlider;
         return (userText, opponentText);
     }
 
     private static (SliderUIView Slider, Text Text) HealthBar(UiNode bars, string name, TextAnchor anchor, Vector2 position,
-        float width, Sprite? fillSprite, Color colour, SpriteHelper? sprites)
+        Vector2 size, Sprite? fillSprite, Color colour, SpriteHelper? sprites)
     {
-        var bar = Ui.Image(name, bars, sprites?.DefaultImageSprite).At(anchor).Size(width, 64f).Pos(position.X, position.Y).Rounded(32f)
-            .Color(MenuPalette.Sunken.WithAlpha(0.9f)).Raycast(false);
+        var bar = Ui.Image(name, bars, sprites?.DefaultImageSprite).At(anchor).Size(size.X, size.Y).Pos(position.X, position.Y)
+            .Rounded(size.Y / 2f).Color(MenuPalette.Sunken.WithAlpha(0.9f)).Raycast(false);
         var fill = Ui.Image("Fill", bar, fillSprite ?? sprites?.DefaultSliderFill).Stretch(6f, 6f, 6f, 6f)
             .Filled(FillMethod.Horizontal, 1f, FillOrigin.Left).Color(fillSprite is null ? colour : Color.White).Raycast(false);
-        Ui.Image("Heart", bar, sprites?.HealthIcon).At(TextAnchor.MiddleLeft).Size(96f, 96f).Pos(-30f, 0f).PreserveAspect()
+        var heart = size.Y * 1.5f;
+        Ui.Image("Heart", bar, sprites?.HealthIcon).At(TextAnchor.MiddleLeft).Size(heart, heart).Pos(-30f, 0f).PreserveAspect()
             .Raycast(false);
-        var text = Label(bar, "0", 44f, MenuPalette.Title).Stretch(60f, 0f, 24f, 0f).BestFit(22f, 44f).Text!;
+        var text = Label(bar, "0", size.Y * 0.69f, MenuPalette.Title).Stretch(60f, 0f, 24f, 0f).BestFit(22f, size.Y * 0.69f).Text!;
         return (bar.GameObject.AddComponent(new SliderUIView { Fill = fill.Image }), text);
     }
 
@@ -225,14 +233,21 @@ public sealed partial class FightHUDUIView
         fast.GameObject.SetActive(false);
     }
 
+    // Where the banner's band stands (centre offset from the screen's middle, and size): across the board between
+    // rounds, and in the gap between the board and the squad's health bar while the fighters fight.
+    private static readonly Rect _bandAcrossBoard = new(0f, 260f, 1080f, 300f);
+    private static readonly Rect _bandBelowBoard = new(0f, -660f, 1080f, 250f);
+
     // The step banner across the middle of the screen with its token lines under it; it never catches the pointer.
     private static void BuildBanner(FightHUDUIView view, UiNode canvas)
     {
         var sprites = SpriteHelper.Instance;
         var holder = Ui.Group("NextStep", canvas);
         view._nextStepHolder = holder.GameObject;
-        var band = Ui.Image("Band", holder, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(1080f, 300f)
-            .Pos(0f, 260f).Color(_bannerBand).Raycast(false);
+        var band = Ui.Image("Band", holder, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter)
+            .Size(_bandAcrossBoard.Width, _bandAcrossBoard.Height).Pos(_bandAcrossBoard.X, _bandAcrossBoard.Y)
+            .Color(_bannerBand).Raycast(false);
+        view._stepBand = band.GameObject;
         var texts = view._texts;
         texts.Step = Label(band, "Round 1", 50f, MenuPalette.Subtle).At(TextAnchor.UpperCenter).Size(900f, 70f).Pos(0f, -24f)
             .Text!;

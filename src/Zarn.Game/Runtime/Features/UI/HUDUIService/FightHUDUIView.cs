@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.ArenaFeature;
@@ -28,6 +29,8 @@ public sealed partial class FightHUDUIView : Component
 {
     public const float ROUND_BAR_MAXIMUM = 9f;
     public const float STEP_DURATION = 2f;
+    public const float ROUND_BUBBLE_SIZE = 58f;
+    public const float ROUND_BUBBLE_LIT_SCALE = 80f / 58f;
     public const string PVP = "PVP";
     public const string PVE = "PVE";
     public const string NO_POWER = "/";
@@ -47,9 +50,14 @@ public sealed partial class FightHUDUIView : Component
     private GameObject _trashCan = null!;
     private GameObject _trashCanBonusTokens = null!;
     private GameObject _nextStepHolder = null!;
+    private GameObject _stepBand = null!;
+    private GameObject _opponentPowerRow = null!;
+    private GameObject _opponentTallies = null!;
     private GameObject _transitionTokens = null!;
     private Button _quitButton = null!;
     private readonly HUDFightTexts _texts = new();
+    private readonly Image[] _roundBubbles = new Image[3];
+    private int _highlightedRoundBubble = 1;
     private Image _userIcon = null!;
     private Image _opponentIcon = null!;
     private SliderUIView _userRoundSlider = null!;
@@ -58,6 +66,7 @@ public sealed partial class FightHUDUIView : Component
     private SliderUIView _opponentHealthSlider = null!;
     private Transform _tokensCounter = null!;
     private Action? _hideStep;
+    private ZarnTimer? _stepTimer;
     private HUDUIViewSettings _settings = new();
     private Action _hideBackground = null!;
     private EventSystem? _eventSystem;
@@ -101,6 +110,15 @@ public sealed partial class FightHUDUIView : Component
     public GameObject TrashCanBonusTokens => _trashCanBonusTokens;
 
     public GameObject NextStepHolder => _nextStepHolder;
+
+    /// <summary>The opponent's power with its sword: shown only while there is a power to show.</summary>
+    public GameObject OpponentPowerRow => _opponentPowerRow;
+
+    /// <summary>The rival's victories and defeats: shown in PvP rounds, where the rival is the one faced.</summary>
+    public GameObject OpponentTallies => _opponentTallies;
+
+    /// <summary>The banner's band (its title lines).</summary>
+    public GameObject StepBand => _stepBand;
 
     public GameObject TransitionTokens => _transitionTokens;
 
@@ -172,6 +190,8 @@ public sealed partial class FightHUDUIView : Component
     /// <summary>Round <paramref name="currentRound"/> (1-based) of <paramref name="numberOfRounds"/> begins: the building layout.</summary>
     public void HandleRoundStarted(bool currentRoundIsPvp, int currentRound, int numberOfRounds, Arena arena)
     {
+        // The tallies are the rival player's record: beside an arena's name they would belong to nobody shown.
+        _opponentTallies.SetActive(currentRoundIsPvp);
         if (currentRoundIsPvp)
         {
             UpdateOpponentNameAndIcon();
@@ -190,12 +210,15 @@ public sealed partial class FightHUDUIView : Component
         SetText(_texts.PreviousRound, (centre - 1).ToString(CultureInfo.InvariantCulture));
         SetText(_texts.CurrentRound, centre.ToString(CultureInfo.InvariantCulture));
         SetText(_texts.NextRound, (centre + 1).ToString(CultureInfo.InvariantCulture));
+        // The strip keeps 1 2 3 and 8 9 10 at the ends; the lit bubble is the round being played.
+        HighlightRoundBubble(Math.Clamp(currentRound - centre + 1, 0, 2));
         _hideBackground();
         _healthBars.SetActive(false);
         _bottom.SetActive(true);
         _timer.SetActive(true);
         _fight.SetActive(true);
-        _trashCan.SetActive(true);
+        // The SELL box shows only while a fighter is held.
+        _trashCan.SetActive(false);
     }
 
     /// <summary>
@@ -211,6 +234,7 @@ public sealed partial class FightHUDUIView : Component
         _mergeEvolutionUIView.Hide();
         _selectGateUIView.Abandon();
         _superMergeUIView.Abandon();
+        StopNextStep();
     }
 
     /// <summary>The gate is chosen: the combat layout.</summary>
@@ -235,9 +259,13 @@ public sealed partial class FightHUDUIView : Component
         else SetOpponentDefeats(_opponentDefeats + 1);
     }
 
-    /// <summary>Shows the banner with <paramref name="title"/> (rich text) and, when there are any, the token lines, for two seconds.</summary>
-    public void ShowNextStep(string title, RewardTokens tokens)
+    /// <summary>
+    /// Shows the banner with <paramref name="title"/> (rich text) and, when there are any, the token lines, for two
+    /// seconds. <paramref name="clearOfBoard"/>: the fighters are fighting, and the band stands below the board.
+    /// </summary>
+    public void ShowNextStep(string title, RewardTokens tokens, bool clearOfBoard = false)
     {
+        PlaceBand(clearOfBoard ? _bandBelowBoard : _bandAcrossBoard);
         var total = tokens.Total;
         if (total <= 0)
         {
@@ -253,8 +281,43 @@ public sealed partial class FightHUDUIView : Component
         }
         _nextStepHolder.SetActive(true);
         SetText(_texts.StepTitle, title);
+        // A new banner takes over: the earlier one's timer must not cut this one short.
+        _stepTimer?.Stop(this);
         _hideStep ??= HideStep;
-        ZarnCoroutineRunner.Run(this, STEP_DURATION, null, _hideStep);
+        _stepTimer = ZarnCoroutineRunner.Run(this, STEP_DURATION, null, _hideStep);
+    }
+
+    private void PlaceBand(Rect place)
+    {
+        if (_stepBand.GetComponent<RectTransform>() is not { } rect) return;
+        rect.AnchoredPosition = place.Position;
+        rect.SizeDelta = place.Size;
+    }
+
+    /// <summary>Takes the banner down at once and stops its timer.</summary>
+    public void StopNextStep()
+    {
+        _stepTimer?.Stop(this);
+        _stepTimer = null;
+        _nextStepHolder.SetActive(false);
+    }
+
+    /// <summary>The round strip's lit bubble: 0 the left, 1 the middle, 2 the right.</summary>
+    public int HighlightedRoundBubble => _highlightedRoundBubble;
+
+    private void HighlightRoundBubble(int index)
+    {
+        _highlightedRoundBubble = index;
+        Text[] labels = [_texts.PreviousRound, _texts.CurrentRound, _texts.NextRound];
+        for (var i = 0; i < _roundBubbles.Length; i++)
+        {
+            var lit = i == index;
+            var bubble = _roundBubbles[i];
+            if (bubble is null) continue;
+            bubble.Color = lit ? MenuPalette.Gold : MenuPalette.Panel;
+            bubble.Transform.LocalScale = Vector3.One * (lit ? ROUND_BUBBLE_LIT_SCALE : 1f);
+            if (labels[i] is { } label) label.Color = lit ? MenuPalette.Sunken : MenuPalette.Subtle;
+        }
     }
 
     public void UpdateRound(int round)
@@ -273,8 +336,12 @@ public sealed partial class FightHUDUIView : Component
 
     public void UpdateUserPower(float power) => SetText(_texts.UserPower, KMBHelper.Create(power, false));
 
-    public void UpdateOpponentPower(float power) =>
+    /// <summary>The opponent's power; below zero there is none yet (the offer, the gates) and the row hides.</summary>
+    public void UpdateOpponentPower(float power)
+    {
         SetText(_texts.OpponentPower, power < 0f ? NO_POWER : KMBHelper.Create(power, false));
+        _opponentPowerRow.SetActive(power >= 0f);
+    }
 
     public void UpdateOpponentNameAndIcon()
     {
@@ -337,7 +404,11 @@ public sealed partial class FightHUDUIView : Component
         }
     }
 
-    private void HideStep() => _nextStepHolder.SetActive(false);
+    private void HideStep()
+    {
+        _stepTimer = null;
+        _nextStepHolder.SetActive(false);
+    }
 
     private void CheckWiring()
     {

@@ -166,7 +166,8 @@ public sealed class FightRoadPresenter
     {
         _fightInProgress = true;
         Fight.SetTrashCanActive(false);
-        Fight.ShowNextStep(NEW_ROUND, default);
+        // The combat is under way: the banner must not hide the fighters.
+        Fight.ShowNextStep(NEW_ROUND, default, clearOfBoard: true);
     }
 
     public void HandleSuperMerged(Fighter fighter)

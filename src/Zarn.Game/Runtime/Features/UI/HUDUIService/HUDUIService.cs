@@ -138,7 +138,7 @@ public sealed class HUDUIService : IHUDUIService
 
     public RectTransform? TutorialStep13() => _tutorial.FightButton();
 
-    public RectTransform? TutorialStep14() => _tutorial.Gate(1);
+    public RectTransform? TutorialStep14() => _tutorial.SafestGate();
 
     public RectTransform? TutorialStep15(Warrior?[] warriors) => _tutorial.OfferThenCard(warriors);
 

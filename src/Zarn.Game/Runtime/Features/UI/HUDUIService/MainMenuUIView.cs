@@ -30,6 +30,7 @@ public sealed partial class MainMenuUIView : Component
     private FightMenuUIView _fightMenu = null!;
     private LeaderboardUIView _ladderMenu = null!;
     private UserProfileMenuUIView _userProfileMenu = null!;
+    private Button? _beforeProfile;
     private WarriorUIView _warriorMenu = null!;
     private GameObject _clanMenu = null!;
     private GameObject _background = null!;
@@ -100,7 +101,25 @@ public sealed partial class MainMenuUIView : Component
 
     public void OpenLadderMenu() => SwitchMenu(_ladderMenu, _callbacks.OpenLadderMenu, _navigation.Ladder);
 
-    public void OpenUserProfile() => SwitchMenu(_userProfileMenu, _callbacks.OpenUserProfile, _navigation.UserProfile);
+    public void OpenUserProfile()
+    {
+        // The tab the player came from, for the profile's X.
+        var from = _navigation.Current;
+        if (from is not null && !ReferenceEquals(from, _navigation.UserProfile)) _beforeProfile = from;
+        SwitchMenu(_userProfileMenu, _callbacks.OpenUserProfile, _navigation.UserProfile);
+    }
+
+    /// <summary>The profile's X: back to the tab the profile was opened from (the fight menu when there was none).</summary>
+    public void CloseUserProfile()
+    {
+        var tab = _beforeProfile;
+        _beforeProfile = null;
+        if (ReferenceEquals(tab, _navigation.Shop)) OpenShopMenu();
+        else if (ReferenceEquals(tab, _navigation.Cards)) OpenCardsMenu();
+        else if (ReferenceEquals(tab, _navigation.Clan)) OpenClanMenu();
+        else if (ReferenceEquals(tab, _navigation.Ladder)) OpenLadderMenu();
+        else OpenFightMenu();
+    }
 
     public void OpenClanMenu()
     {
@@ -130,9 +149,9 @@ public sealed partial class MainMenuUIView : Component
         _backgroundPattern.SetActive(false);
     }
 
-    public void HandleGoldChanged(double value) => _gold.Value = KMBHelper.Create(value, false);
+    public void HandleGoldChanged(double value) => _gold.Value = KMBHelper.CreateExactWhereItFits(value);
 
-    public void HandleDiamondsChanged(double value) => _diamonds.Value = KMBHelper.Create(value, false);
+    public void HandleDiamondsChanged(double value) => _diamonds.Value = KMBHelper.CreateExactWhereItFits(value);
 
     /// <summary>
     /// Escape goes back one level: the ability popup, then the warrior card, and, while <paramref name="inMenus"/>,

@@ -53,7 +53,7 @@ public sealed class MenusPresenter
             Next = HandleNextWarriorButtonClicked,
         });
         _menu.UserProfileMenu.Init(_services.User.User?.IconIndex ?? 0, _services.User.SetUserIconIndex,
-            _services.User.SetUsername, _menu.OpenFightMenu);
+            _services.User.SetUsername, _menu.CloseUserProfile);
     }
 
     /// <summary>The screen that greets newly unlocked warriors; a game without it shows none.</summary>

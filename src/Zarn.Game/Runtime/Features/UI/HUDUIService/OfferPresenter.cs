@@ -19,6 +19,8 @@ public sealed class OfferPresenter
     public const string ALREADY_MAXED_OUT = "already maxed out!";
     public const string CANT_AFFORD_LEVEL = "can't afford!";
     public const string WARRIOR_BOUGHT_LOG = "Warrior bought: ";
+    public const string CLASS_UNLOCKED_BY = "Unlocked by passing ";
+    public const string CLASS_NOT_OWNED = "Not in your collection yet";
 
     private readonly FightHUDUIView _hud;
     private readonly IFightService _fightService;
@@ -27,6 +29,7 @@ public sealed class OfferPresenter
     private readonly CantAffordFeedback _cantAfford;
     private readonly float _sellHoldDuration;
     private readonly Action _endSellHold;
+    private readonly Func<WarriorModel, string?> _lockedClassHint;
     private ZarnTimer? _sellWarriorsTimer;
 
     public OfferPresenter(FightHUDUIView hud, IFightService fightService, IWarriorService warriorService, IArenaService arenaService,
@@ -39,6 +42,7 @@ public sealed class OfferPresenter
         _arenaService = arenaService;
         _sellHoldDuration = sellHoldDuration;
         _endSellHold = EndSellHold;
+        _lockedClassHint = LockedClassHint;
     }
 
     /// <summary>The offer closed with the round's purchases done (the fight service already knows).</summary>
@@ -73,6 +77,7 @@ public sealed class OfferPresenter
     public void HandleMergeWarriorModelChosen(WarriorModel model, Warrior warrior, Component chosenCard)
     {
         if (chosenCard is not SelectWarriorsWarriorUIView card) return;
+        if (!Owns(model)) return;
         _hud.MergeEvolutionUIView.Hide();
         card.WillTriggerMergeEvolution = false;
         HandleWarriorSuccessfullySelected(warrior, model, card);
@@ -82,6 +87,7 @@ public sealed class OfferPresenter
     public void HandleMouseFighterClickedDown()
     {
         _hud.UpdateTrashCanBonusTokens(_fightService.CurrentMouseFighterSellValue);
+        _hud.SetTrashCanActive(true);
         _sellWarriorsTimer?.Stop(this);
         _sellWarriorsTimer = ZarnCoroutineRunner.Run(this, _sellHoldDuration, null, _endSellHold);
     }
@@ -89,17 +95,22 @@ public sealed class OfferPresenter
     /// <summary>The press ends: the offer comes back, and a fighter released over the trash can is sold.</summary>
     public void HandleCellClickedUp()
     {
+        // Read before the SELL box hides with the end of the hold.
+        var overTrashCan = _hud.IsMouseOverTrashCan;
         _hud.UpdateTrashCanBonusTokens(-1);
         StopSellHold();
         Offer.Show();
-        if (_hud.IsMouseOverTrashCan) _fightService.SellCurrentMouseFighter();
+        if (!overTrashCan) return;
+        _fightService.SellCurrentMouseFighter();
+        _hud.UpdateUserPower(FighterSums.Power(_fightService.Attackers));
     }
 
-    /// <summary>A quit: a hold under way must not slide the offer away over the main menu.</summary>
+    /// <summary>The hold ends (or the fight is quit): the offer must not slide away over the main menu, and the SELL box hides.</summary>
     public void StopSellHold()
     {
         _sellWarriorsTimer?.Stop(this);
         _sellWarriorsTimer = null;
+        _hud.SetTrashCanActive(false);
     }
 
     // The fight is asked once per click: before the choice of class, or by the purchase itself.
@@ -113,11 +124,28 @@ public sealed class OfferPresenter
         if (card.WillTriggerMergeEvolution)
         {
             if (!_fightService.CanBuyWarrior(warrior)) return;
-            _hud.MergeEvolutionUIView.Show(warrior, card, card.CardTop);
-            card.SetCanvasSortingOrder(3);
-            return;
+            // With neither class owned there is nothing to choose: the fighter rises a tier as what it is.
+            if (Owns(warrior.AdvancedClassOption1) || Owns(warrior.AdvancedClassOption2))
+            {
+                _hud.MergeEvolutionUIView.Show(warrior, card, card.CardTop, _lockedClassHint);
+                card.SetCanvasSortingOrder(3);
+                return;
+            }
         }
         HandleWarriorSuccessfullySelected(warrior, null, card);
+    }
+
+    private bool Owns(WarriorModel? model) => model is not null && _warriorService.GetWarriorByModel(model, true) is not null;
+
+    // None for a class the player owns; otherwise the arena whose passing unlocks it.
+    private string? LockedClassHint(WarriorModel model)
+    {
+        if (Owns(model)) return null;
+        foreach (var arena in _arenaService.All)
+        {
+            if (Array.IndexOf(arena.WarriorModelsYouUnlock, model) >= 0) return CLASS_UNLOCKED_BY + arena.Name;
+        }
+        return CLASS_NOT_OWNED;
     }
 
     private void HandleWarriorSuccessfullySelected(Warrior warrior, WarriorModel? chosenAdvancedClass, SelectWarriorsWarriorUIView card)

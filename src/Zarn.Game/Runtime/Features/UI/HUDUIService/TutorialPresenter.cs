@@ -48,11 +48,28 @@ public sealed class TutorialPresenter
         return Card(1);
     }
 
-    /// <summary>The k-th card of the offer, counted from 1: its button, which the pointer's press watches.</summary>
+    /// <summary>
+    /// The k-th card of the offer, counted from 1: its button, which the pointer's press watches. None when that
+    /// card is gone or cannot be afforded: a press on it would buy nothing, and the step must not wait for one.
+    /// </summary>
     public RectTransform? Card(int k)
     {
         var cards = _hud.FightHud.SelectWarriorsUIView.SelectWarriorsWarriorUIViews;
-        return k >= 1 && k <= cards.Count ? RectOf(cards[k - 1].Button) : null;
+        if (k < 1 || k > cards.Count) return null;
+        var card = cards[k - 1];
+        return card.Warrior is not null && _fightService.CanBuyWarrior(card.Warrior) ? RectOf(card.Button) : null;
+    }
+
+    /// <summary>The gate with the best chance to win (the first of equals).</summary>
+    public RectTransform? SafestGate()
+    {
+        var percentages = _fightService.GateDifficultyPercentages;
+        var best = 0;
+        for (var i = 1; i < percentages.Length; i++)
+        {
+            if (percentages[i] > percentages[best]) best = i;
+        }
+        return Gate(best + 1);
     }
 
     /// <summary>The k-th gate, counted from 1.</summary>

@@ -106,7 +106,7 @@ public sealed partial class UserProfileMenuUIView : View
         _oldUsername = user.Name;
         if (_usernameInputField is not null) _usernameInputField.Text = user.Name;
         if (_profileIconImage is not null) _profileIconImage.Sprite = user.Icon;
-        if (_trophiesText is not null) _trophiesText.Value = KMBHelper.Create(user.Trophies, false);
+        if (_trophiesText is not null) _trophiesText.Value = KMBHelper.CreateExactWhereItFits(user.Trophies);
         Show();
         PlayThenStop(OPEN, _animationDuration);
     }
