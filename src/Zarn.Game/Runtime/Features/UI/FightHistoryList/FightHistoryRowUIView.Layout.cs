@@ -9,7 +9,7 @@ public sealed partial class FightHistoryRowUIView
 {
     public const float WIDTH = 880f;
     public const float HEIGHT = 250f;
-    public const int SQUAD_ICONS = 12;
+    public const int SQUAD_ICONS = 16;
 
     public static readonly Color VictoryColor = Color.FromHex("#41D967");
     public static readonly Color DefeatColor = Color.FromHex("#DC4456");
@@ -36,8 +36,8 @@ public sealed partial class FightHistoryRowUIView
         var icons = new Image[SQUAD_ICONS];
         for (var i = 0; i < icons.Length; i++)
         {
-            icons[i] = Ui.Image("Squad" + i, row, null).At(TextAnchor.LowerLeft).Pivot(0f, 0f).Size(58f, 58f)
-                .Pos(44f + i * 64f, 14f).PreserveAspect().Raycast(false).Image!;
+            icons[i] = Ui.Image("Squad" + i, row, null).At(TextAnchor.LowerLeft).Pivot(0f, 0f).Size(48f, 48f)
+                .Pos(44f + i * 50f, 16f).PreserveAspect().Raycast(false).Image!;
         }
         return row.GameObject.AddComponent(new FightHistoryRowUIView
         {
