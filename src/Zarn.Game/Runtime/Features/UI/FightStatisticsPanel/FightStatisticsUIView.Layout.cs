@@ -13,6 +13,8 @@ public sealed partial class FightStatisticsUIView
     public const int ROW_COUNT = 16;
     public const string STATS = "STATS";
     public const string CLOSE_LABEL = "CLOSE";
+    /// <summary>The names of the three bars, in the row's order.</summary>
+    [AuthoredContent]
     public static readonly string[] Legend = ["DEALT", "TAKEN", "HEALED"];
     public const string KILLS = "KILLS";
 

@@ -11,6 +11,7 @@ public sealed partial class FighterStatisticsRowUIView
     public const float HEIGHT = 176f;
 
     /// <summary>Damage dealt, damage taken, healing done.</summary>
+    [AuthoredContent]
     public static readonly Color[] BarColors = [Color.FromHex("#F06A4A"), Color.FromHex("#8FA3C8"), Color.FromHex("#41D967")];
 
     private static readonly Color _row = Color.FromHex("#2E3650");
