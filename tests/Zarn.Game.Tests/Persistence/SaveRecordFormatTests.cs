@@ -64,7 +64,7 @@ public sealed class SaveRecordFormatTests : IDisposable
             .Where(t => !t.IsAbstract && t.BaseType is { IsGenericType: true } b && b.GetGenericTypeDefinition() == typeof(SaveData<>));
 
         Assert.All(records, t => Assert.NotNull(SaveRecordsJson.Files.GetTypeInfo(t)));
-        Assert.Equal(9, records.Count());
+        Assert.Equal(10, records.Count());
     }
 
     /// <summary>Builds the record with the sample values through its own operations, which write the file.</summary>

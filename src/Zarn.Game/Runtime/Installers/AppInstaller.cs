@@ -53,6 +53,8 @@ public class AppInstaller : Component
     protected IVfxService? _vfxService;
     protected ITutorialService? _tutorialService;
     protected ISoundService? _soundService;
+    protected Features.FightStatisticsFeature.FightStatistics? _fightStatistics;
+    protected Features.FightHistoryFeature.FightHistoryService? _fightHistory;
     private SaveWarningUIView? _saveWarning;
 
     /// <summary>The scene camera, published at start-up before any service is built.</summary>
@@ -127,6 +129,10 @@ public class AppInstaller : Component
 
     public ISoundService? SoundService => _soundService;
 
+    public Features.FightStatisticsFeature.FightStatistics? FightStatistics => _fightStatistics;
+
+    public Features.FightHistoryFeature.FightHistoryService? FightHistory => _fightHistory;
+
     // Start-up. A failure in any step ends start-up there and the game stays not loaded.
     protected override void Awake()
     {
@@ -192,6 +198,7 @@ public class AppInstaller : Component
         ConstructFightService();
         ConstructLootBoxService();
         ConstructArenaService();
+        ConstructFightRecords();
         ConstructCameraService();
         ConstructHUDUIService();
         ConstructVfxService();
@@ -211,6 +218,7 @@ public class AppInstaller : Component
         RunWarriorService();
         RunFightService();
         RunArenaService();
+        _fightHistory?.Run();
         RunSoundService();
         _hudUIService!.HandleGameLoaded();
         _tutorialService!.HandleGameLoaded();
@@ -251,13 +259,20 @@ public class AppInstaller : Component
         _arenaService = new Features.ArenaFeature.ArenaService(_warriorService!, _userService!, _fightService!,
             Config.ArenaServiceSettings);
 
+    // After the arena, so that a fight's end reaches the history once the arena has booked it.
+    protected virtual void ConstructFightRecords()
+    {
+        _fightStatistics = new Features.FightStatisticsFeature.FightStatistics(_fightService!);
+        _fightHistory = new Features.FightHistoryFeature.FightHistoryService(_fightService!, _arenaService!, _userService!);
+    }
+
     protected virtual void ConstructCameraService() =>
         _cameraService = new Features.CameraFeature.CameraService(SceneMainCamera, _fightService!, Config.CameraServiceSettings);
 
     protected virtual void ConstructHUDUIService() =>
         _hudUIService = new HUDUIService(SceneMainCamera, _connectionCheckerService!, _runtimeRendererService!,
             _currencyService!, _warriorService!, _userService!, _fightService!, _lootBoxService!, _arenaService!,
-            Config.HUDUIServiceSettings);
+            Config.HUDUIServiceSettings, _fightStatistics, _fightHistory);
 
     protected virtual void ConstructVfxService() => _vfxService = new VfxService(_fightService!, Config.VfxServiceSettings);
 

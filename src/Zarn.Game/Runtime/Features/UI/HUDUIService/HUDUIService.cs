@@ -4,9 +4,13 @@ using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.ConnectionCheckerFeature;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightHistoryFeature;
+using Zarn.Runtime.Features.FightStatisticsFeature;
 using Zarn.Runtime.Features.UI.Components.NoInternet;
 using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.FightEndScreens;
+using Zarn.Runtime.Features.UI.FightHistoryList;
+using Zarn.Runtime.Features.UI.FightStatisticsPanel;
 using Zarn.Runtime.Features.UI.NewHero;
 using Zarn.Runtime.Features.UI.SelectGate;
 using Zarn.Runtime.Features.UserFeature;
@@ -32,11 +36,12 @@ public sealed class HUDUIService : IHUDUIService
     private readonly TutorialPresenter _tutorial;
     private readonly NoInternetUIView? _noInternetUIView;
     private readonly GameObject _uiEffectsParent;
+    private StatisticsPresenter? _statistics;
 
     public HUDUIService(Camera mainCamera, IConnectionCheckerService connectionCheckerService,
         IRuntimeRendererService runtimeRendererService, ICurrencyService currencyService, IWarriorService warriorService,
         IUserService userService, IFightService fightService, ILootBoxService lootBoxService, IArenaService arenaService,
-        HUDUIServiceSettings settings)
+        HUDUIServiceSettings settings, FightStatistics? fightStatistics = null, FightHistoryService? fightHistory = null)
     {
         MenusPresenter? menus = null;
         FightRoadPresenter? road = null;
@@ -48,7 +53,11 @@ public sealed class HUDUIService : IHUDUIService
             OpenLadderMenu = () => menus!.OpenLadderMenu(),
             OpenUserProfile = () => menus!.OpenUserProfileMenu(),
             OnFightOpened = () => road!.HandleFightSetupStarted(),
-            OnFightQuit = () => road!.HandleQuitFightButtonClicked(),
+            OnFightQuit = () =>
+            {
+                _statistics?.HideLauncher();
+                road!.HandleQuitFightButtonClicked();
+            },
         });
         var fight = _hudUIView.FightHud;
         _menus = menus = new MenusPresenter(_hudUIView.MainMenu,
@@ -63,6 +72,7 @@ public sealed class HUDUIService : IHUDUIService
         InitFightScreens(settings, fightService, warriorService);
         _noInternetUIView = NoInternetUIView.Create(settings.NoInternetUIViewSettings);
         CreateResultScreens(settings);
+        CreateFightRecordScreens(fightStatistics, fightHistory, warriorService);
         Subscribe(connectionCheckerService, currencyService, fightService);
         _uiEffectsParent = new GameObject(UI_EFFECTS_PARENT);
         DamageTakenTextUIView.Init(_uiEffectsParent.Transform, settings.DamageTakenTextUIViewSettings);
@@ -101,6 +111,14 @@ public sealed class HUDUIService : IHUDUIService
     public PvpVictoryUIView? PvpVictoryUIView { get; private set; }
 
     public PvpDefeatUIView? PvpDefeatUIView { get; private set; }
+
+    /// <summary>The round's and the fight's statistics panel; none without the fight's statistics.</summary>
+    public FightStatisticsUIView? FightStatisticsUIView { get; private set; }
+
+    /// <summary>The profile's list of the last fights; none without the history.</summary>
+    public FightHistoryUIView? FightHistoryUIView { get; private set; }
+
+    internal StatisticsPresenter? Statistics => _statistics;
 
     internal MenusPresenter Menus => _menus;
 
@@ -184,6 +202,28 @@ public sealed class HUDUIService : IHUDUIService
         _road.SetResultScreens(PvpVictoryUIView, PvpDefeatUIView);
     }
 
+    private void CreateFightRecordScreens(FightStatistics? statistics, FightHistoryService? history, IWarriorService warriors)
+    {
+        if (statistics is not null)
+        {
+            var view = FightStatisticsUIView = FightStatisticsUIView.DefaultTemplate.Instantiate();
+            _statistics = new StatisticsPresenter(view, statistics);
+            view.Init(_statistics.CreateCallbacks());
+            if (PvpVictoryUIView?.StatsButton is { } victory) victory.OnClick += _statistics.OpenFight;
+            if (PvpDefeatUIView?.StatsButton is { } defeat) defeat.OnClick += _statistics.OpenFight;
+        }
+        if (history is not null)
+        {
+            var view = FightHistoryUIView = FightHistoryUIView.DefaultTemplate.Instantiate();
+            view.Init(new FightHistoryCallbacks
+            {
+                Entries = () => history.Entries,
+                IconOf = type => (warriors.YourWarriors.Find(w => w.Type == type) ?? warriors.PvpEnemyWarriors.Find(w => w.Type == type))?.Icon,
+            });
+            _hudUIView.MainMenu.UserProfileMenu.HistoryButton.OnClick += view.Open;
+        }
+    }
+
     // The order of the subscriptions is the order in which one event reaches the HUD's parts.
     private void Subscribe(IConnectionCheckerService connection, ICurrencyService currency, IFightService fight)
     {
@@ -199,6 +239,12 @@ public sealed class HUDUIService : IHUDUIService
         fight.OnHealed += _road.HandleHealed;
         fight.OnRoundEnded += _road.HandleRoundEnded;
         fight.OnFightEnded += _road.HandleFightEnded;
+        if (_statistics is { } statistics)
+        {
+            fight.OnRoundStarted += statistics.HideLauncher;
+            fight.OnRoundEnded += statistics.HandleRoundEnded;
+            fight.OnFightEnded += _ => statistics.HideLauncher();
+        }
         fight.OnMouseFighterClickDown += _offer.HandleMouseFighterClickedDown;
         fight.OnCellClickedUp += _offer.HandleCellClickedUp;
     }

@@ -10,6 +10,7 @@ namespace Zarn.Runtime.Features.UI.UserProfileMenu;
 public sealed partial class UserProfileMenuUIView
 {
     public const int USERNAME_CHARACTER_LIMIT = UserService.MAX_USERNAME_LENGTH;
+    public const string HISTORY = "HISTORY";
     private const int ICONS_PER_ROW = 5;
     private const float ICON_SPACING = 24f;
 
@@ -71,6 +72,9 @@ public sealed partial class UserProfileMenuUIView
         var cup = Ui.Image("Cup", trophies, sprites?.TrophyIcon).At(TextAnchor.MiddleLeft).Size(72f, 72f).Pos(50f, 0f)
             .PreserveAspect().Raycast(false);
         if (sprites?.TrophyIcon is null) cup.Rounded(16f).Color(_gold);
+        view._historyButton = Ui.Button("History", window, HISTORY, sprites?.PurpleButton).At(TextAnchor.UpperCenter)
+            .Size(190f, 90f).Pos(330f, -640f).Font(sprites?.DefaultFontAsset).FontSize(40f).TextColor(_title).BestFit(24f, 40f)
+            .Button;
         view._trophiesText = Ui.Text("Value", trophies, "0", 54f).Font(sprites?.DefaultFontAsset).Stretch(96f, 0f, 24f, 0f)
             .Align(TextAnchor.MiddleCenter).TextColor(_gold).Wrap(false).BestFit(24f, 54f).Text;
     }

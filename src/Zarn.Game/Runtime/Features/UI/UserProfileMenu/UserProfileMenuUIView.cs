@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.UI;
@@ -28,6 +29,7 @@ public sealed partial class UserProfileMenuUIView : View
     private Button? _okayButton;
     private Button? _cancelButton;
     private Button? _soundButton;
+    private Button? _historyButton;
     private Image? _soundIcon;
     private bool _showsMuted;
     private GameObject? _icons;
@@ -56,6 +58,9 @@ public sealed partial class UserProfileMenuUIView : View
     public Button? CancelButton => _cancelButton;
 
     public Button? SoundButton => _soundButton;
+
+    /// <summary>Opens the list of the last fights.</summary>
+    public Button HistoryButton => Wiring.Require(_historyButton, nameof(UserProfileMenuUIView));
 
     /// <summary>Whether the speaker shows the sound as muted.</summary>
     public bool ShowsMuted => _showsMuted;
