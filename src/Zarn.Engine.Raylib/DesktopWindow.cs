@@ -7,12 +7,12 @@ namespace Zarn.Engine.Raylib;
 
 /// <summary>
 /// The one window of the process: opening it (the display probe's connection held until it is open, the library's
-/// start watched), placing it (a restored placement brought onto a monitor that exists, or the largest portrait
-/// size that fits the monitor), following its size into <see cref="Screen"/> and its placement, focus and
-/// minimised state into <see cref="AppWindow"/> and <see cref="Application"/>, borderless full screen (F11,
-/// Alt+Enter or the game's wish), its icon, the frame rate cap, and closing, whether asked for by its close box
-/// (the game may decide), by the game, or forced by the window vanishing from the X server. OpenGL drivers do not
-/// all survive a second window, so a process opens one in its life.
+/// start watched), placing it (a restored placement brought onto a monitor's work area, or the largest portrait
+/// size that fits the work area of the monitor it opens on), following its size into <see cref="Screen"/> and its
+/// placement, focus and minimised state into <see cref="AppWindow"/> and <see cref="Application"/>, borderless
+/// full screen (F11, Alt+Enter or the game's wish), its icon, the frame rate cap, and closing, whether asked for
+/// by its close box (the game may decide), by the game, or forced by the window vanishing from the X server.
+/// OpenGL drivers do not all survive a second window, so a process opens one in its life.
 /// </summary>
 internal sealed class DesktopWindow
 {
@@ -37,6 +37,7 @@ internal sealed class DesktopWindow
         if (OperatingSystem.IsWindows()) DeclareDpiAwareness();
 
         var first = options.Restore ?? new WindowPlacement(0, 0, options.Width, options.Height, false, false);
+        DesktopWorkArea.ReadFrom(probe);
         StartWatch.Begin();
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib_cs.Raylib.InitWindow(Math.Max(MIN_WIDTH, first.Width), Math.Max(MIN_HEIGHT, first.Height), options.Title);
@@ -186,7 +187,7 @@ internal sealed class DesktopWindow
         for (var i = 0; i < monitors.Length; i++)
         {
             Vector2 position = Raylib_cs.Raylib.GetMonitorPosition(i);
-            monitors[i] = new MonitorArea((int)position.X, (int)position.Y, Raylib_cs.Raylib.GetMonitorWidth(i), Raylib_cs.Raylib.GetMonitorHeight(i));
+            monitors[i] = DesktopWorkArea.On(new MonitorArea((int)position.X, (int)position.Y, Raylib_cs.Raylib.GetMonitorWidth(i), Raylib_cs.Raylib.GetMonitorHeight(i)));
         }
         AppWindow.ReportMonitors(monitors);
     }

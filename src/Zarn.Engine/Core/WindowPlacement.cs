@@ -25,11 +25,16 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         return (Math.Max(minWidth, width), Math.Max(minHeight, height));
     }
 
-    /// <summary>The first window: <see cref="FitPortrait"/> on the given monitor, centred in its work area.</summary>
+    /// <summary>
+    /// The first window: <see cref="FitPortrait"/> on the given monitor's work area, centred in it; a work area
+    /// smaller than the smallest usable size gets the window at its top-left, so that the title bar stays on it.
+    /// </summary>
     public static WindowPlacement FirstWindow(MonitorArea work, int maxWidth, int maxHeight, int minWidth, int minHeight)
     {
         var (width, height) = FitPortrait(work, maxWidth, maxHeight, minWidth, minHeight);
-        return new WindowPlacement(work.X + (work.Width - width) / 2, work.Y + (work.Height - height) / 2, width, height, false, false);
+        var x = work.X + Math.Max(0, (work.Width - width) / 2);
+        var y = work.Y + Math.Max(0, (work.Height - height) / 2);
+        return new WindowPlacement(x, y, width, height, false, false);
     }
 
     /// <summary>
