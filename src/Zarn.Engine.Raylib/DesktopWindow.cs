@@ -39,6 +39,11 @@ internal sealed class DesktopWindow
         var first = options.Restore ?? new WindowPlacement(0, 0, options.Width, options.Height, false, false);
         DesktopWorkArea.ReadFrom(probe);
         StartWatch.Begin();
+        // The library's high-DPI flag stays off. On X11 and Windows it makes the screen size a scaled-down logical
+        // size while the window, the button watch's pointer, the monitors and the kept placement stay in pixels,
+        // and the play column would be drawn at the logical size and stretched; the window is drawn in real pixels
+        // without it (Windows: the DPI declaration above) and sized by the content scale. On macOS it would give a
+        // Retina framebuffer that the play column and frame capture, sized in points, do not fill.
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib_cs.Raylib.InitWindow(Math.Max(MIN_WIDTH, first.Width), Math.Max(MIN_HEIGHT, first.Height), options.Title);
         var ready = Raylib_cs.Raylib.IsWindowReady();
@@ -151,7 +156,7 @@ internal sealed class DesktopWindow
         else if (options.FitToMonitor && monitors.Count > 0)
         {
             var current = Math.Clamp(Raylib_cs.Raylib.GetCurrentMonitor(), 0, monitors.Count - 1);
-            placement = WindowPlacement.FirstWindow(monitors[current], options.Width, options.Height, MIN_WIDTH, MIN_HEIGHT);
+            placement = WindowPlacement.FirstWindow(monitors[current], options.Width, options.Height, MIN_WIDTH, MIN_HEIGHT, ContentScale());
         }
         else
         {
@@ -163,6 +168,18 @@ internal sealed class DesktopWindow
         _normal = placement with { Maximized = false, Fullscreen = false };
         if (placement.Maximized) Raylib_cs.Raylib.MaximizeWindow();
         if (placement.Fullscreen) AppWindow.SetFullscreen(true);
+    }
+
+    /// <summary>
+    /// How many window pixels the monitor has per standard-density pixel (the desktop's Xft.dpi on X11, the
+    /// monitor's DPI on Windows). The window is sized and drawn in real pixels there, so a dense monitor gets a
+    /// larger first window rather than a tiny one. macOS measures windows in points and scales them itself: 1.
+    /// </summary>
+    private static float ContentScale()
+    {
+        if (OperatingSystem.IsMacOS()) return 1f;
+        var scale = Raylib_cs.Raylib.GetWindowScaleDPI();
+        return Math.Min(scale.X, scale.Y);
     }
 
     private static WindowPlacement CurrentBounds()

@@ -102,6 +102,32 @@ public class WindowPlacementProcessTests
         Assert.True(game.WaitForExit(_exitWait), "the game did not end after its window was closed");
     }
 
+    [SkippableFact]
+    public void On_a_desktop_set_to_twice_the_density_the_first_window_is_twice_as_large_in_pixels()
+    {
+        Skip.If(!File.Exists("/usr/bin/Xvfb"), "Xvfb is not installed");
+        Skip.If(!File.Exists("/usr/bin/xprop"), "xprop (x11-utils) is not installed");
+        using var server = SmallScreen.Start(2560, 1600);
+        using var x = XClient.TryConnect(server.Display, out var reason);
+        Skip.If(x is null, "The screen could not be reached: " + reason);
+        // What a desktop set to 200 % publishes for its programs.
+        SetRootProperty(server.Display, "-f", "RESOURCE_MANAGER", "8s", "-set", "RESOURCE_MANAGER", "Xft.dpi:\t192\n");
+
+        using var game = new PlayerGameProcess(display: server.Display);
+        var window = game.WaitForWindow(x!, _windowWait);
+        Assert.True(window != 0, "the game's window never appeared");
+        Thread.Sleep(1500);
+        var (width, height) = x!.SizeOf(window);
+        var (left, top) = x.PositionOf(window);
+
+        // Twice 540 x 960 would be 1080 x 1920; 90 % of the 1600-pixel height decides.
+        Assert.Equal((810, 1440), (width, height));
+        Assert.True(left >= 0 && top >= 0 && left + width <= 2560 && top + height <= 1600, $"the window lies at {left}, {top}, beyond the screen");
+        x.Capture(window)?.SavePng(Window.ScreenshotPath("first-window-double-density.png"));
+        x.AskToClose(window);
+        Assert.True(game.WaitForExit(_exitWait), "the game did not end after its window was closed");
+    }
+
     private static void SetRootProperty(string display, params string[] arguments)
     {
         var start = new ProcessStartInfo("/usr/bin/xprop") { UseShellExecute = false, RedirectStandardError = true };

@@ -78,6 +78,24 @@ public class WindowPlacementTests
         Assert.Equal(new WindowPlacement(2000, 0, 540, 1040, false, false), kept);
     }
 
+    [Theory]
+    // A 4K monitor at twice the density: twice the largest size, so the window looks as on an ordinary one.
+    [InlineData(3840, 2160, 2f, 1080, 1920)]
+    [InlineData(3840, 2160, 1f, 540, 960)]
+    // A dense laptop screen: its work area still decides.
+    [InlineData(2560, 1440, 2f, 729, 1296)]
+    [InlineData(1366, 768, 1.5f, 388, 689)]
+    // A scale below 1 or none known changes nothing; an absurd one is capped.
+    [InlineData(3840, 2160, 0.5f, 540, 960)]
+    [InlineData(3840, 2160, float.NaN, 540, 960)]
+    [InlineData(20000, 20000, 100f, 2160, 3840)]
+    public void On_a_dense_monitor_the_first_window_grows_by_its_content_scale(int workWidth, int workHeight, float scale, int width, int height)
+    {
+        var placement = WindowPlacement.FirstWindow(new MonitorArea(0, 0, workWidth, workHeight), 540, 960, MIN_WIDTH, MIN_HEIGHT, scale);
+
+        Assert.Equal((width, height), (placement.Width, placement.Height));
+    }
+
     public static TheoryData<long[], long, MonitorArea?> WorkAreaLists => new()
     {
         { [0, 0, 1366, 700], 0, new MonitorArea(0, 0, 1366, 700) },
