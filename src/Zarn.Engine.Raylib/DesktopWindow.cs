@@ -7,12 +7,12 @@ namespace Zarn.Engine.Raylib;
 
 /// <summary>
 /// The one window of the process: opening it (the display probe's connection held until it is open, the library's
-/// start watched), placing it (a restored placement brought onto a monitor that exists, or the largest portrait
-/// size that fits the monitor), following its size into <see cref="Screen"/> and its placement, focus and
-/// minimised state into <see cref="AppWindow"/> and <see cref="Application"/>, borderless full screen (F11,
-/// Alt+Enter or the game's wish), its icon, the frame rate cap, and closing, whether asked for by its close box
-/// (the game may decide), by the game, or forced by the window vanishing from the X server. OpenGL drivers do not
-/// all survive a second window, so a process opens one in its life.
+/// start watched), placing it (a restored placement brought onto a monitor's work area, or the largest portrait
+/// size that fits the work area of the monitor it opens on), following its size into <see cref="Screen"/> and its
+/// placement, focus and minimised state into <see cref="AppWindow"/> and <see cref="Application"/>, borderless
+/// full screen (F11, Alt+Enter or the game's wish), its icon, the frame rate cap, and closing, whether asked for
+/// by its close box (the game may decide), by the game, or forced by the window vanishing from the X server.
+/// OpenGL drivers do not all survive a second window, so a process opens one in its life.
 /// </summary>
 internal sealed class DesktopWindow
 {
@@ -37,7 +37,13 @@ internal sealed class DesktopWindow
         if (OperatingSystem.IsWindows()) DeclareDpiAwareness();
 
         var first = options.Restore ?? new WindowPlacement(0, 0, options.Width, options.Height, false, false);
+        DesktopWorkArea.ReadFrom(probe);
         StartWatch.Begin();
+        // The library's high-DPI flag stays off. On X11 and Windows it makes the screen size a scaled-down logical
+        // size while the window, the button watch's pointer, the monitors and the kept placement stay in pixels,
+        // and the play column would be drawn at the logical size and stretched; the window is drawn in real pixels
+        // without it (Windows: the DPI declaration above) and sized by the content scale. On macOS it would give a
+        // Retina framebuffer that the play column and frame capture, sized in points, do not fill.
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib_cs.Raylib.InitWindow(Math.Max(MIN_WIDTH, first.Width), Math.Max(MIN_HEIGHT, first.Height), options.Title);
         var ready = Raylib_cs.Raylib.IsWindowReady();
@@ -150,7 +156,7 @@ internal sealed class DesktopWindow
         else if (options.FitToMonitor && monitors.Count > 0)
         {
             var current = Math.Clamp(Raylib_cs.Raylib.GetCurrentMonitor(), 0, monitors.Count - 1);
-            placement = WindowPlacement.FirstWindow(monitors[current], options.Width, options.Height, MIN_WIDTH, MIN_HEIGHT);
+            placement = WindowPlacement.FirstWindow(monitors[current], options.Width, options.Height, MIN_WIDTH, MIN_HEIGHT, ContentScale());
         }
         else
         {
@@ -162,6 +168,18 @@ internal sealed class DesktopWindow
         _normal = placement with { Maximized = false, Fullscreen = false };
         if (placement.Maximized) Raylib_cs.Raylib.MaximizeWindow();
         if (placement.Fullscreen) AppWindow.SetFullscreen(true);
+    }
+
+    /// <summary>
+    /// How many window pixels the monitor has per standard-density pixel (the desktop's Xft.dpi on X11, the
+    /// monitor's DPI on Windows). The window is sized and drawn in real pixels there, so a dense monitor gets a
+    /// larger first window rather than a tiny one. macOS measures windows in points and scales them itself: 1.
+    /// </summary>
+    private static float ContentScale()
+    {
+        if (OperatingSystem.IsMacOS()) return 1f;
+        var scale = Raylib_cs.Raylib.GetWindowScaleDPI();
+        return Math.Min(scale.X, scale.Y);
     }
 
     private static WindowPlacement CurrentBounds()
@@ -186,7 +204,7 @@ internal sealed class DesktopWindow
         for (var i = 0; i < monitors.Length; i++)
         {
             Vector2 position = Raylib_cs.Raylib.GetMonitorPosition(i);
-            monitors[i] = new MonitorArea((int)position.X, (int)position.Y, Raylib_cs.Raylib.GetMonitorWidth(i), Raylib_cs.Raylib.GetMonitorHeight(i));
+            monitors[i] = DesktopWorkArea.On(new MonitorArea((int)position.X, (int)position.Y, Raylib_cs.Raylib.GetMonitorWidth(i), Raylib_cs.Raylib.GetMonitorHeight(i)));
         }
         AppWindow.ReportMonitors(monitors);
     }

@@ -11,6 +11,8 @@ namespace Zarn.Engine.Raylib;
 internal sealed unsafe class DisplayProbe : IDisposable
 {
     public const int OPEN_ATTEMPTS = 5;
+    private const int MAX_DESKTOPS = 64;
+    private const nuint XA_CARDINAL = 6;
     private static readonly TimeSpan _retryPause = TimeSpan.FromMilliseconds(150);
 
     private nint _x11;
@@ -80,6 +82,56 @@ internal sealed unsafe class DisplayProbe : IDisposable
         }
         reason = string.Empty;
         return true;
+    }
+
+    /// <summary>
+    /// The work area of the current virtual desktop as the window manager publishes it on the root window
+    /// (_NET_WORKAREA, chosen by _NET_CURRENT_DESKTOP), spanning all monitors; null when no window manager
+    /// sets it or no connection is held.
+    /// </summary>
+    public MonitorArea? ReadWorkArea()
+    {
+        if (_display == 0) return null;
+        try
+        {
+            var intern = (delegate* unmanaged<nint, byte*, int, nuint>)NativeLibrary.GetExport(_x11, "XInternAtom");
+            var root = ((delegate* unmanaged<nint, nuint>)NativeLibrary.GetExport(_x11, "XDefaultRootWindow"))(_display);
+            nuint workAreaAtom, desktopAtom;
+            fixed (byte* name = "_NET_WORKAREA\0"u8) workAreaAtom = intern(_display, name, 1);
+            fixed (byte* name = "_NET_CURRENT_DESKTOP\0"u8) desktopAtom = intern(_display, name, 1);
+            if (workAreaAtom == 0) return null;
+            Span<long> desktop = stackalloc long[1];
+            var current = desktopAtom != 0 && ReadCardinals(root, desktopAtom, desktop) == 1 ? desktop[0] : 0;
+            Span<long> values = stackalloc long[4 * MAX_DESKTOPS];
+            var count = ReadCardinals(root, workAreaAtom, values);
+            return MonitorArea.PickWorkArea(values[..count], current);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Reads up to <c>values.Length</c> numbers of a CARDINAL property of a window; how many it read.</summary>
+    private int ReadCardinals(nuint window, nuint property, Span<long> values)
+    {
+        var getProperty = (delegate* unmanaged<nint, nuint, nuint, nint, nint, int, nuint, nuint*, int*, nuint*, nuint*, byte**, int>)
+            NativeLibrary.GetExport(_x11, "XGetWindowProperty");
+        var free = (delegate* unmanaged<void*, int>)NativeLibrary.GetExport(_x11, "XFree");
+        nuint actualType, count, after;
+        int format;
+        byte* data = null;
+        if (getProperty(_display, window, property, 0, values.Length, 0, XA_CARDINAL, &actualType, &format, &count, &after, &data) != 0) return 0;
+        if (data == null) return 0;
+        var read = 0;
+        if (actualType == XA_CARDINAL && format == 32)
+        {
+            // Xlib hands 32-bit items back as C longs.
+            read = (int)Math.Min(count, (nuint)values.Length);
+            for (var i = 0; i < read; i++) values[i] = ((nint*)data)[i];
+        }
+        free(data);
+        return read;
     }
 
     public void Dispose()

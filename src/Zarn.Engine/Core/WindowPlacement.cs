@@ -12,12 +12,20 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     /// <summary>The side of the square of the window's top strip that must lie on a monitor for it to stay reachable.</summary>
     public const int MIN_VISIBLE = 48;
 
+    /// <summary>The largest content scale of a monitor (its pixels per standard-density pixel) taken into account.</summary>
+    public const float MAX_CONTENT_SCALE = 4f;
+
     /// <summary>
     /// The largest portrait 9:16 size that fits <see cref="FIRST_WINDOW_SHARE"/> of a work area and is at most
-    /// <paramref name="maxWidth"/> x <paramref name="maxHeight"/>, never below the smallest usable size.
+    /// <paramref name="maxWidth"/> x <paramref name="maxHeight"/> standard-density pixels, never below the smallest
+    /// usable size. On a dense monitor (<paramref name="contentScale"/> above 1) the largest size grows by that
+    /// scale, so that the window looks as large as on an ordinary one.
     /// </summary>
-    public static (int Width, int Height) FitPortrait(MonitorArea work, int maxWidth, int maxHeight, int minWidth, int minHeight)
+    public static (int Width, int Height) FitPortrait(MonitorArea work, int maxWidth, int maxHeight, int minWidth, int minHeight, float contentScale = 1f)
     {
+        var scale = float.IsFinite(contentScale) ? Math.Clamp(contentScale, 1f, MAX_CONTENT_SCALE) : 1f;
+        maxWidth = (int)(maxWidth * scale);
+        maxHeight = (int)(maxHeight * scale);
         var height = Math.Min(maxHeight, (int)(work.Height * FIRST_WINDOW_SHARE));
         height = Math.Min(height, (int)(work.Width * FIRST_WINDOW_SHARE * 16f / 9f));
         var width = Math.Min(maxWidth, height * 9 / 16);
@@ -25,11 +33,16 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         return (Math.Max(minWidth, width), Math.Max(minHeight, height));
     }
 
-    /// <summary>The first window: <see cref="FitPortrait"/> on the given monitor, centred in its work area.</summary>
-    public static WindowPlacement FirstWindow(MonitorArea work, int maxWidth, int maxHeight, int minWidth, int minHeight)
+    /// <summary>
+    /// The first window: <see cref="FitPortrait"/> on the given monitor's work area at its content scale, centred in it; a work area
+    /// smaller than the smallest usable size gets the window at its top-left, so that the title bar stays on it.
+    /// </summary>
+    public static WindowPlacement FirstWindow(MonitorArea work, int maxWidth, int maxHeight, int minWidth, int minHeight, float contentScale = 1f)
     {
-        var (width, height) = FitPortrait(work, maxWidth, maxHeight, minWidth, minHeight);
-        return new WindowPlacement(work.X + (work.Width - width) / 2, work.Y + (work.Height - height) / 2, width, height, false, false);
+        var (width, height) = FitPortrait(work, maxWidth, maxHeight, minWidth, minHeight, contentScale);
+        var x = work.X + Math.Max(0, (work.Width - width) / 2);
+        var y = work.Y + Math.Max(0, (work.Height - height) / 2);
+        return new WindowPlacement(x, y, width, height, false, false);
     }
 
     /// <summary>

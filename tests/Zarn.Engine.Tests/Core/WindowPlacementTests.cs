@@ -28,6 +28,97 @@ public class WindowPlacementTests
         Assert.InRange(workHeight - placement.Height - 2 * placement.Y, 0, 1);
     }
 
+    [Theory]
+    // A panel along the top of a laptop screen.
+    [InlineData(0, 27, 1366, 741, 0, 27, 1366, 741, 374, 664)]
+    // A panel along the bottom.
+    [InlineData(0, 0, 1366, 720, 0, 0, 1366, 720, 364, 647)]
+    // A dock on the left: the height still decides.
+    [InlineData(64, 0, 1302, 768, 64, 0, 1302, 768, 388, 689)]
+    // A work area that reaches past the monitor is cut to it.
+    [InlineData(-100, 30, 3000, 2000, 0, 30, 1366, 738, 373, 663)]
+    // A work area that misses the monitor: the whole monitor.
+    [InlineData(2000, 0, 800, 600, 0, 0, 1366, 768, 388, 689)]
+    public void The_first_window_fits_the_work_area_the_panels_leave(
+        int workX, int workY, int workWidth, int workHeight, int x, int y, int width, int height, int windowWidth, int windowHeight)
+    {
+        var work = _laptop.Within(new MonitorArea(workX, workY, workWidth, workHeight));
+        Assert.Equal(new MonitorArea(x, y, width, height), work);
+
+        var placement = WindowPlacement.FirstWindow(work, 540, 960, MIN_WIDTH, MIN_HEIGHT);
+        Assert.Equal((windowWidth, windowHeight), (placement.Width, placement.Height));
+        Assert.Equal((long)placement.Width * placement.Height, work.Overlap(placement.X, placement.Y, placement.Width, placement.Height));
+        Assert.InRange(work.Right - placement.X - placement.Width - (placement.X - work.X), 0, 1);
+        Assert.InRange(work.Bottom - placement.Y - placement.Height - (placement.Y - work.Y), 0, 1);
+    }
+
+    [Fact]
+    public void A_work_area_smaller_than_the_smallest_window_gets_the_smallest_window_with_its_top_on_the_work_area()
+    {
+        var work = new MonitorArea(0, 0, 800, 600).Within(new MonitorArea(0, 40, 800, 480));
+
+        var placement = WindowPlacement.FirstWindow(work, 540, 960, MIN_WIDTH, MIN_HEIGHT);
+
+        Assert.Equal(new WindowPlacement(256, 40, MIN_WIDTH, MIN_HEIGHT, false, false), placement);
+    }
+
+    [Fact]
+    public void With_two_monitors_each_gets_its_own_part_of_the_work_area_and_a_kept_window_is_fitted_to_it()
+    {
+        // A bottom panel on the taller right monitor: the window manager's one work area spans both.
+        var desktop = new MonitorArea(0, 0, 3286, 1040);
+        MonitorArea[] monitors = [_laptop.Within(desktop), _wide.Within(desktop)];
+        Assert.Equal([_laptop, new MonitorArea(1366, 0, 1920, 1040)], monitors);
+
+        var first = WindowPlacement.FirstWindow(monitors[1], 540, 960, MIN_WIDTH, MIN_HEIGHT);
+        Assert.Equal((526, 935), (first.Width, first.Height));
+        Assert.InRange(first.X, 1366, 1366 + 1920 - 526);
+
+        var kept = new WindowPlacement(2000, 50, 540, 1060, false, false).ClampOnto(monitors, MIN_WIDTH, MIN_HEIGHT);
+        Assert.Equal(new WindowPlacement(2000, 0, 540, 1040, false, false), kept);
+    }
+
+    [Theory]
+    // A 4K monitor at twice the density: twice the largest size, so the window looks as on an ordinary one.
+    [InlineData(3840, 2160, 2f, 1080, 1920)]
+    [InlineData(3840, 2160, 1f, 540, 960)]
+    // A dense laptop screen: its work area still decides.
+    [InlineData(2560, 1440, 2f, 729, 1296)]
+    [InlineData(1366, 768, 1.5f, 388, 689)]
+    // A scale below 1 or none known changes nothing; an absurd one is capped.
+    [InlineData(3840, 2160, 0.5f, 540, 960)]
+    [InlineData(3840, 2160, float.NaN, 540, 960)]
+    [InlineData(20000, 20000, 100f, 2160, 3840)]
+    public void On_a_dense_monitor_the_first_window_grows_by_its_content_scale(int workWidth, int workHeight, float scale, int width, int height)
+    {
+        var placement = WindowPlacement.FirstWindow(new MonitorArea(0, 0, workWidth, workHeight), 540, 960, MIN_WIDTH, MIN_HEIGHT, scale);
+
+        Assert.Equal((width, height), (placement.Width, placement.Height));
+    }
+
+    public static TheoryData<long[], long, MonitorArea?> WorkAreaLists => new()
+    {
+        { [0, 0, 1366, 700], 0, new MonitorArea(0, 0, 1366, 700) },
+        // Each virtual desktop has its own; the current one counts.
+        { [0, 0, 1366, 700, 0, 32, 1366, 736], 1, new MonitorArea(0, 32, 1366, 736) },
+        // A desktop the list does not reach: the first one's.
+        { [0, 0, 1366, 700], 3, new MonitorArea(0, 0, 1366, 700) },
+        { [0, 0, 1366, 700], -1, new MonitorArea(0, 0, 1366, 700) },
+        // Nothing usable: no work area, so the whole monitor is used.
+        { [], 0, null },
+        { [0, 0, 1366], 0, null },
+        { [0, 0, 0, 700], 0, null },
+        { [0, 0, 1366, -5], 0, null },
+        { [0, 0, 1L << 40, 700], 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(WorkAreaLists))]
+    public void The_current_desktops_work_area_is_read_from_the_window_managers_list(long[] values, long desktop, MonitorArea? expected)
+    {
+        Assert.Equal(expected, MonitorArea.PickWorkArea(values, desktop));
+    }
+
     public static TheoryData<WindowPlacement, WindowPlacement> Kept => new()
     {
         // Off every monitor, far to the right: brought back onto the nearest (the first, as none overlaps).
