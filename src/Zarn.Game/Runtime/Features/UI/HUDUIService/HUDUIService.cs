@@ -60,6 +60,7 @@ public sealed class HUDUIService : IHUDUIService
             new FightRoadServices(fightService, userService, warriorService, arenaService, currencyService), mainCamera);
         _tutorial = new TutorialPresenter(_hudUIView, _offer, _road, fightService);
         _menus.InitMenus();
+        _hudUIView.WarriorInfo.WatchBoard(mainCamera, () => fightService.AllFighters);
         InitFightScreens(settings, fightService, warriorService);
         _noInternetUIView = NoInternetUIView.Create(settings.NoInternetUIViewSettings);
         CreateResultScreens(settings);
