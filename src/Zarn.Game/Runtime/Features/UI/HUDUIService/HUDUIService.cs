@@ -53,7 +53,8 @@ public sealed class HUDUIService : IHUDUIService
         var fight = _hudUIView.FightHud;
         _menus = menus = new MenusPresenter(_hudUIView.MainMenu,
             new MenusServices(warriorService, currencyService, userService, arenaService, lootBoxService, runtimeRendererService),
-            _hudUIView.CantAfford);
+            _hudUIView.CantAfford,
+            new ShopFeedback(_hudUIView.SafeReveal, _hudUIView.GoldCoins, _hudUIView.GoldCoins.CoinCountText!, _hudUIView.GoldRoll));
         _offer = new OfferPresenter(fight, fightService, warriorService, arenaService, _hudUIView.CantAfford,
             settings.SellHoldDuration);
         _road = road = new FightRoadPresenter(_hudUIView, _offer,
