@@ -27,8 +27,17 @@ public sealed class WarriorInfoPanel : Component
     /// <summary>Height of a fighter's middle above its feet, in world units.</summary>
     public const float BODY_HEIGHT = 0.5f;
 
+    /// <summary>Where the panel's middle sits below the top of the screen: high for a pointer low, low for a pointer high.</summary>
+    public const float HIGH_Y = -380f;
+
+    public const float LOW_Y = -1280f;
+
+    /// <summary>Over the offer's cards and the fight's screens, under the save warning.</summary>
+    public const int SORTING_ORDER = 700;
+
     private readonly List<(RectTransform Area, Func<Warrior?> Warrior, int Tier)> _areas = [];
     private GameObject? _box;
+    private RectTransform? _boxRect;
     private Text? _title;
     private Text? _stats;
     private Text? _ability;
@@ -133,6 +142,9 @@ public sealed class WarriorInfoPanel : Component
             _shownFigures = figures;
             Present(hovered, fighter, tier);
         }
+        // The panel keeps clear of what the pointer looks at: in the other half of the screen.
+        var y = pointer.Y > Screen.Height * 0.5f ? LOW_Y : HIGH_Y;
+        if (_boxRect is not null && _boxRect.AnchoredPosition.Y != y) _boxRect.AnchoredPosition = new Vector2(0f, y);
         if (_box is not null && !_box.ActiveSelf) _box.SetActive(true);
     }
 
@@ -207,8 +219,8 @@ public sealed class WarriorInfoPanel : Component
     {
         var sprites = SpriteHelper.Instance;
         var view = canvas.GameObject.AddComponent<WarriorInfoPanel>();
-        var box = Ui.Image("WarriorInfo", canvas).At(TextAnchor.UpperCenter).Size(960f, 520f).Pos(0f, -380f).Rounded(40f)
-            .Color(Color.FromHex("#1B1030").WithAlpha(0.95f)).Raycast(false);
+        var box = Ui.Image("WarriorInfo", canvas).At(TextAnchor.UpperCenter).Size(960f, 520f).Pos(0f, HIGH_Y).Rounded(40f)
+            .Color(Color.FromHex("#1B1030").WithAlpha(0.95f)).Raycast(false).Sorting(SORTING_ORDER);
         view._title = Ui.Text("Title", box, string.Empty, 48f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter)
             .Size(900f, 70f).Pos(0f, -20f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold).Wrap(false).BestFit(24f, 48f)
             .Raycast(false).Text;
@@ -218,6 +230,7 @@ public sealed class WarriorInfoPanel : Component
             .Size(880f, 180f).Pos(40f, -330f).Align(TextAnchor.UpperLeft).TextColor(MenuPalette.Title).Wrap(true)
             .BestFit(20f, 36f).Raycast(false).Text;
         view._box = box.GameObject;
+        view._boxRect = box.Rect;
         box.Active(false);
         return view;
     }

@@ -177,10 +177,13 @@ public sealed class SafeRevealUIView : View
             .Sliced().Raycast(false).Image;
         view._icon = Ui.Image("Icon", frame).At(TextAnchor.UpperCenter).Size(400f, 400f).Pos(0f, -60f).PreserveAspect().Raycast(false).Image;
         view._name = Ui.Text("Name", frame, string.Empty, 64f).Font(sprites?.DefaultFontAsset).At(TextAnchor.LowerCenter)
-            .Size(520f, 80f).Pos(0f, 230f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).Wrap(false).BestFit(28f, 64f)
+            .Size(520f, 80f).Pos(0f, 240f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).Wrap(false).BestFit(28f, 64f)
             .Raycast(false).Text;
-        view._rarity = Ui.Text("Rarity", frame, string.Empty, 48f).Font(sprites?.DefaultFontAsset).At(TextAnchor.LowerCenter)
-            .Size(520f, 64f).Pos(0f, 160f).Align(TextAnchor.MiddleCenter).Wrap(false).BestFit(24f, 48f).Raycast(false).Text;
+        // The rarity on a dark pill, in its own colour, so that a light card background never swallows it.
+        var pill = Ui.Image("RarityPill", frame, sprites?.DefaultImageSprite).At(TextAnchor.LowerCenter).Size(320f, 72f).Pos(0f, 156f)
+            .Rounded(36f).Color(MenuPalette.Sunken).Raycast(false);
+        view._rarity = Ui.Text("Rarity", pill, string.Empty, 48f).Font(sprites?.DefaultFontAsset).Stretch(12f, 4f, 12f, 4f)
+            .Align(TextAnchor.MiddleCenter).Wrap(false).BestFit(24f, 48f).Raycast(false).Text;
         var bar = Ui.Image("Duplicates", frame).At(TextAnchor.LowerCenter).Size(480f, 64f).Pos(0f, 60f).Rounded(32f)
             .Color(MenuPalette.Sunken).Raycast(false);
         var fill = Ui.Image("Fill", bar, sprites?.DefaultSliderFill).Stretch(6f, 6f, 6f, 6f)
