@@ -14,11 +14,15 @@ public sealed class ShopRevealTests
         var safe = game.Installer.LootBoxService!.Models[0];
         var owned = game.Installer.WarriorService!.YourWarriors;
         var before = owned.Select(w => w.Duplicates).ToArray();
-        game.Installer.CurrencyService!.AddDiamonds(safe.Price);
         game.Host.ClickWidget(game.Hud.MainMenu.Navigation.Shop!);
         var reveal = game.Hud.SafeReveal;
-
         game.Host.ClickWidget(game.Hud.MainMenu.ShopMenu!.SafeHolders[0].Button!);
+        Assert.True(game.Hud.CantAfford.ShowsLine, "with no diamonds the safe is refused first");
+        game.Installer.CurrencyService!.AddDiamonds(safe.Price);
+
+        game.Host.ClickWidget(game.Hud.MainMenu.ShopMenu.SafeHolders[0].Button!);
+
+        Assert.False(game.Hud.CantAfford.ShowsLine, "the refusal's line does not sit over the reveal");
 
         var won = Assert.Single(owned.Where((w, i) => w.Duplicates == before[i] + 1));
         Assert.Same(won, reveal.Won);

@@ -137,6 +137,8 @@ public sealed class MenusPresenter
             _cantAfford.Play(holder?.Button?.Transform, holder?.PriceText, CantAffordFeedback.NOT_ENOUGH_DIAMONDS);
             return;
         }
+        // A purchase that goes through ends the line of an earlier refused one, which would sit over the reveal.
+        _cantAfford.Settle();
         var warriors = _services.Warrior.YourWarriors;
         _duplicatesBefore.Clear();
         foreach (var warrior in warriors) _duplicatesBefore.Add(warrior.Duplicates);
@@ -159,6 +161,7 @@ public sealed class MenusPresenter
             _cantAfford.Play(holder?.Button?.Transform, holder?.PriceText, CantAffordFeedback.NOT_ENOUGH_DIAMONDS);
             return;
         }
+        _cantAfford.Settle();
         var before = _services.Currency.Gold;
         _services.Currency.TryBuyingAGoldModel(model);
         var after = _services.Currency.Gold;
