@@ -107,6 +107,8 @@ internal sealed class DesktopInput : IDisposable
             _transitions.ClearPointer();
             return;
         }
+        // The right button opens what a long look would (a warrior's numbers); only its press is used.
+        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Right)) Input.SetSecondaryPointerDown(true);
         var (down, stillHeld, up) = _transitions.NextPointer();
         // Measured from the play column's bottom-left corner; a press the library has not caught up with yet
         // (move and tap within one frame) is placed where the window system saw it.

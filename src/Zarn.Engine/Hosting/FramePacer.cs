@@ -27,7 +27,7 @@ public sealed class FramePacer
     /// </summary>
     public int Next(int target, bool sceneShown, ulong picture)
     {
-        var input = Input.PointerDown || Input.PointerHeld || Input.PointerUp || Input.PointerPosition != _pointer
+        var input = Input.PointerDown || Input.PointerHeld || Input.PointerUp || Input.SecondaryPointerDown || Input.PointerPosition != _pointer
             || Input.ScrollDelta != 0f || Input.HorizontalScrollDelta != 0f || Input.TypedText.Length > 0 || Input.AnyKeyActive;
         _pointer = Input.PointerPosition;
         var still = !input && !sceneShown && picture == _picture;

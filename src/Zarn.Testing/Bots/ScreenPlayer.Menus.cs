@@ -28,7 +28,19 @@ public sealed partial class ScreenPlayer
     private void BuySafes()
     {
         if (!ClickIfClickable(Hud.MainMenu.Navigation.Shop) || Hud.MainMenu.ShopMenu is not { } shop) return;
-        for (var bought = 0; bought < MAX_SAFES && BuyDearestAffordableSafe(shop); bought++) DismissNewHeroes();
+        for (var bought = 0; bought < MAX_SAFES && BuyDearestAffordableSafe(shop); bought++)
+        {
+            DismissSafeReveal();
+            DismissNewHeroes();
+        }
+        DismissSafeReveal();
+    }
+
+    // The reveal of a safe's card covers the screen: one click skips it, the next closes it.
+    private void DismissSafeReveal()
+    {
+        var reveal = Hud.SafeReveal;
+        for (var i = 0; i < 3 && reveal.IsShown && CanClick(reveal); i++) Click(reveal);
     }
 
     // By the prices and the diamond counter on the screen; a purchase shows as a change of the counter.

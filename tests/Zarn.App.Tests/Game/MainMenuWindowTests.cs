@@ -54,6 +54,9 @@ public class MainMenuWindowTests
             var diamonds = currency.Diamonds;
             host.ClickWidget(hud.MainMenu.ShopMenu!.SafeHolders[0].Button!);
             Assert.True(currency.Diamonds < diamonds);
+            host.ClickWidget(hud.SafeReveal);
+            host.ClickWidget(hud.SafeReveal);
+            Assert.False(hud.SafeReveal.IsShown);
             var gold = currency.Gold;
             host.ClickWidget(hud.MainMenu.ShopMenu.BuyGoldHolders[0].Button!);
             Assert.True(currency.Gold > gold);

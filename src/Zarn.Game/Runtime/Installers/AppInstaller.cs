@@ -269,10 +269,15 @@ public class AppInstaller : Component
     protected virtual void ConstructCameraService() =>
         _cameraService = new Features.CameraFeature.CameraService(SceneMainCamera, _fightService!, Config.CameraServiceSettings);
 
-    protected virtual void ConstructHUDUIService() =>
-        _hudUIService = new HUDUIService(SceneMainCamera, _connectionCheckerService!, _runtimeRendererService!,
+    protected virtual void ConstructHUDUIService()
+    {
+        var hud = new HUDUIService(SceneMainCamera, _connectionCheckerService!, _runtimeRendererService!,
             _currencyService!, _warriorService!, _userService!, _fightService!, _lootBoxService!, _arenaService!,
             Config.HUDUIServiceSettings, _fightStatistics, _fightHistory);
+        // The warrior info panel reads the abilities' numbers from the settings the fight plays by.
+        hud.HUDUIView.WarriorInfo.UseFightSettings(Config.FightServiceSettings);
+        _hudUIService = hud;
+    }
 
     protected virtual void ConstructVfxService() => _vfxService = new VfxService(_fightService!, Config.VfxServiceSettings);
 

@@ -62,13 +62,15 @@ public sealed class HUDUIService : IHUDUIService
         var fight = _hudUIView.FightHud;
         _menus = menus = new MenusPresenter(_hudUIView.MainMenu,
             new MenusServices(warriorService, currencyService, userService, arenaService, lootBoxService, runtimeRendererService),
-            _hudUIView.CantAfford);
+            _hudUIView.CantAfford,
+            new ShopFeedback(_hudUIView.SafeReveal, _hudUIView.GoldCoins, _hudUIView.GoldCoins.CoinCountText!, _hudUIView.GoldRoll));
         _offer = new OfferPresenter(fight, fightService, warriorService, arenaService, _hudUIView.CantAfford,
             settings.SellHoldDuration);
         _road = road = new FightRoadPresenter(_hudUIView, _offer,
             new FightRoadServices(fightService, userService, warriorService, arenaService, currencyService), mainCamera);
         _tutorial = new TutorialPresenter(_hudUIView, _offer, _road, fightService);
         _menus.InitMenus();
+        _hudUIView.WarriorInfo.WatchBoard(mainCamera, () => fightService.AllFighters);
         InitFightScreens(settings, fightService, warriorService);
         _noInternetUIView = NoInternetUIView.Create(settings.NoInternetUIViewSettings);
         CreateResultScreens(settings);

@@ -1,5 +1,7 @@
 using Zarn.Engine;
+using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.Feedback;
+using Zarn.Runtime.Features.UI.ShopMenu;
 using Zarn.Runtime.Features.UI.Utility;
 using Zarn.UI;
 
@@ -20,6 +22,9 @@ public sealed partial class HUDUIView : View
     private CantAffordFeedback _cantAfford = null!;
     private MuteIndicator _muteIndicator = null!;
     private WarriorInfoPanel _warriorInfo = null!;
+    private SafeRevealUIView _safeReveal = null!;
+    private CoinUIView _goldCoins = null!;
+    private CounterRoll _goldRoll = null!;
 
     /// <summary>The settings of the last <see cref="Create"/>, kept for the whole run.</summary>
     public static HUDUIViewSettings? Settings => _settings;
@@ -36,6 +41,15 @@ public sealed partial class HUDUIView : View
 
     /// <summary>The panel a hovered warrior card opens.</summary>
     public WarriorInfoPanel WarriorInfo => _warriorInfo;
+
+    /// <summary>The reveal of the card a safe gave.</summary>
+    public SafeRevealUIView SafeReveal => _safeReveal;
+
+    /// <summary>The gold coins that fly to the gold counter when gold is bought.</summary>
+    public CoinUIView GoldCoins => _goldCoins;
+
+    /// <summary>The gold counter's count up to the new amount.</summary>
+    public CounterRoll GoldRoll => _goldRoll;
 
     /// <summary>True while a menu of the main menu is up and no fight layer is shown.</summary>
     public bool InMenus => _mainMenu.Shell.ActiveSelf && !_fightHud.IsShown;
@@ -61,6 +75,12 @@ public sealed partial class HUDUIView : View
         Wiring.Require(_cantAfford, owner);
         Wiring.Require(_muteIndicator, owner);
         Wiring.Require(_warriorInfo, owner);
+        Wiring.Require(_safeReveal, owner);
+        Wiring.Require(_goldCoins, owner);
+        Wiring.Require(_goldRoll, owner);
+        _goldCoins.Target = _mainMenu.Gold.Transform;
+        // The gold run counts the coins from its own counter, which the shop writes before each run.
+        _goldCoins.CoinCount = _goldCoins.CoinCountText;
         foreach (var card in _fightHud.SelectWarriorsUIView.SelectWarriorsWarriorUIViews) _warriorInfo.Watch(card, () => card.Warrior);
         foreach (var holder in _mainMenu.CardsMenu.CardHolders) _warriorInfo.Watch(holder, () => holder.Warrior);
         _callbacks = Wiring.Require(callbacks, owner);

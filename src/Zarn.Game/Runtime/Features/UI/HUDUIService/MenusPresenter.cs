@@ -21,19 +21,28 @@ public sealed class MenusPresenter
 {
     public const string CANT_AFFORD_UPGRADE = "CAN'T AFFORD";
 
+    /// <summary>Seconds the gold counter holds its old amount: the coins' backdrop, scatter, pause and hop.</summary>
+    public const float GOLD_ROLL_DELAY = 1.1f;
+
+    /// <summary>Seconds the gold counter takes to count up to the new amount.</summary>
+    public const float GOLD_ROLL_DURATION = 0.6f;
+
     private static readonly Action<Fighter> _noAction = static _ => { };
 
     private readonly MainMenuUIView _menu;
     private readonly MenusServices _services;
     private readonly CantAffordFeedback _cantAfford;
+    private readonly ShopFeedback _shopFeedback;
+    private readonly List<int> _duplicatesBefore = [];
     private readonly Func<Warrior, bool> _canUpgrade;
     private readonly List<User> _leaderboardUsers = [];
     private readonly List<Warrior> _newHeroWarriors = [];
     private NewHeroUIView? _newHeroUIView;
 
-    public MenusPresenter(MainMenuUIView menu, MenusServices services, CantAffordFeedback cantAfford)
+    public MenusPresenter(MainMenuUIView menu, MenusServices services, CantAffordFeedback cantAfford, ShopFeedback shopFeedback)
     {
         _menu = menu;
+        _shopFeedback = shopFeedback;
         _cantAfford = cantAfford;
         _canUpgrade = services.Warrior.CanUpgrade;
         _services = services;
@@ -128,7 +137,19 @@ public sealed class MenusPresenter
             _cantAfford.Play(holder?.Button?.Transform, holder?.PriceText, CantAffordFeedback.NOT_ENOUGH_DIAMONDS);
             return;
         }
-        _services.LootBox.TryBuyingALootBox(model);
+        // A purchase that goes through ends the line of an earlier refused one, which would sit over the reveal.
+        _cantAfford.Settle();
+        var warriors = _services.Warrior.YourWarriors;
+        _duplicatesBefore.Clear();
+        foreach (var warrior in warriors) _duplicatesBefore.Add(warrior.Duplicates);
+        if (!_services.LootBox.TryBuyingALootBox(model)) return;
+        // The card won is the one warrior whose duplicates grew.
+        for (var i = 0; i < warriors.Count && i < _duplicatesBefore.Count; i++)
+        {
+            if (warriors[i].Duplicates <= _duplicatesBefore[i]) continue;
+            _shopFeedback.Reveal.Show(warriors[i], model.Icon, _duplicatesBefore[i], _services.Warrior.CardsPerLevel);
+            break;
+        }
         RefreshUpgradeBadges();
     }
 
@@ -140,7 +161,16 @@ public sealed class MenusPresenter
             _cantAfford.Play(holder?.Button?.Transform, holder?.PriceText, CantAffordFeedback.NOT_ENOUGH_DIAMONDS);
             return;
         }
+        _cantAfford.Settle();
+        var before = _services.Currency.Gold;
         _services.Currency.TryBuyingAGoldModel(model);
+        var after = _services.Currency.Gold;
+        if (after <= before) return;
+        // The coins fly to the gold counter, which holds the old amount until they land and then counts up.
+        _shopFeedback.CoinCount.Value = ((long)(after - before)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _shopFeedback.Coins.Hide();
+        _shopFeedback.Coins.Show();
+        _shopFeedback.Roll.Roll(_menu.Gold, before, after, GOLD_ROLL_DELAY, GOLD_ROLL_DURATION);
     }
 
     private void HandleWarriorUpgradeButtonClicked(Warrior warrior)
@@ -200,3 +230,6 @@ public sealed class MenusPresenter
         if (_newHeroWarriors.Count > 0) _newHeroUIView?.Show(_newHeroWarriors);
     }
 }
+
+/// <summary>What the shop shows after a purchase: the safe's reveal, and the gold coins with the counter's roll.</summary>
+public sealed record ShopFeedback(SafeRevealUIView Reveal, Zarn.Runtime.Features.UI.Effects.CoinUIView Coins, Text CoinCount, CounterRoll Roll);

@@ -109,5 +109,5 @@ public sealed partial class SelectWarriorsUIView
         Ui.Text(name, parent, text, size).Font(sprites?.DefaultFontAsset).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title)
             .Wrap(false).BestFit(size * 0.45f, size);
 
-    private static Color RarityColour(int rarity) => Color.FromHex(_rarityColours[Math.Clamp(rarity, 0, RARITIES - 1)]);
+    internal static Color RarityColour(int rarity) => Color.FromHex(_rarityColours[Math.Clamp(rarity, 0, RARITIES - 1)]);
 }
