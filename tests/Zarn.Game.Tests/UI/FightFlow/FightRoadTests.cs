@@ -181,6 +181,83 @@ public sealed class FightRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_rounds_statistics_button_covers_no_cell_banner_health_bar_or_offer_and_leaves_before_the_gates()
+    {
+        ReachOffer();
+        BuyWhatIsAffordable();
+        var (roundsEnded, roundsStarted) = (0, 0);
+        Fight.OnRoundEnded += _ => roundsEnded++;
+        Fight.OnRoundStarted += () => roundsStarted++;
+        EndOfferAndPickGate();
+        Assert.True(_game.Host.RunUntil(() => roundsEnded == 1, 6_000), "the first round never ended");
+        var launcher = _game.Service.FightStatisticsUIView!;
+        _game.Host.Step();
+        Assert.True(launcher.LauncherShown);
+
+        var fighter = Fight.Attackers.Concat(Fight.Defenders).First(f => f.View is not null);
+        var overhead = fighter.View!.HealthCanvasTransform.Position - fighter.Position;
+        var cells = _game.Installer.MapService!.VisibleAttackerCells.Concat(_game.Installer.MapService.VisibleDefenderCells).ToArray();
+        var pitch = cells.SelectMany(a => cells.Select(b => MathF.Abs(a.Position.X - b.Position.X))).Where(d => d > 1e-3f).Min();
+        var fight = Hud.FightHud;
+        var offerPanel = fight.SelectWarriorsUIView!.Transform.Find("Body/Panel")!.GameObject;
+        var shown = new (string Name, GameObject Widget)[]
+        {
+            ("the banner", fight.StepBand),
+            ("the banner's tokens", fight.TransitionTokens),
+            ("the enemy's health bar", fight.OpponentHealthSlider.GameObject),
+            ("the squad's health bar", fight.UserHealthSlider.GameObject),
+            ("the quit button", fight.QuitButton.GameObject),
+            ("the tokens counter", fight.Texts.Tokens!.Transform.Parent!.GameObject),
+            ("the double-speed badge", fight.FastBadge),
+            ("the offer", offerPanel),
+        };
+        var phases = new HashSet<string>();
+        void Check()
+        {
+            if (!launcher.LauncherShown) return;
+            var button = _game.Host.ScreenRectOf(launcher.LauncherButton!.GameObject);
+            foreach (var (name, widget) in shown)
+            {
+                if (!widget.ActiveInHierarchy) continue;
+                phases.Add(name);
+                var rect = _game.Host.ScreenRectOf(widget);
+                Assert.False(button.Overlaps(rect), $"the STATS button {button} covers {name} {rect}");
+            }
+            // Each cell's square, from its floor up to a fighter's overhead bar.
+            foreach (var cell in cells)
+            {
+                var points = new[] { new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 0f, -0.5f), new Vector3(-0.5f, 0f, 0.5f), new Vector3(0.5f, 0f, 0.5f) }
+                    .SelectMany(c => new[] { cell.Position + c * pitch, cell.Position + c * pitch + overhead })
+                    .Select(ScreenPointOf).ToArray();
+                var square = Rect.MinMax(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+                Assert.False(button.Overlaps(square), $"the STATS button {button} covers the cell at {cell.Position} {square}");
+            }
+        }
+
+        // The round's banner, then the offer.
+        for (var i = 0; i < 600 && !fight.SelectWarriorsUIView.IsVisible; i++)
+        {
+            Check();
+            _game.Host.Step();
+        }
+        for (var i = 0; i < 60; i++)
+        {
+            Check();
+            _game.Host.Step();
+        }
+        Assert.True(launcher.LauncherShown, "the button left during the offer");
+        Assert.Superset(new HashSet<string> { "the banner", "the offer", "the enemy's health bar", "the quit button" }, phases);
+
+        // The gates' window spans the screen's width: the button goes with the offer and stays away until the next round's end.
+        _game.Host.ClickWidget(fight.SelectWarriorsUIView.FightButton!);
+        Assert.True(_game.Host.RunUntil(() => fight.SelectGateUIView.IsOpen, 600), "the gates never opened");
+        Assert.False(launcher.LauncherShown);
+        _game.Host.ClickWidget(fight.SelectGateUIView.SelectGateGateUIViews[0].Button!);
+        Assert.True(_game.Host.RunUntil(() => roundsStarted == 2 || launcher.LauncherShown, 600), "the next round never started");
+        Assert.False(launcher.LauncherShown);
+    }
+
+    [Fact]
     public void A_quit_during_the_round_banner_never_opens_the_next_round_over_the_main_menu()
     {
         ReachOffer();

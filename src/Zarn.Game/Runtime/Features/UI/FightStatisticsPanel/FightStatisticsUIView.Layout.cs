@@ -12,6 +12,8 @@ public sealed partial class FightStatisticsUIView
 
     public const int ROW_COUNT = 16;
     public const string STATS = "STATS";
+    public const float LAUNCHER_WIDTH = 96f;
+    public const float LAUNCHER_HEIGHT = 150f;
     public const string CLOSE_LABEL = "CLOSE";
     /// <summary>The names of the three bars, in the row's order.</summary>
     [AuthoredContent]
@@ -24,6 +26,10 @@ public sealed partial class FightStatisticsUIView
     /// A canvas of its own: the panel (a dimmed backdrop, a card with the title, two side tabs, the colour legend,
     /// the rows in a scrolling list and the close button) and, apart from it, the round's "STATS" button at the left edge.
     /// </summary>
+    /// <remarks>
+    /// The button stands in the strip left of the board, above the offer's panel and below the round's banner, so
+    /// that from the round's end to the end of the offer it hides no fighter, banner, health bar or card.
+    /// </remarks>
     public static readonly Template<FightStatisticsUIView> DefaultTemplate = new("FightStatistics", Build);
 
     private static FightStatisticsUIView Build(Transform? parent)
@@ -31,8 +37,7 @@ public sealed partial class FightStatisticsUIView
         var sprites = SpriteHelper.Instance;
         var font = sprites?.DefaultFontAsset;
         var root = Ui.Canvas("FightStatistics", SORTING_ORDER, parent);
-        var launcher = Ui.Button("Launcher", root, STATS, sprites?.PurpleButton).At(TextAnchor.MiddleLeft).Pivot(0f, 0.5f)
-            .Size(200f, 100f).Pos(16f, 330f).Font(font).FontSize(44f).TextColor(MenuPalette.Title);
+        var launcher = BuildLauncher(root, font);
 
         var panel = Ui.Panel("Panel", root, _dim).Raycast(true);
         var card = Ui.Image("Card", panel, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(960f, 1760f)
@@ -65,6 +70,24 @@ public sealed partial class FightStatisticsUIView
             Panel = panel.GameObject,
             LauncherButton = launcher.Button,
         });
+    }
+
+    // A slim button in the board's left margin: three small bars in the panel's colours over the word "STATS".
+    private static UiNode BuildLauncher(UiNode root, Font? font)
+    {
+        var sprites = SpriteHelper.Instance;
+        var launcher = Ui.Button("Launcher", root, null, sprites?.DefaultImageSprite).At(TextAnchor.MiddleLeft).Pivot(0f, 0.5f)
+            .Size(LAUNCHER_WIDTH, LAUNCHER_HEIGHT).Pos(8f, -35f).Rounded(24f).Color(MenuPalette.Sunken.WithAlpha(0.92f));
+        float[] heights = [34f, 56f, 44f];
+        for (var i = 0; i < heights.Length; i++)
+        {
+            Ui.Image("Bar" + i, launcher, sprites?.DefaultImageSprite).At(TextAnchor.LowerCenter).Pivot(0.5f, 0f)
+                .Size(18f, heights[i]).Pos((i - 1) * 24f, 66f).Rounded(5f).Color(FighterStatisticsRowUIView.BarColors[i])
+                .Raycast(false);
+        }
+        Ui.Text("Label", launcher, STATS, 30f).Font(font).At(TextAnchor.LowerCenter).Size(LAUNCHER_WIDTH - 8f, 44f).Pos(0f, 14f)
+            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).Wrap(false).BestFit(18f, 30f).Raycast(false);
+        return launcher;
     }
 
     private static UiNode Tab(string name, UiNode card, string label, float x) =>

@@ -246,6 +246,8 @@ public sealed class HUDUIService : IHUDUIService
             fight.OnRoundStarted += statistics.HideLauncher;
             fight.OnRoundEnded += statistics.HandleRoundEnded;
             fight.OnFightEnded += _ => statistics.HideLauncher();
+            // The gate choice's window fills the screen's width: the button goes with the offer.
+            _offer.OnOfferClosed += statistics.HideLauncher;
         }
         fight.OnMouseFighterClickDown += _offer.HandleMouseFighterClickedDown;
         fight.OnCellClickedUp += _offer.HandleCellClickedUp;

@@ -6,8 +6,8 @@ using Zarn.Runtime.Features.UI.FightStatisticsPanel;
 namespace Zarn.Runtime.Features.UI.HUDFeature;
 
 /// <summary>
-/// The statistics panel's presenter: between rounds a button opens the last round's table, and the fight's result
-/// screen opens the whole fight's. It owns which table and which side are shown.
+/// The statistics panel's presenter: from a round's end to the end of the next offer a button opens the last
+/// round's table, and the fight's result screen opens the whole fight's. It owns which table and which side are shown.
 /// </summary>
 public sealed class StatisticsPresenter
 {
@@ -39,7 +39,7 @@ public sealed class StatisticsPresenter
 
     public void HandleRoundEnded(FightRoundEndedParams ended) => _view.ShowLauncher(true);
 
-    /// <summary>A round starts, the fight ends or is left: the round's button goes.</summary>
+    /// <summary>The offer closes, a round starts, the fight ends or is left: the round's button goes.</summary>
     public void HideLauncher()
     {
         _view.ShowLauncher(false);

@@ -72,16 +72,15 @@ public sealed partial class UserProfileMenuUIView
         var cup = Ui.Image("Cup", trophies, sprites?.TrophyIcon).At(TextAnchor.MiddleLeft).Size(72f, 72f).Pos(50f, 0f)
             .PreserveAspect().Raycast(false);
         if (sprites?.TrophyIcon is null) cup.Rounded(16f).Color(_gold);
-        view._historyButton = Ui.Button("History", window, HISTORY, sprites?.PurpleButton).At(TextAnchor.UpperCenter)
-            .Size(190f, 90f).Pos(330f, -640f).Font(sprites?.DefaultFontAsset).FontSize(40f).TextColor(_title).BestFit(24f, 40f)
-            .Button;
         view._trophiesText = Ui.Text("Value", trophies, "0", 54f).Font(sprites?.DefaultFontAsset).Stretch(96f, 0f, 24f, 0f)
             .Align(TextAnchor.MiddleCenter).TextColor(_gold).Wrap(false).BestFit(24f, 54f).Text;
     }
 
     private static void BuildButtons(UserProfileMenuUIView view, UiNode window, SpriteHelper? sprites)
     {
-        view._editButton = TextButton("Edit", window, "Edit", sprites?.OrangeButton, 0f, sprites);
+        // Edit and the fight history share the row that Cancel and Okay take while editing.
+        view._editButton = TextButton("Edit", window, "Edit", sprites?.OrangeButton, -200f, sprites);
+        view._historyButton = TextButton("History", window, HISTORY, sprites?.PurpleButton, 200f, sprites);
         view._cancelButton = TextButton("Cancel", window, "Cancel", sprites?.GrayButton, -200f, sprites);
         view._okayButton = TextButton("Okay", window, "Okay", sprites?.GreenButton, 200f, sprites);
         view._cancelButton!.GameObject.SetActive(false);

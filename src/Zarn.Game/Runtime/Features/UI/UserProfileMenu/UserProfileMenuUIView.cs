@@ -187,6 +187,7 @@ public sealed partial class UserProfileMenuUIView : View
     private void SetEditing(bool editing)
     {
         _editButton?.GameObject.SetActive(!editing);
+        _historyButton?.GameObject.SetActive(!editing);
         _okayButton?.GameObject.SetActive(editing);
         _cancelButton?.GameObject.SetActive(editing);
     }
