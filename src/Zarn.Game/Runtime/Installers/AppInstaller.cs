@@ -5,6 +5,7 @@ using Zarn.Runtime.Features.CameraFeature;
 using Zarn.Runtime.Features.ConnectionCheckerFeature;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.GameSettingsFeature;
 using Zarn.Runtime.Features.InputFeature;
 using Zarn.Runtime.Features.LevelFeature;
 using Zarn.Runtime.Features.MapFeature;
@@ -51,6 +52,7 @@ public class AppInstaller : Component
     protected IVfxService? _vfxService;
     protected ITutorialService? _tutorialService;
     protected ISoundService? _soundService;
+    protected IGameSettingsService? _gameSettingsService;
 
     /// <summary>The scene camera, published at start-up before any service is built.</summary>
     public static Camera? MainCamera { get; private set; }
@@ -124,6 +126,8 @@ public class AppInstaller : Component
 
     public ISoundService? SoundService => _soundService;
 
+    public IGameSettingsService? GameSettingsService => _gameSettingsService;
+
     // Start-up. A failure in any step ends start-up there and the game stays not loaded.
     protected override void Awake()
     {
@@ -176,10 +180,11 @@ public class AppInstaller : Component
         ConstructLootBoxService();
         ConstructArenaService();
         ConstructCameraService();
+        ConstructGameSettingsService();
+        ConstructSoundService();
         ConstructHUDUIService();
         ConstructVfxService();
         ConstructTutorialService();
-        ConstructSoundService();
     }
 
     protected virtual void Run()
@@ -240,28 +245,23 @@ public class AppInstaller : Component
     protected virtual void ConstructHUDUIService() =>
         _hudUIService = new HUDUIService(SceneMainCamera, _connectionCheckerService!, _runtimeRendererService!,
             _currencyService!, _warriorService!, _userService!, _fightService!, _lootBoxService!, _arenaService!,
-            Config.HUDUIServiceSettings);
+            Config.HUDUIServiceSettings, _soundService ?? new MockSoundService(), _gameSettingsService ?? new MockGameSettingsService());
 
     protected virtual void ConstructVfxService() => _vfxService = new VfxService(_fightService!, Config.VfxServiceSettings);
 
     protected virtual void ConstructTutorialService() =>
         _tutorialService = new TutorialService(_warriorService!, _fightService!, _hudUIService!, Config.TutorialSettings);
 
-    // The game's sound effects, beside the services: they listen to the fight and to every button.
+    // The player's volume and combat start speed, read before the sound plays and the HUD shows them.
+    protected virtual void ConstructGameSettingsService() => _gameSettingsService = new GameSettingsService();
+
+    // The game's sound effects, beside the services: they listen to the fight and to every button. Made before
+    // the HUD, whose speaker and settings panel switch it.
     protected virtual void ConstructSoundService() =>
         _soundService = new Features.SoundFeature.SoundService(_fightService!, Config.SoundServiceSettings);
 
-    /// <summary>Joins the frame ticks and gives the profile menu its speaker switch.</summary>
-    protected virtual void RunSoundService()
-    {
-        if (_soundService is not { } sound) return;
-        sound.Run();
-        if (_hudUIService is HUDUIService { HUDUIView.MainMenu.UserProfileMenu: { } profile })
-        {
-            profile.InitSound(sound.Muted, sound.ToggleMuted);
-            sound.OnMutedChanged += profile.ShowMuted;
-        }
-    }
+    /// <summary>Joins the frame ticks (the M key).</summary>
+    protected virtual void RunSoundService() => _soundService?.Run();
 
     protected virtual void InitMapService() => _mapService!.Init(_levelService!.LevelView!.MapView!);
 

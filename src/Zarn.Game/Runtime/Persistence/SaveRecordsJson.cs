@@ -3,6 +3,7 @@ using Zarn.Engine;
 using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.GameSettingsFeature;
 using Zarn.Runtime.Features.GameWindowFeature;
 using Zarn.Runtime.Features.SoundFeature;
 using Zarn.Runtime.Features.SplashScreenFeature;
@@ -24,6 +25,7 @@ namespace Zarn.Runtime.Persistence;
 [JsonSerializable(typeof(SplashScreenServiceSaveData))]
 [JsonSerializable(typeof(FightServiceSaveData))]
 [JsonSerializable(typeof(GameWindowSaveData))]
+[JsonSerializable(typeof(GameSettingsSaveData))]
 internal sealed partial class SaveRecordsJson : JsonSerializerContext
 {
     /// <summary>The one instance, with the save files' text form.</summary>

@@ -53,6 +53,13 @@ public sealed class FightRoadTests : IDisposable
         _game.Host.ClickWidget(Hud.FightHud.SelectGateUIView!.SelectGateGateUIViews[0].Button!);
     }
 
+    // The door asks first; Leave is the quit.
+    private void LeaveByTheDoor()
+    {
+        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        _game.Host.ClickWidget(Hud.FightHud.LeaveFightUIView.LeaveButton);
+    }
+
     private static Vector2 ScreenPointOf(Fighter fighter)
     {
         var p = AppInstaller.MainCamera!.WorldToScreenPoint(fighter.Position);
@@ -140,7 +147,7 @@ public sealed class FightRoadTests : IDisposable
         Fight.OnRoundEnded += _ => roundEnded = true;
         EndOfferAndPickGate();
         Assert.True(_game.Host.RunUntil(() => roundEnded, 6_000), "the first round never ended");
-        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        LeaveByTheDoor();
         _game.Host.RunSeconds(3f);
 
         Assert.Equal([1], _offersShown);
@@ -162,7 +169,7 @@ public sealed class FightRoadTests : IDisposable
         if (inCombat) Assert.True(_game.Host.RunUntil(() => Fight.ShouldFight, 600), "the combat never started");
         else Assert.True(Fight.IsSettingUpFormation);
 
-        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        LeaveByTheDoor();
         Assert.True(Hud.MainMenu.FightMenu!.GameObject.ActiveInHierarchy);
         Assert.False(Hud.MainMenu.FightButton!.IsInteractable());
         var defeat = _game.Service.PvpDefeatUIView!;
@@ -189,7 +196,7 @@ public sealed class FightRoadTests : IDisposable
         Assert.True(_game.Host.RunUntil(() => roundEnded, 6_000), "the first round never ended");
         Assert.True(_game.Host.RunUntil(() => Hud.FightHud.SelectWarriorsUIView!.IsVisible, 600), "the second offer never opened");
 
-        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        LeaveByTheDoor();
         _game.Host.RunSeconds(30f);
 
         Assert.Equal(1, roundsStarted);
@@ -284,7 +291,7 @@ public sealed class FightRoadTests : IDisposable
         Assert.Equal(FightHUDUIView.FAST_TIME_SCALE, Time.TimeScale);
 
         Assert.True(_game.Host.RunUntil(() => !Hud.FightHud.SelectGateUIView!.GameObject.ActiveSelf, 300));
-        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        LeaveByTheDoor();
         _game.Host.RunFrames(2);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Hud.FightHud.IsFast);

@@ -8,7 +8,7 @@ public sealed partial class HUDUIView
     /// <summary>
     /// The HUD on its own canvas, back to front: background and pattern, the fight layer, the menus, the main menu's
     /// counters, fight button and navigation, the modal menus (profile, warrior card), the fight's screens, the step
-    /// banner and the coin flight. Both halves sit on the canvas beside the root.
+    /// banner, the coin flight, and the pause menu, leave dialog and settings panel. Both halves sit on the canvas beside the root.
     /// </summary>
     public static readonly Template<HUDUIView> DefaultTemplate = new("HUD", Build);
 
@@ -23,6 +23,7 @@ public sealed partial class HUDUIView
         view._mainMenu.BuildMenus(canvas);
         view._fightHud.BuildScreens(canvas);
         view._fightHud.BuildBannerAndCoins(canvas);
+        view._fightHud.BuildModals(canvas);
         return view;
     }
 }
