@@ -23,6 +23,7 @@ public sealed partial class SettingsUIView
     public const string KEYS = "Keys";
 
     /// <summary>The keyboard shortcuts as the panel lists them: the keys, then what they do.</summary>
+    [AuthoredContent]
     public static readonly (string Keys, string Does)[] Shortcuts =
     [
         ("P / Space", "Pause the fight"),
