@@ -96,6 +96,9 @@ public sealed class DesktopHost : GameHost, IDisposable
     /// <summary>What a player reads when the game's window can't be opened here.</summary>
     public const string NEEDS_DESKTOP = StartWatch.NEEDS_DESKTOP;
 
+    /// <summary>How the message begins when the window library's own start failed (its trace log said so).</summary>
+    public const string REFUSED_WINDOW = StartWatch.REFUSED;
+
     /// <summary>When set, every frame advances by this many seconds instead of the real time that passed.</summary>
     public float? FixedFrameTime { get; set; }
 

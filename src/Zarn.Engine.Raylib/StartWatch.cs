@@ -16,6 +16,8 @@ internal static unsafe class StartWatch
 
     public const string NEEDS_DESKTOP = "Merge Gates needs a graphical desktop (X11, or XWayland under Wayland) with OpenGL 3.3.";
 
+    public const string REFUSED = "The window system refused the game's window: ";
+
     private static readonly string[] _failedStartMarks =
     {
         "Failed to initialize GLFW",
@@ -41,7 +43,7 @@ internal static unsafe class StartWatch
 
     /// <summary>The words a player reads when the window could not be opened, with what the library said.</summary>
     public static string FailedStartMessage(string detail, string lastWarning) =>
-        NEEDS_DESKTOP + Environment.NewLine + "The window system refused the game's window: " + detail
+        NEEDS_DESKTOP + Environment.NewLine + REFUSED + detail
         + (lastWarning.Length > 0 && lastWarning != detail ? " (" + lastWarning + ")" : string.Empty);
 
     /// <summary>From here until <see cref="Started"/>, warnings are watched.</summary>

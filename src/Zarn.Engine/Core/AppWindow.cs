@@ -9,13 +9,16 @@ namespace Zarn.Engine;
 /// </summary>
 public static class AppWindow
 {
+    [ProcessWide("describes the window itself, which outlives a world")]
     private static MonitorArea[] _monitors = [];
     private static bool? _fullscreenWanted;
 
     /// <summary>The window's placement as last reported by the host.</summary>
+    [ProcessWide("describes the window itself, which outlives a world")]
     public static WindowPlacement Placement { get; private set; }
 
     /// <summary>Whether a host has reported a placement since the start.</summary>
+    [ProcessWide("describes the window itself, which outlives a world")]
     public static bool HasPlacement { get; private set; }
 
     /// <summary>The work areas of the monitors the host knows of.</summary>
@@ -25,6 +28,7 @@ public static class AppWindow
     public static event Action<WindowPlacement>? OnPlacementChanged;
 
     /// <summary>The picture the window system shows for the game's window (its pixels must be readable), or null.</summary>
+    [ProcessWide("describes the window itself, which outlives a world")]
     public static Sprite? Icon { get; set; }
 
     /// <summary>Whether the window covers its monitor.</summary>

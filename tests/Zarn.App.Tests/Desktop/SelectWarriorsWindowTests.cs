@@ -48,7 +48,8 @@ public class SelectWarriorsWindowTests
             for (var i = 0; i < tiers.Length; i++) stage.Enlist(swordsman, tiers[i], cells[i]);
             stage.Enlist(archer, 1, cells[4]);
 
-            view.Show([swordsman, archer, archer, Yours(stage, WarriorCatalogue.Knight)], stage.Fight.Attackers, 1, 1);
+            Warrior?[] offer = [swordsman, archer, archer, Yours(stage, WarriorCatalogue.Knight)];
+            view.Show(offer, stage.Fight.ForecastMerges(offer), stage.Fight.RerollPrice, 1);
             host.RunFrames(90);
 
             Assert.True(view.SelectWarriorsWarriorUIViews[0].WillTriggerMergeEvolution);

@@ -54,12 +54,16 @@ public sealed class OfferPresenterTests : IDisposable
     [InlineData(false)]
     public void A_reroll_replaces_the_offer_only_when_paid(bool affordable)
     {
-        const int price = 2;
+        // The first reroll of the first round is free: pay for one so that the next costs tokens.
+        Assert.True(Fight.TryPayForReroll());
+        var price = Fight.RerollPrice;
+        Assert.True(price > 0);
         Fight.TrySpendTokens(Fight.Tokens - (affordable ? price : price - 1));
         var offer = _game.Hud.FightHud.SelectWarriorsUIView;
         var shown = offer.Warriors.ToArray();
 
-        Assert.Equal(affordable, _callbacks.Reroll(price));
+        // The screen's shown price is ignored: the fight charges its own.
+        Assert.Equal(affordable, _callbacks.Reroll(0));
 
         Assert.Equal(affordable ? 0 : price - 1, Fight.Tokens);
         if (!affordable) Assert.Equal(shown, offer.Warriors);

@@ -60,9 +60,10 @@ public sealed class OfferPresenter
     /// <summary>A fresh roll of the offer.</summary>
     public void RollWarriors() => ShowWarriors(_fightService.RollWarriors());
 
-    /// <summary>Presents <paramref name="warriors"/>, or with none refreshes the cards still on offer.</summary>
+    /// <summary>Presents <paramref name="warriors"/>, or with none refreshes the cards still on offer, with the fight's forecast and reroll price.</summary>
     public void ShowWarriors(Warrior?[]? warriors) =>
-        Offer.Show(warriors, _fightService.Attackers, _fightService.CurrentRound, _fightService.PurchaseLevel);
+        Offer.Show(warriors, _fightService.ForecastMerges(warriors ?? Offer.Warriors), _fightService.RerollPrice,
+            _fightService.PurchaseLevel);
 
     public void SetCardHoldersSortingOrder(int order) => Offer.SetSortingOrderForAllHolders(order);
 
@@ -98,11 +99,12 @@ public sealed class OfferPresenter
         _sellWarriorsTimer = null;
     }
 
+    // The fight is asked once per click: before the choice of class, or by the purchase itself.
     private void HandleWarriorSelected(Warrior warrior, SelectWarriorsWarriorUIView card)
     {
-        if (!_fightService.CanBuyWarrior(warrior)) return;
         if (card.WillTriggerMergeEvolution)
         {
+            if (!_fightService.CanBuyWarrior(warrior)) return;
             _hud.MergeEvolutionUIView.Show(warrior, card, card.CardTop);
             card.SetCanvasSortingOrder(3);
             return;
@@ -112,7 +114,13 @@ public sealed class OfferPresenter
 
     private void HandleWarriorSuccessfullySelected(Warrior warrior, WarriorModel? chosenAdvancedClass, SelectWarriorsWarriorUIView card)
     {
-        if (_fightService.TryBuyingAWarrior(warrior, chosenAdvancedClass)) Log.Info(WARRIOR_BOUGHT_LOG + warrior.Name);
+        // Refused (no free cell after all): the card stays on offer.
+        if (!_fightService.TryBuyingAWarrior(warrior, chosenAdvancedClass))
+        {
+            card.SetCanvasSortingOrder(1);
+            return;
+        }
+        Log.Info(WARRIOR_BOUGHT_LOG + warrior.Name);
         _hud.UpdateUserPower(FighterSums.Power(_fightService.Attackers));
         Offer.RemoveWarrior(card);
         card.SetCanvasSortingOrder(1);
@@ -121,9 +129,10 @@ public sealed class OfferPresenter
         Offer.UpdateCantAffordIndicators();
     }
 
-    private bool HandleRerollButtonClicked(int rerollPrice)
+    // The fight's own price is paid; the screen only shows it.
+    private bool HandleRerollButtonClicked(int shownPrice)
     {
-        var ok = _fightService.TrySpendTokens(rerollPrice);
+        var ok = _fightService.TryPayForReroll();
         if (ok) RollWarriors();
         return ok;
     }

@@ -5,7 +5,7 @@ namespace Zarn.Runtime.Features.FightFeature;
 
 // The class abilities: when they start, and the release moment of the ability animation, which hands the effect
 // to the handler of the fighter's class of warrior (one file per class).
-public sealed partial class FightService
+internal sealed partial class CombatSimulation
 {
     private enum AbilityStart
     {
@@ -20,7 +20,7 @@ public sealed partial class FightService
     }
 
     /// <summary>Every fighter's ability callback, called at the release moment of each loop of its ability animation.</summary>
-    internal void AbilityAction(Fighter fighter)
+    public void AbilityAction(Fighter fighter)
     {
         var warrior = fighter.Warrior;
         var i = warrior.Level / 5;

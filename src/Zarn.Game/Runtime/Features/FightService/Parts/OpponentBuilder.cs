@@ -1,155 +1,48 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.FightFeature.Records;
-using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.MapFeature;
 
 namespace Zarn.Runtime.Features.FightFeature;
 
-// The enemies: the PvE and PvP fighter pools, the gate squads and their difficulty, the PvP opponent and the
-// search that fills a squad up to a target power.
-public sealed partial class FightService
+/// <summary>
+/// Squads built to a target power: the search that fills a squad from a pool, and the PvP opponent, grown from
+/// round to round to match the player's squad, merged and trimmed back into the tolerance.
+/// </summary>
+internal sealed class OpponentBuilder
 {
-    private const int PVE_FIGHTERS_PER_WARRIOR_AND_TIER = 2;
-    private const int POSSIBLE_PVE_WARRIORS_PER_ROUND = 4;
-    private const int NUMBER_OF_GATES = 3;
     private const int MAX_SEARCH_PICKS = 50;
     private const int SEARCH_PICK_WINDOW = 20;
     private const float SEARCH_STRONG_PICK_CHANCE = 0.1f;
     private const int MAX_EQUAL_FIGHTERS_BEHIND_A_GATE = 2;
 
-    /// <summary>The PvP opponent pool: every warrior at every level, basic classes at tiers 1-2, advanced 3 and up.</summary>
-    internal IReadOnlyList<Fighter> PvpEnemyPool => _allPossiblePvpEnemyFighters;
+    private readonly IMapService _mapService;
+    private readonly FightServiceSettings _settings;
+    private readonly FightSides _sides;
+    private readonly MergeResolver _merges;
+    private readonly FightHooks _hooks;
 
-    /// <summary>The PvE pool: two fighters per PvE warrior and tier.</summary>
-    internal IReadOnlyList<Fighter> PveEnemyPool => _pveEnemyFighters;
-
-    /// <summary>The PvE candidates of each round index.</summary>
-    internal IReadOnlyList<List<Fighter>> PossiblePveEnemiesPerRound => _allPossiblePveEnemyFightersPerRound;
-
-    public float[] GateDifficultyPercentages
+    public OpponentBuilder(IMapService mapService, FightServiceSettings settings, FightSides sides, MergeResolver merges,
+        FightHooks hooks)
     {
-        get
-        {
-            var own = SumOfPower(Attackers, skipDestroyed: false);
-            var percentages = new float[NUMBER_OF_GATES];
-            for (var gate = 0; gate < NUMBER_OF_GATES; gate++)
-            {
-                var enemy = SumOfPower(FightersBehindGates[gate], skipDestroyed: false);
-                // Without a squad of the player's own, any enemy is out of reach and no enemy is nothing to fear.
-                var ratio = own > 0f ? enemy / own : enemy > 0f ? float.PositiveInfinity : 0f;
-                percentages[gate] = Math.Clamp(2f - ratio, 0f, 2f) * 50f;
-            }
-            return percentages;
-        }
+        _mapService = mapService;
+        _settings = settings;
+        _sides = sides;
+        _merges = merges;
+        _hooks = hooks;
     }
 
-    private void BuildEnemyPools()
+    /// <summary>The PvP opponent's squad, kept between PvP rounds.</summary>
+    public List<Fighter> OpponentFighters { get; private set; } = new();
+
+    /// <summary>Grows the opponent from <paramref name="pool"/> to the player's power in round <paramref name="round"/>, merges and trims it.</summary>
+    public void GeneratePvpOpponentFighters(List<Fighter> pool, int round)
     {
-        var tierCount = _settings.BonusesPerTier.Length;
-
-        foreach (var warrior in _warriorService.PvpEnemyWarriors)
-        {
-            for (var tier = 1; tier <= tierCount; tier++)
-            {
-                var advancedTier = tier >= Fighter.ADVANCED_CLASS_TIER;
-                if (warrior.IsAdvancedClass != advancedTier) continue;
-                _allPossiblePvpEnemyFighters.Add(CreatePoolFighter(warrior, tier));
-            }
-        }
-
-        foreach (var warrior in _warriorService.PveEnemyWarriors)
-        {
-            for (var tier = 1; tier <= tierCount; tier++)
-            {
-                for (var copy = 0; copy < PVE_FIGHTERS_PER_WARRIOR_AND_TIER; copy++)
-                {
-                    _pveEnemyFighters.Add(CreatePoolFighter(warrior, tier));
-                }
-            }
-        }
-    }
-
-    private Fighter CreatePoolFighter(Warrior warrior, int tier) => new(warrior, tier, true, AttackAction, AbilityAction);
-
-    public void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior?> warriors)
-    {
-        _allPossiblePveEnemyFightersPerRound.Clear();
-        var tierCount = _settings.BonusesPerTier.Length;
-
-        foreach (var pveRound in _settings.PveRounds)
-        {
-            var candidates = new List<Fighter>();
-            for (var j = 0; j < POSSIBLE_PVE_WARRIORS_PER_ROUND && j < warriors.Count; j++)
-            {
-                // An arena enemy the warrior service does not know comes as none and brings no candidates.
-                var warrior = warriors[j];
-                if (warrior is null || !pveRound.PossibleEnemies.IsPossible(j)) continue;
-                for (var tier = 1; tier <= tierCount; tier++)
-                {
-                    for (var copy = 0; copy < PVE_FIGHTERS_PER_WARRIOR_AND_TIER; copy++)
-                    {
-                        var fighter = FindPveFighter(warrior, tier, candidates);
-                        if (fighter is not null) candidates.Add(fighter);
-                    }
-                }
-            }
-            _allPossiblePveEnemyFightersPerRound.Add(candidates);
-        }
-    }
-
-    private Fighter? FindPveFighter(Warrior warrior, int tier, List<Fighter> exclude)
-    {
-        foreach (var fighter in _pveEnemyFighters)
-        {
-            if (ReferenceEquals(fighter.Warrior, warrior) && fighter.Tier == tier && !exclude.Contains(fighter)) return fighter;
-        }
-        return null;
-    }
-
-    public Fighter? GetPveEnemyFighter(WarriorModel warriorModel, int tier)
-    {
-        foreach (var fighter in _pveEnemyFighters)
-        {
-            if (fighter.Tier == tier && ReferenceEquals(fighter.Warrior.Model, warriorModel)) return fighter;
-        }
-        return null;
-    }
-
-    public void SetFightersBehindGate(int gate, List<Fighter> fighters) => FightersBehindGates[gate] = fighters;
-
-    public void HandleWarriorsChosen()
-    {
-        OnWarriorsChosen?.Invoke();
-        if (CurrentRoundIsPvp) return;
-
-        var factor = _previousRoundWasLost ? GetRoundAfterDefeatPowerMultiplier() : 1f;
-        var pveRound = _settings.PveRounds[CurrentRound];
-        var candidates = CurrentRound < _allPossiblePveEnemyFightersPerRound.Count
-            ? _allPossiblePveEnemyFightersPerRound[CurrentRound]
-            : new List<Fighter>();
-
-        for (var gate = 0; gate < NUMBER_OF_GATES; gate++)
-        {
-            var powers = pveRound.MinMaxGatePowers[gate];
-            var target = GameRandom.Range(powers.X, powers.Y) * factor;
-            FightersBehindGates[gate] = GetFightersCloseToTargetPower(candidates, target,
-                _settings.PowerToleranceMultiplier, null, mergeAllowed: false);
-        }
-    }
-
-    public void GeneratePvpOpponentFighters()
-    {
-        var factor = GetPredefinedResult() switch
-        {
-            FightResult.VICTORY => _settings.PredefinedVictoryPowerMultiplier,
-            FightResult.DEFEAT => _settings.PredefinedDefeatPowerMultiplier,
-            FightResult.NONE => 1f,
-            var other => throw new ArgumentOutOfRangeException(nameof(GetPredefinedResult), other, null),
-        };
-        var teamPower = factor * SumOfPower(Attackers, skipDestroyed: true) * GetArenaPvpPowerMultiplier(CurrentRound);
+        var factor = PowerFactor(_hooks.GetPredefinedResult());
+        var teamPower = factor * SumOfPower(_sides.Attackers, skipDestroyed: true) * _hooks.GetArenaPvpPowerMultiplier(round);
         var tolerance = _settings.PowerToleranceMultiplier;
 
-        OpponentFighters = GetFightersCloseToTargetPower(_allPossiblePvpEnemyFighters, teamPower, tolerance,
-            OpponentFighters, mergeAllowed: true);
+        OpponentFighters = GetFightersCloseToTargetPower(pool, teamPower, tolerance, OpponentFighters, mergeAllowed: true);
 
         // A pool fighter that was trimmed or merged away earlier and has now been picked again is a member
         // like any other; it counts towards the squad's power from here on.
@@ -158,9 +51,17 @@ public sealed partial class FightService
             if (fighter.IsDestroyed) fighter.Reset();
         }
 
-        MergeFightersThatCanBeMerged(OpponentFighters, null);
+        _merges.MergeFightersThatCanBeMerged(OpponentFighters, null);
         TrimOpponent(teamPower, tolerance);
     }
+
+    private float PowerFactor(FightResult predefinedResult) => predefinedResult switch
+    {
+        FightResult.VICTORY => _settings.PredefinedVictoryPowerMultiplier,
+        FightResult.DEFEAT => _settings.PredefinedDefeatPowerMultiplier,
+        FightResult.NONE => 1f,
+        _ => throw new ArgumentOutOfRangeException(nameof(predefinedResult), predefinedResult, null),
+    };
 
     // Removes the strongest fighter that is weaker than the excess, again and again, until the squad is within
     // the tolerance or no single fighter is weaker than the excess.
@@ -314,7 +215,7 @@ public sealed partial class FightService
         for (var i = 0; i < keyed.Length; i++) fighters[i] = keyed[i].Fighter;
     }
 
-    private static float SumOfPower(List<Fighter> fighters, bool skipDestroyed)
+    public static float SumOfPower(List<Fighter> fighters, bool skipDestroyed)
     {
         var sum = 0f;
         foreach (var fighter in fighters)

@@ -4,7 +4,7 @@ namespace Zarn.Runtime.Features.FightFeature;
 
 // The ability effects of the defensive class: the shield's blocks and the paladin's heal of its whole side.
 // Neither needs a living target.
-public sealed partial class FightService
+internal sealed partial class CombatSimulation
 {
     /// <summary>The effect of a shield's or paladin's ability.</summary>
     private void ReleaseDefensiveAbility(Fighter fighter, int i)
@@ -13,7 +13,7 @@ public sealed partial class FightService
         {
             case WarriorType.SHIELD:
                 fighter.NumberOfBlocks = _settings.ShieldAbilityNumbersOfBlocks[i];
-                OnShieldAbility?.Invoke(fighter);
+                _events.OnShieldAbility?.Invoke(fighter);
                 break;
 
             case WarriorType.PALADIN:
@@ -29,7 +29,7 @@ public sealed partial class FightService
         var heal = paladin.Damage * _settings.PaladinAbilityMagicMultipliers[i];
         for (var a = 0; a < side.Count; a++)
         {
-            OnPaladinAbility?.Invoke(side[a]);
+            _events.OnPaladinAbility?.Invoke(side[a]);
             side[a].AddHealth(paladin, heal, true);
         }
     }

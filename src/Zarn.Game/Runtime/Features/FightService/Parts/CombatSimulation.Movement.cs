@@ -4,7 +4,7 @@ using Zarn.Runtime.Features.MapFeature;
 namespace Zarn.Runtime.Features.FightFeature;
 
 // The choice of a walking fighter's next cell.
-public sealed partial class FightService
+internal sealed partial class CombatSimulation
 {
     // The enemies of one search and where they stand, gathered once per search; reused so a search allocates nothing.
     private readonly HashSet<ICellOccupier> _searchEnemies = new(ReferenceEqualityComparer.Instance);
@@ -16,7 +16,7 @@ public sealed partial class FightService
     /// towards the reachable cell nearest to any enemy.
     /// </summary>
     /// <param name="sqrRange">The warrior's squared attack range; 0 for melee warriors.</param>
-    internal SquareCell? FindNextCell(Fighter fighter, float sqrRange)
+    public SquareCell? FindNextCell(Fighter fighter, float sqrRange)
     {
         var start = fighter.CurrentCell;
         if (start is null) return null;
@@ -25,7 +25,7 @@ public sealed partial class FightService
         if (path.Count > 0) return path[0];
 
         var reachable = _mapService.FindReachableCellsWithPaths(start);
-        var enemyPositions = GatherEnemies(fighter.IsYours ? Defenders : Attackers);
+        var enemyPositions = GatherEnemies(fighter.IsYours ? _sides.Defenders : _sides.Attackers);
         var chosen = NearestAttackPosition(reachable, start, enemyPositions, sqrRange)
                      ?? NearestToAnEnemy(reachable, start, enemyPositions);
         if (chosen == start) return null;

@@ -4,7 +4,7 @@ using Zarn.Runtime.Features.WarriorFeature;
 namespace Zarn.Runtime.Features.FightFeature;
 
 // The ability effects of the magic class: the mage's blessing of an ally, the sorcerer's bolt and the healer's heal.
-public sealed partial class FightService
+internal sealed partial class CombatSimulation
 {
     /// <summary>The effect of a mage's or healer's ability on its chosen ally, or of a sorcerer's on its target.</summary>
     private void ReleaseMagicAbility(Fighter fighter, Fighter target, int i)
@@ -15,7 +15,7 @@ public sealed partial class FightService
                 fighter.AbilityTarget = null;
                 target.MageAbilityAttackSpeedTimer = _settings.MageAbilityDurations[i];
                 target.MageAbilityAttackSpeedMultiplier = _settings.MageAbilityAttackSpeedMultipliers[i];
-                OnMageAbility?.Invoke(target);
+                _events.OnMageAbility?.Invoke(target);
                 break;
 
             case WarriorType.SORCERER:
@@ -24,7 +24,7 @@ public sealed partial class FightService
                 break;
 
             case WarriorType.HEALER:
-                OnHealerAbility?.Invoke(target);
+                _events.OnHealerAbility?.Invoke(target);
                 target.AddHealth(fighter, fighter.Damage * _settings.HealerAbilityMagicMultipliers[i], true);
                 fighter.AbilityTarget = null;
                 break;

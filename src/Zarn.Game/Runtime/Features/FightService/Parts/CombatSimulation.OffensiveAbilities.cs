@@ -3,7 +3,7 @@ using Zarn.Runtime.Features.WarriorFeature;
 namespace Zarn.Runtime.Features.FightFeature;
 
 // The ability effects of the offensive class: the swordsman's critical strike and the knight's stunning blow.
-public sealed partial class FightService
+internal sealed partial class CombatSimulation
 {
     /// <summary>The effect of a swordsman's, knight's or berserker's ability on its living target.</summary>
     private void ReleaseOffensiveAbility(Fighter fighter, Fighter target, int i)
@@ -12,14 +12,14 @@ public sealed partial class FightService
         {
             case WarriorType.SWORDSMAN:
                 target.ReduceHealth(fighter, fighter.Damage * _settings.SwordsmanAbilityCriticalDamages[i]);
-                OnSwordsmanAbility?.Invoke(fighter);
+                _events.OnSwordsmanAbility?.Invoke(fighter);
                 break;
 
             case WarriorType.KNIGHT:
                 target.ReduceHealth(fighter, fighter.Damage * _settings.KnightAbilityHitDamageMultipliers[i]);
                 // The stun lands even when the hit was dodged or blocked.
                 target.StunTimer = _settings.KnightAbilityStunTimes[i];
-                OnKnightAbility?.Invoke(target);
+                _events.OnKnightAbility?.Invoke(target);
                 break;
 
             case WarriorType.BERSERKER:

@@ -3,7 +3,7 @@ using Zarn.Runtime.Features.WarriorFeature;
 namespace Zarn.Runtime.Features.FightFeature;
 
 // The ability effects of the ranged class: the archer's boosted shots, the ranger's volley and the sniper's shot.
-public sealed partial class FightService
+internal sealed partial class CombatSimulation
 {
     // The ranger's side arrows skip the targets already shot; kept to search without allocating.
     private readonly List<Fighter> _rangerVolleyTargets = new(2);

@@ -1,11 +1,18 @@
 using System.Numerics;
 using Zarn.Engine;
+using Zarn.Runtime.Features.FightFeature.Settings;
+using Zarn.Runtime.Features.MapFeature;
+using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Features.WarriorFeature.Views;
 
 namespace Zarn.Runtime.Features.FightFeature;
 
-// The per-frame combat: targeting, stun, ability start, attacking, walking, and the removal of the fallen.
-public sealed partial class FightService
+/// <summary>
+/// The per-frame combat of a round: targeting, stun, ability start, attacking, walking, and the removal of the
+/// fallen. Every fighter is made here, bound to its attack and ability callbacks.
+/// </summary>
+internal sealed partial class CombatSimulation
 {
     /// <summary>Squared distance under which a fighter has arrived at its cell or already faces its target.</summary>
     private const float ARRIVAL_SQR_DISTANCE = 0.1f;
@@ -13,40 +20,75 @@ public sealed partial class FightService
     /// <summary>A direction shorter than this is treated as zero.</summary>
     private const float NORMALISATION_THRESHOLD = 0.00001f;
 
+    private readonly IMapService _mapService;
+    private readonly IProjectileService _projectileService;
+    private readonly FightServiceSettings _settings;
+    private readonly FightSides _sides;
+    private readonly FightEvents _events;
+    private readonly List<Fighter> _fighters = new();
+    private readonly List<Fighter> _deadAttackers = new();
+    private bool _shouldFight;
+
+    public CombatSimulation(IMapService mapService, IProjectileService projectileService, FightServiceSettings settings,
+        FightSides sides, FightEvents events)
+    {
+        _mapService = mapService;
+        _projectileService = projectileService;
+        _settings = settings;
+        _sides = sides;
+        _events = events;
+    }
+
+    /// <summary>Called after a fallen fighter has left its side: the round may be over.</summary>
+    public Action? OnFighterRemoved { get; set; }
+
+    /// <summary>The simulation runs.</summary>
+    public bool ShouldFight
+    {
+        get => _shouldFight;
+        set => _shouldFight = value;
+    }
+
+    /// <summary>The player's fighters that fell this round, in order of death; the wrap-up and the quit move them.</summary>
+    public List<Fighter> DeadAttackerList => _deadAttackers;
+
     /// <summary>The participants of the current round, in processing order.</summary>
-    internal IReadOnlyList<Fighter> Fighters => _fighters;
+    public IReadOnlyList<Fighter> Fighters => _fighters;
 
     /// <summary>The player's fighters that fell this round, in order of death.</summary>
-    internal IReadOnlyList<Fighter> DeadAttackers => _deadAttackers;
+    public IReadOnlyList<Fighter> DeadAttackers => _deadAttackers;
 
-    /// <summary>
-    /// Starts the simulation at once with both sides as they stand on the board, skipping the formation and
-    /// the start delay of a round (tests and tools that study the combat alone).
-    /// </summary>
-    internal void StartSimulation()
+    public Fighter NewFighter(Warrior warrior, int tier, bool isEnemy) => new(warrior, tier, isEnemy, AttackAction, AbilityAction);
+
+    /// <summary>Turns a fighter into another warrior in place (a promotion into an advanced class).</summary>
+    public void Remake(Fighter fighter, Warrior warrior, int tier, bool isEnemy) =>
+        fighter.ConstructorAsMethod(warrior, tier, isEnemy, AttackAction, AbilityAction);
+
+    /// <summary>The round's participants: the living members of both sides, attackers first, told the fight has started.</summary>
+    public void GatherParticipants()
     {
         _fighters.Clear();
-        for (var i = 0; i < Attackers.Count; i++)
+        for (var i = 0; i < _sides.Attackers.Count; i++)
         {
-            if (!Attackers[i].IsDestroyed) _fighters.Add(Attackers[i]);
+            if (!_sides.Attackers[i].IsDestroyed) _fighters.Add(_sides.Attackers[i]);
         }
-        for (var i = 0; i < Defenders.Count; i++)
+        for (var i = 0; i < _sides.Defenders.Count; i++)
         {
-            if (!Defenders[i].IsDestroyed) _fighters.Add(Defenders[i]);
+            if (!_sides.Defenders[i].IsDestroyed) _fighters.Add(_sides.Defenders[i]);
         }
         for (var i = 0; i < _fighters.Count; i++) _fighters[i].HandleFightStarted();
-        _isFightActive = true;
-        _shouldFight = true;
     }
+
+    public void ClearParticipants() => _fighters.Clear();
 
     /// <summary>The frame step. Between rounds it only keeps the player's overhead interfaces facing the camera.</summary>
     public void Tick(float deltaTime, float unscaledDeltaTime)
     {
         if (!_shouldFight)
         {
-            for (var i = 0; i < Attackers.Count; i++)
+            for (var i = 0; i < _sides.Attackers.Count; i++)
             {
-                var attacker = Attackers[i];
+                var attacker = _sides.Attackers[i];
                 if (!attacker.IsDestroyed) attacker.View?.RotateCanvasTowardsCamera();
             }
             return;
@@ -66,9 +108,9 @@ public sealed partial class FightService
     /// The nearest living enemy within <paramref name="sqrRange"/> (squared distance) that is not among the
     /// exceptions; among equally near ones the later in the enemy list.
     /// </summary>
-    internal Fighter? FindTarget(Fighter fighter, IReadOnlyList<Fighter>? exceptions, float sqrRange)
+    public Fighter? FindTarget(Fighter fighter, IReadOnlyList<Fighter>? exceptions, float sqrRange)
     {
-        var candidates = fighter.IsYours ? Defenders : Attackers;
+        var candidates = fighter.IsYours ? _sides.Defenders : _sides.Attackers;
         var position = fighter.Position;
         Fighter? best = null;
         var bestSqrDistance = float.PositiveInfinity;
@@ -88,7 +130,7 @@ public sealed partial class FightService
     }
 
     /// <summary>The living ally (not the healer) with the lowest health fraction; on equal fractions the later in the list.</summary>
-    internal Fighter? FindWeakestAllyToHeal(Fighter healer)
+    public Fighter? FindWeakestAllyToHeal(Fighter healer)
     {
         var allies = SideOf(healer);
         Fighter? weakest = null;
@@ -108,7 +150,7 @@ public sealed partial class FightService
     }
 
     /// <summary>Every fighter's attack callback, called at the hit moment of each loop of its attack animation.</summary>
-    internal void AttackAction(Fighter fighter)
+    public void AttackAction(Fighter fighter)
     {
         var i = fighter.Warrior.Level / 5;
         if (fighter.Warrior.IsArcher) CountBoostedShot(fighter);
@@ -116,7 +158,7 @@ public sealed partial class FightService
         var interval = fighter.AttackRate;
         if (fighter.RageAbilityActivated)
         {
-            OnBerserkerAbility?.Invoke(fighter);
+            _events.OnBerserkerAbility?.Invoke(fighter);
             interval *= _settings.BerserkerRageAttackSpeedMultipliers[i];
         }
         fighter.HitTimer = interval;
@@ -134,7 +176,7 @@ public sealed partial class FightService
         var damage = fighter.Damage;
         if (fighter.Warrior.IsSwordsman)
         {
-            OnSwordsmanAttack?.Invoke(fighter);
+            _events.OnSwordsmanAttack?.Invoke(fighter);
             // This strike stays normal; a successful roll makes the next one the critical ability strike.
             if (!fighter.Warrior.IsPveEnemy && GameRandom.Value < _settings.SwordsmanAbilityCriticalChances[i])
             {
@@ -147,12 +189,6 @@ public sealed partial class FightService
         }
         target.ReduceHealth(fighter, damage);
     }
-
-    private void HandleDamageTaken(Fighter target, Fighter? source, float damage) => OnDamageTaken?.Invoke(target, source, damage);
-
-    private void HandleDodged(Fighter target, Fighter? source) => OnDodged?.Invoke(target, source);
-
-    private void HandleHealed(Fighter target, Fighter? source, float amount) => OnHealed?.Invoke(target, source, amount);
 
     private void TickFighter(Fighter fighter, WarriorView view, float deltaTime)
     {
@@ -286,17 +322,17 @@ public sealed partial class FightService
             _fighters.RemoveAt(i);
             if (fighter.IsYours)
             {
-                Attackers.Remove(fighter);
+                _sides.Attackers.Remove(fighter);
                 _deadAttackers.Add(fighter);
             }
             else
             {
-                Defenders.Remove(fighter);
+                _sides.Defenders.Remove(fighter);
             }
             var position = fighter.Position;
             fighter.DiedInFight();
-            OnFighterDied?.Invoke(position);
-            CheckIfFightIsOver(false);
+            _events.OnFighterDied?.Invoke(position);
+            OnFighterRemoved?.Invoke();
             return;
         }
     }
@@ -330,7 +366,7 @@ public sealed partial class FightService
         transform.Rotation = Rotations.Slerp(current, desired, MathF.Min(1f, _settings.FighterRotateSpeed * deltaTime / angle));
     }
 
-    private List<Fighter> SideOf(Fighter fighter) => fighter.IsYours ? Attackers : Defenders;
+    private List<Fighter> SideOf(Fighter fighter) => _sides.SideOf(fighter);
 
     private static bool Contains(IReadOnlyList<Fighter> fighters, Fighter fighter)
     {
