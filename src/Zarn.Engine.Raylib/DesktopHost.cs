@@ -23,6 +23,7 @@ public sealed class DesktopHost : GameHost, IDisposable
     private readonly DesktopInput _input;
     private readonly Func<Key, bool> _scriptedKeyHeld;
     private readonly DesktopCursor _cursor = new();
+    private readonly FrameRateCap _frameRate = new();
     private readonly IAudioBackend _audio;
     private double _frameStart = -1;
     private bool _captureRequested;
@@ -120,6 +121,12 @@ public sealed class DesktopHost : GameHost, IDisposable
     /// <summary>Draw calls for meshes and outlines in the last frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>The frame rate the window asks for now: the game's target, or less while the picture stands still (0: uncapped).</summary>
+    public int FrameRateCap => _frameRate.Current;
+
+    /// <summary>Where the game is played in the window: all of a portrait window, a centred portrait column of a landscape one.</summary>
+    public PlayColumn Column => DesktopWindow.Column;
+
     /// <summary>True once the window was asked to close (its close button, the game quitting, or the window vanishing).</summary>
     public bool ShouldClose => _disposed || Application.QuitRequested || _window.CloseRequested;
 
@@ -144,7 +151,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         _frameStart = -1;
         TextMeasuring.Current = new DesktopTextMeasurer(_renderer.Fonts);
         DesktopWindow.TrackSize();
-        _window.ApplyFrameRate();
+        _frameRate.Reset();
     }
 
     /// <summary>Asks for a new window size; <see cref="Screen"/> follows at the start of the next frame.</summary>
@@ -193,13 +200,17 @@ public sealed class DesktopHost : GameHost, IDisposable
         var now = _clock.Elapsed.TotalSeconds;
         var realDelta = _frameStart < 0 ? 1.0 / 60.0 : now - _frameStart;
         _frameStart = now;
-        _window.ApplyFrameRate();
+        _frameRate.Apply();
         _window.Update();
         DesktopWindow.TrackSize();
         return FixedFrameTime ?? (float)realDelta;
     }
 
-    protected override void FeedDevices() => _input.Feed(UseScriptedPointer, _scriptedKeyHeld);
+    protected override void FeedDevices()
+    {
+        _input.Feed(UseScriptedPointer, _scriptedKeyHeld);
+        DesktopWindow.ReadFullscreenKeys();
+    }
 
     protected override void OnPointerScripted() => UseScriptedPointer = true;
 
@@ -207,8 +218,9 @@ public sealed class DesktopHost : GameHost, IDisposable
     {
         var capture = _captureRequested;
         _captureRequested = false;
-        var frame = _renderer.Draw(Screen.Width, Screen.Height, capture);
+        var frame = _renderer.Draw(DesktopWindow.Column, capture);
         if (capture) _captured = frame;
+        _frameRate.AfterFrame(FixedFrameTime is not null, _renderer.DrewScene, _renderer.PictureSignature());
         _cursor.Apply();
         LastFrameSeconds = _clock.Elapsed.TotalSeconds - _frameStart;
     }

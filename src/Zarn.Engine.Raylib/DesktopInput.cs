@@ -33,9 +33,16 @@ internal sealed class DesktopInput : IDisposable
         return null;
     }
 
-    /// <summary>Forgets what is queued (the host starting over).</summary>
+    /// <summary>Forgets what is queued (the host starting over), the watch's unread button events included.</summary>
     public void Clear()
     {
+        if (_buttons is not null)
+        {
+            _buttons.Drain(_transitions);
+            _buttons.TryTakePressPosition(out _);
+        }
+        while (Raylib_cs.Raylib.GetKeyPressed() != 0) { }
+        while (Raylib_cs.Raylib.GetCharPressed() != 0) { }
         _transitions.ClearKeys();
         _transitions.ClearPointer();
     }
@@ -82,9 +89,12 @@ internal sealed class DesktopInput : IDisposable
 
     private void FeedMouse(bool pointerScripted)
     {
+        var pressSeen = false;
+        Vector2 pressAt = default;
         if (_buttons is not null)
         {
             _buttons.Drain(_transitions);
+            pressSeen = _buttons.TryTakePressPosition(out pressAt);
         }
         else
         {
@@ -98,8 +108,10 @@ internal sealed class DesktopInput : IDisposable
             return;
         }
         var (down, stillHeld, up) = _transitions.NextPointer();
-        var mouse = Raylib_cs.Raylib.GetMousePosition();
-        Input.SetPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), down, stillHeld, up);
+        // Measured from the play column's bottom-left corner; a press the library has not caught up with yet
+        // (move and tap within one frame) is placed where the window system saw it.
+        var mouse = down && pressSeen ? pressAt : (Vector2)Raylib_cs.Raylib.GetMousePosition();
+        Input.SetPointer(new Vector2(mouse.X - DesktopWindow.Column.X, DesktopWindow.WindowHeight - mouse.Y), down, stillHeld, up);
     }
 
     public void Dispose() => _buttons?.Dispose();

@@ -76,24 +76,29 @@ internal sealed class DesktopWindow
     /// <summary>Asks for a new size; <see cref="TrackSize"/> carries it into <see cref="Screen"/>.</summary>
     public static void SetSize(int width, int height) => Raylib_cs.Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
 
-    /// <summary>Carries the window's current size into <see cref="Screen"/> when it changed.</summary>
+    /// <summary>Where the game is played in the window as of the last <see cref="TrackSize"/>.</summary>
+    public static PlayColumn Column { get; private set; } = PlayColumn.Fit(DesktopHost.DEFAULT_WIDTH, DesktopHost.DEFAULT_HEIGHT);
+
+    /// <summary>The window's height in pixels as of the last <see cref="TrackSize"/>.</summary>
+    public static int WindowHeight => Column.Height;
+
+    /// <summary>Carries the window's current size into its play column and <see cref="Screen"/> when it changed.</summary>
     public static void TrackSize()
     {
         var width = Raylib_cs.Raylib.GetScreenWidth();
         var height = Raylib_cs.Raylib.GetScreenHeight();
-        if (width > 0 && height > 0 && (width != Screen.Width || height != Screen.Height)) Screen.SetSize(width, height);
+        if (width <= 0 || height <= 0) return;
+        if (width != Column.WindowWidth || height != Column.Height) Column = PlayColumn.Fit(width, height);
+        if (Column.Width != Screen.Width || Column.Height != Screen.Height) Screen.SetSize(Column.Width, Column.Height);
     }
 
     /// <summary>
-    /// Once a frame, after the library's event poll: the close box, full-screen keys and wishes, the icon, and the
+    /// Once a frame, after the library's event poll: the close box, full-screen wishes, the icon, and the
     /// window's focus, minimised state and placement reported to the engine.
     /// </summary>
     public void Update()
     {
         if (Raylib_cs.Raylib.WindowShouldClose() && !_closeAsked) _closeAsked = Application.RequestClose();
-        var altEnter = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter)
-                       && (Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightAlt));
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) AppWindow.ToggleFullscreen();
         if (AppWindow.TryTakeFullscreenRequest(out var fullscreen) && fullscreen != IsFullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
         if (!ReferenceEquals(AppWindow.Icon, _appliedIcon)) ApplyIcon(AppWindow.Icon);
         if (Raylib_cs.Raylib.GetMonitorCount() != _monitorCount) ReadMonitors();
@@ -101,6 +106,16 @@ internal sealed class DesktopWindow
         Application.ReportFocus(Raylib_cs.Raylib.IsWindowFocused());
         Application.ReportMinimized(Raylib_cs.Raylib.IsWindowMinimized());
         ReportPlacement();
+    }
+
+    /// <summary>
+    /// After the devices are fed: F11 or Alt+Enter ask for full screen or back, read from the engine's keys so
+    /// that an instant stroke counts; the next <see cref="Update"/> carries it out.
+    /// </summary>
+    public static void ReadFullscreenKeys()
+    {
+        var altEnter = Input.GetKeyDown(Key.ENTER) && (Input.GetKey(Key.LEFT_ALT) || Input.GetKey(Key.RIGHT_ALT));
+        if (Input.GetKeyDown(Key.F11) || altEnter) AppWindow.ToggleFullscreen();
     }
 
     private static bool IsFullscreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

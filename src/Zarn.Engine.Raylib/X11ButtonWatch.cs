@@ -36,6 +36,9 @@ internal sealed unsafe class X11ButtonWatch : IButtonWatch
     private readonly nuint _pidAtom;
     private readonly delegate* unmanaged<nint, int> _close;
     private bool _disposed;
+    private bool _hasPressPosition;
+    private int _pressLeft;
+    private int _pressTop;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct XGenericEventCookie
@@ -179,6 +182,7 @@ internal sealed unsafe class X11ButtonWatch : IButtonWatch
     {
         if (_disposed) return;
         var buffer = stackalloc byte[X_EVENT_SIZE];
+        _hasPressPosition = false;
         while (_pending(_display) > 0)
         {
             _nextEvent(_display, buffer);
@@ -216,7 +220,19 @@ internal sealed unsafe class X11ButtonWatch : IButtonWatch
         var position = Raylib_cs.Raylib.GetWindowPosition();
         var left = rootX - (int)position.X;
         var top = rootY - (int)position.Y;
-        return left >= 0 && top >= 0 && left < Raylib_cs.Raylib.GetScreenWidth() && top < Raylib_cs.Raylib.GetScreenHeight();
+        if (left < 0 || top < 0 || left >= Raylib_cs.Raylib.GetScreenWidth() || top >= Raylib_cs.Raylib.GetScreenHeight()) return false;
+        _hasPressPosition = true;
+        _pressLeft = left;
+        _pressTop = top;
+        return true;
+    }
+
+    public bool TryTakePressPosition(out System.Numerics.Vector2 windowPixels)
+    {
+        windowPixels = new System.Numerics.Vector2(_pressLeft, _pressTop);
+        var has = _hasPressPosition;
+        _hasPressPosition = false;
+        return has;
     }
 
     private bool BelongsToThisProcess(nuint window)

@@ -147,4 +147,22 @@ public sealed class SpriteCatalogueTests
         Assert.All(GoldPacks.All, p => Assert.NotNull(p.Icon));
         Assert.Equal(kinds.Length, Portraits.Names.Count());
     }
+
+    [Fact]
+    public void The_menu_backgrounds_that_hide_the_board_have_no_see_through_pixel()
+    {
+        // The HUD marks them opaque, and the window then skips drawing the board behind them.
+        foreach (var sprite in _catalogue.HeroMenuRarityBackgrounds)
+        {
+            var texture = (Texture2D)sprite.Texture;
+            var r = sprite.Rect;
+            for (var y = (int)r.YMin; y < (int)r.YMax; y++)
+            {
+                for (var x = (int)r.XMin; x < (int)r.XMax; x++)
+                {
+                    Assert.True(texture.GetPixel(x, y).A >= 1f, $"{sprite.Name} is see-through at {x}, {y}");
+                }
+            }
+        }
+    }
 }

@@ -35,6 +35,9 @@ public static class Input
 
     public static bool GetKey(Key key) => _keysHeld[(int)key];
 
+    /// <summary>Whether any key is held or was let go this frame.</summary>
+    public static bool AnyKeyActive => Array.IndexOf(_keysHeld, true) >= 0 || Array.IndexOf(_keysHeldBefore, true) >= 0;
+
     public static bool GetKeyDown(Key key) => _keysHeld[(int)key] && !_keysHeldBefore[(int)key];
 
     public static bool GetKeyUp(Key key) => !_keysHeld[(int)key] && _keysHeldBefore[(int)key];

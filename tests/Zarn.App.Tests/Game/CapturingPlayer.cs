@@ -12,8 +12,10 @@ using Zarn.Testing.Widgets;
 namespace Zarn.App.Tests.Game;
 
 /// <summary>
-/// Plays a fight in the real window only by clicking what is shown, and captures every screen the first time it
-/// settles on it to artifacts/screenshots/fight-NAME.png, checking that its texts fit. It buys the card with the most
+/// Plays a fight only by clicking what is shown, and captures every screen the first time it settles on it in the
+/// real window to artifacts/screenshots/fight-NAME.png, checking that its texts fit. The frames between captures run
+/// on a host that draws nothing, over the same world and the window's text measures; the window draws only the
+/// frames it captures. It buys the card with the most
 /// copies on the board first, so that merges, the evolution choice and the super merge come early; a player that
 /// buys nothing loses.
 /// </summary>
@@ -25,7 +27,8 @@ internal sealed class CapturingPlayer
     // The "CHOOSE HEROES" banner crosses the board when an offer opens; the offer is captured once it has gone.
     private const float STEP_BANNER_SECONDS = 1.6f;
 
-    private readonly DesktopHost _host;
+    private readonly DesktopHost _window;
+    private readonly GameHost _host;
     private readonly HUDUIService _controller;
     private readonly IFightService _fight;
     private readonly HashSet<string> _captured = [];
@@ -33,9 +36,12 @@ internal sealed class CapturingPlayer
     private readonly List<DamageTakenTextUIView> _floatingTexts = [];
     private int _combatFrames;
 
-    public CapturingPlayer(DesktopHost host, HUDUIService controller, IFightService fight)
+    /// <param name="window">The window that draws the captured frames.</param>
+    /// <param name="frames">The host that runs every other frame and takes the clicks.</param>
+    public CapturingPlayer(DesktopHost window, GameHost frames, HUDUIService controller, IFightService fight)
     {
-        _host = host;
+        _window = window;
+        _host = frames;
         _controller = controller;
         _fight = fight;
     }
@@ -219,7 +225,9 @@ internal sealed class CapturingPlayer
     private void Capture(string name, Component screen)
     {
         if (!_captured.Add(name)) return;
-        var frame = _host.CaptureScreenshot(Window.ScreenshotPath("fight-" + name + ".png"));
+        // The window's frame sees the pointer where the clicks left it, not the display's own.
+        _window.PointerMove(_host.PointerPosition);
+        var frame = _window.CaptureScreenshot(Window.ScreenshotPath("fight-" + name + ".png"));
         Assert.Equal(540, frame.Width);
         TextFitCheck.CollectOverflows(screen, name, _overflows);
     }

@@ -14,22 +14,25 @@ public class LinuxReleaseTests
     private static readonly TimeSpan _loadWait = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan _exitWait = TimeSpan.FromSeconds(30);
 
-    [SkippableFact]
-    public void The_unpacked_linux_release_runs_saves_and_closes_cleanly_on_an_empty_data_folder()
+    // The trimmed build is offered beside the full one only while it passes the same run.
+    [SkippableTheory]
+    [InlineData("linux-x64")]
+    [InlineData("linux-x64-trimmed")]
+    public void The_unpacked_linux_release_runs_saves_and_closes_cleanly_on_an_empty_data_folder(string target)
     {
-        var archive = ReleaseFolder.Archive("linux-x64", ".tar.gz");
+        var archive = ReleaseFolder.Archive(target, ".tar.gz");
         using var x = XClient.TryConnect(out var reason);
         Assert.True(x is not null, "the releases were built but there is no X display to run them on: " + reason);
         using var install = ReleaseFolder.NewFolder("release-install");
         using var dataHome = ReleaseFolder.NewFolder("release-data");
-        var folder = Unpack(archive, install.Path);
+        var folder = Unpack(archive, target, install.Path);
         CheckDesktopEntry(folder);
 
         using var game = new ReleasedProcess(Path.Combine(folder, "merge-gates"), [], dataHome.Path, install.Path);
         var window = game.WaitForWindow(x!, _windowWait);
         Assert.True(window != 0, "the released game's window never appeared; stderr: " + string.Join(" | ", game.ErrorLines()));
         Assert.True(game.WaitForLog(ReleasedProcess.GAME_LOADED_LOG, _loadWait), "the game scene never loaded: " + string.Join(" | ", game.LogLines()));
-        Console.WriteLine($"released linux-x64 build: game scene loaded {game.Clock.Elapsed.TotalSeconds:F1} s after start");
+        Console.WriteLine($"released {target} build: game scene loaded {game.Clock.Elapsed.TotalSeconds:F1} s after start");
         Thread.Sleep(1500);
 
         x!.AskToClose(window);
@@ -41,7 +44,7 @@ public class LinuxReleaseTests
     }
 
     /// <summary>Unpacks with tar, as a player would, so that the executable keeps its permission; the release's folder.</summary>
-    private static string Unpack(string archive, string into)
+    private static string Unpack(string archive, string target, string into)
     {
         var tar = new ProcessStartInfo("tar") { UseShellExecute = false, RedirectStandardError = true };
         foreach (var a in new[] { "-xzf", archive, "-C", into }) tar.ArgumentList.Add(a);
@@ -52,7 +55,7 @@ public class LinuxReleaseTests
             Assert.True(process.ExitCode == 0, "tar could not unpack the release: " + errors);
         }
         var folder = Assert.Single(Directory.GetDirectories(into));
-        Assert.Equal($"merge-gates-{GameVersion.Number}-linux-x64", Path.GetFileName(folder));
+        Assert.Equal($"merge-gates-{GameVersion.Number}-{target}", Path.GetFileName(folder));
         var files = Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
         string[] expected = ["INSTALL.txt", "merge-gates", "merge-gates.desktop", "merge-gates.png"];
         Assert.Equal(expected, files);

@@ -7,6 +7,7 @@ namespace Zarn.SaveData.Tests.Fixtures;
 [JsonSerializable(typeof(RosterSaveData))]
 [JsonSerializable(typeof(ProfileSaveData))]
 [JsonSerializable(typeof(ExplodingSaveData))]
+[JsonSerializable(typeof(PurseSaveData))]
 internal sealed partial class FixtureJson : JsonSerializerContext
 {
     public static FixtureJson Files { get; } = new(SaveFormat.CreateOptions());

@@ -66,6 +66,24 @@ internal static class CorruptCopies
         return null;
     }
 
+    // Copies written within one tick of the clock would tie: the newest is dated after every other, so age order holds.
+    private static void KeepNewestLast(string newest, List<FileInfo> others)
+    {
+        var latest = DateTime.MinValue;
+        foreach (var copy in others)
+        {
+            if (copy.LastWriteTimeUtc > latest) latest = copy.LastWriteTimeUtc;
+        }
+        try
+        {
+            if (File.GetLastWriteTimeUtc(newest) <= latest) File.SetLastWriteTimeUtc(newest, latest.AddMilliseconds(1));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The copy stays as written; at worst an older copy outlives it.
+        }
+    }
+
     /// <summary>Deletes the oldest regular copies beyond the newest few.</summary>
     private static void Prune(string path, string newest)
     {
@@ -75,6 +93,7 @@ internal static class CorruptCopies
             var name = NameOf(path, i);
             if (name != newest && RegularFile.KindOf(name) == EntryKind.REGULAR) copies.Add(new FileInfo(name));
         }
+        KeepNewestLast(newest, copies);
         if (copies.Count < KEPT) return;
         copies.Sort((a, b) => b.LastWriteTimeUtc.CompareTo(a.LastWriteTimeUtc));
         for (var i = KEPT - 1; i < copies.Count; i++)

@@ -35,10 +35,18 @@ public static class DataPersistence
     }
 
     /// <summary>
-    /// Writes the whole record. A failure is logged and the game continues. A file that existed but could not be
-    /// read is never overwritten in this run: the record's changes stay in memory.
+    /// Writes the whole record, or, while a <see cref="SaveBatch"/> is open, once when it ends, in the place that
+    /// <paramref name="order"/> gives it. A failure is logged and the game continues. A file that existed but could
+    /// not be read is never overwritten in this run: the record's changes stay in memory.
     /// </summary>
-    public static void Save<T>(T data, JsonTypeInfo<T> typeInfo, string folder, string file) where T : class
+    public static void Save<T>(T data, JsonTypeInfo<T> typeInfo, string folder, string file, int order = 0) where T : class
+    {
+        var path = GetFilePath(folder, file);
+        if (SaveBatch.TryDefer(path, order, () => Write(data, typeInfo, folder, file, order))) return;
+        Write(data, typeInfo, folder, file, order);
+    }
+
+    private static void Write<T>(T data, JsonTypeInfo<T> typeInfo, string folder, string file, int order) where T : class
     {
         var path = GetFilePath(folder, file);
         if (UnreadFiles.RefusesWrite(path)) return;
@@ -72,16 +80,17 @@ public static class DataPersistence
             if (temporaryPath is not null) DeleteQuietly(temporaryPath);
             Log.Error("Failed to save data to: " + path);
             Log.Error("Error " + e.Message);
-            SaveHealth.Failed(path, e.Message, () => Save(data, typeInfo, folder, file));
+            SaveHealth.Failed(path, ReasonOf(e), () => Save(data, typeInfo, folder, file, order));
         }
     }
 
     /// <summary>
     /// The stored record, or null when there is none: no folder, no file, a file holding null, a file that exists
     /// but can't be read or isn't a regular file (left untouched), or a file too large or not parsing as the record
-    /// (first kept aside as a ".corrupt" copy).
+    /// (first kept aside as a ".corrupt" copy). <paramref name="prepare"/> drops what the game can't use from a
+    /// parsed record before its rewrite is measured, so that what is skipped never counts against the size cap.
     /// </summary>
-    public static T? Load<T>(JsonTypeInfo<T> typeInfo, string folder, string file) where T : class
+    public static T? Load<T>(JsonTypeInfo<T> typeInfo, string folder, string file, Action<T>? prepare = null) where T : class
     {
         var path = GetFilePath(folder, file);
         var directory = Path.GetDirectoryName(path);
@@ -104,13 +113,13 @@ public static class DataPersistence
                 return null;
         }
         UnreadFiles.Release(path);
-        return Parse(path, read.Bytes!, typeInfo);
+        return Parse(path, read.Bytes!, typeInfo, prepare);
     }
 
     /// <summary>The bytes a save of the record writes; Infinity and NaN are refused, as the format cannot hold them.</summary>
     public static byte[] Serialize<T>(T data, JsonTypeInfo<T> typeInfo) => JsonSerializer.SerializeToUtf8Bytes(data, typeInfo);
 
-    private static T? Parse<T>(string path, byte[] bytes, JsonTypeInfo<T> typeInfo) where T : class
+    private static T? Parse<T>(string path, byte[] bytes, JsonTypeInfo<T> typeInfo, Action<T>? prepare) where T : class
     {
         T? record;
         try
@@ -124,6 +133,7 @@ public static class DataPersistence
             Log.Warning("Save file could not be read, starting from defaults: " + path);
             return null;
         }
+        if (record is not null) prepare?.Invoke(record);
         if (record is not null && !FitsWhenRewritten(record, typeInfo))
         {
             // Accepting it would leave a record that can never be saved again.
@@ -145,6 +155,16 @@ public static class DataPersistence
             // A value the writer refuses is brought into range by the record's owner before the next save.
             return true;
         }
+    }
+
+    /// <summary>Why a write failed, in words for the player: the failure's message without the file it names.</summary>
+    internal static string ReasonOf(Exception e)
+    {
+        var message = e.Message;
+        var named = message.IndexOf(" : '", StringComparison.Ordinal);
+        if (named > 0) message = message[..named];
+        message = message.Trim().TrimEnd('.');
+        return message.Length > 0 ? message : e.GetType().Name;
     }
 
     internal static string UniqueTemporaryPath(string path) => path + "." + Guid.NewGuid().ToString("N") + TEMPORARY_EXTENSION;

@@ -20,8 +20,22 @@ public abstract class SaveData<T> where T : SaveData<T>
     /// <summary>The record's serialisation, generated at build time (no reflection, so trimming keeps it working).</summary>
     protected abstract JsonTypeInfo<T> TypeInfo { get; }
 
-    public void Save() => DataPersistence.Save((T)this, TypeInfo, SAVE_FOLDER, SaveFile);
+    /// <summary>
+    /// Where the record's write goes when one change spans several records (see <see cref="SaveBatch"/>): lower
+    /// first. A record holding what the player gets is written before one holding what the player pays.
+    /// </summary>
+    protected virtual int WriteOrder => 0;
+
+    public void Save() => DataPersistence.Save((T)this, TypeInfo, SAVE_FOLDER, SaveFile, WriteOrder);
 
     /// <summary>The stored record, or this record with its defaults when nothing usable is stored.</summary>
-    public virtual T Load() => DataPersistence.Load(TypeInfo, SAVE_FOLDER, SaveFile) ?? (T)this;
+    public virtual T Load() => DataPersistence.Load(TypeInfo, SAVE_FOLDER, SaveFile, Prepare) ?? (T)this;
+
+    /// <summary>
+    /// Drops from a record just read what the game can't use, before its rewrite is measured against the size cap
+    /// (what is dropped is never written back); called on the fresh record with the one read.
+    /// </summary>
+    protected virtual void Prepare(T read)
+    {
+    }
 }

@@ -6,6 +6,7 @@ public static class SaveRuntime
     public static void Reset()
     {
         SaveFileSystem.Reset();
+        SaveBatch.Reset();
         SaveHealth.Reset();
         SaveFolderCleanup.Reset();
         UnreadFiles.Reset();

@@ -12,12 +12,14 @@ using Zarn.Runtime.Features.MapFeature;
 using Zarn.Runtime.Features.ProjectileFeature;
 using Zarn.Runtime.Features.SoundFeature;
 using Zarn.Runtime.Features.UI.HUDFeature;
+using Zarn.Runtime.Features.UI.SaveWarning;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.VFX;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Implementations;
 using Zarn.Runtime.Services.Interfaces;
 using Zarn.Runtime.Utilities.Helpers;
+using Zarn.SaveData.Runtime;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Runtime.Installers;
@@ -53,6 +55,7 @@ public class AppInstaller : Component
     protected ITutorialService? _tutorialService;
     protected ISoundService? _soundService;
     protected IGameSettingsService? _gameSettingsService;
+    private SaveWarningUIView? _saveWarning;
 
     /// <summary>The scene camera, published at start-up before any service is built.</summary>
     public static Camera? MainCamera { get; private set; }
@@ -140,18 +143,32 @@ public class AppInstaller : Component
         Zarn.Runtime.Utilities.Helpers.SpriteHelper.Instance = _spriteHelper;
         ConstructServices();
         Run();
+        ConstructSaveWarning();
         ZarnCoroutineRunner.Init();
         GameLoaded = true;
     }
 
-    protected override void Update() => RunFrameEntry(Time.DeltaTime, Time.UnscaledDeltaTime);
+    protected override void Update()
+    {
+        RunFrameEntry(Time.DeltaTime, Time.UnscaledDeltaTime);
+        _saveWarning?.Present(SaveHealth.Problem);
+    }
 
-    /// <summary>The game's frame entry: the services first, then the timers, which always run on scaled time.</summary>
+    /// <summary>
+    /// The game's frame entry: the services first, then the timers, which always run on scaled time; records whose
+    /// save failed are tried again once a second of real time (a paused game still saves).
+    /// </summary>
     public static void RunFrameEntry(float deltaTime, float unscaledDeltaTime)
     {
         TickService.Tick(deltaTime, unscaledDeltaTime);
         ZarnCoroutineRunner.Tick(deltaTime);
+        SaveHealth.Tick(Time.UnscaledTimeSinceStart);
     }
+
+    /// <summary>The note that shows while progress can't be saved.</summary>
+    public SaveWarningUIView? SaveWarning => _saveWarning;
+
+    protected virtual void ConstructSaveWarning() => _saveWarning = SaveWarningUIView.Create(SaveWarningUIView.DefaultTemplate);
 
     /// <summary>Forgets the published camera and marks the game as not loaded (a new world starts from nothing).</summary>
     public static void ResetStatics()

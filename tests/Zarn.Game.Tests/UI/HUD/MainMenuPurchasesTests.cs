@@ -68,7 +68,7 @@ public sealed class MainMenuPurchasesTests
     }
 
     [Fact]
-    public void An_upgrade_without_the_gold_logs_CANT_AFFORD_and_changes_nothing_and_with_it_levels_the_warrior_up()
+    public void An_upgrade_without_the_gold_says_so_and_changes_nothing_and_with_it_levels_the_warrior_up()
     {
         using var game = new HudSession();
         var warriors = game.Installer.WarriorService!;
@@ -80,17 +80,18 @@ public sealed class MainMenuPurchasesTests
         var card = game.Hud.MainMenu.WarriorMenu!;
         card.Show(warrior, warriors.CardsPerLevel, warriors.UpgradePrices);
         card.UpdateUpgradeButton(currency.Gold);
-        Assert.False(card.Buttons.Upgrade!.Interactable);
+        Assert.Same(Runtime.Utilities.Helpers.SpriteHelper.Instance!.GrayButton, card.Images.UpgradeButton!.Sprite);
 
-        // Pressed anyway (a button left lit by mistake): the controller still refuses it.
-        card.Buttons.Upgrade.Interactable = true;
-        game.Host.ClickWidget(card.Buttons.Upgrade);
+        // Short of gold only, the grey button still takes the press: the controller refuses it and says why.
+        game.Host.ClickWidget(card.Buttons.Upgrade!);
         Assert.Contains(MenusPresenter.CANT_AFFORD_UPGRADE, game.Warnings);
+        Assert.Equal(Runtime.Features.UI.Feedback.CantAffordFeedback.NOT_ENOUGH_GOLD, game.Hud.CantAfford.Line);
+        Assert.Same(card.Texts.UpgradePrice, game.Hud.CantAfford.Flashing);
         Assert.Equal(1, warrior.Level);
         Assert.Equal(price - 1, currency.Gold);
 
         currency.AddGold(1);
-        Assert.True(card.Buttons.Upgrade.Interactable);
+        Assert.True(card.Buttons.Upgrade!.Interactable);
         game.Host.ClickWidget(card.Buttons.Upgrade);
         Assert.Equal(2, warrior.Level);
         Assert.Equal(0, currency.Gold);

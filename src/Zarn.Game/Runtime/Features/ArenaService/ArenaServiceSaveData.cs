@@ -54,4 +54,6 @@ public sealed class ArenaServiceSaveData : SaveData<ArenaServiceSaveData>
     protected override JsonTypeInfo<ArenaServiceSaveData> TypeInfo => SaveRecordsJson.Files.ArenaServiceSaveData;
 
     protected override string SaveFile => "arenaService";
+
+    protected override int WriteOrder => SaveWriteOrder.LADDER;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zarn.Engine;
+using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.CurrencyFeature;
 
@@ -15,8 +16,11 @@ public sealed class CurrencyService : ICurrencyService
         _saveData = new CurrencyServiceSaveData().Load();
         var gold = Held(_saveData.Gold, "_gold");
         var diamonds = Held(_saveData.Diamonds, "Diamonds");
-        if (gold != _saveData.Gold) _saveData.Gold = gold;
-        if (diamonds != _saveData.Diamonds) _saveData.Diamonds = diamonds;
+        using (SaveBatch.Begin())
+        {
+            if (gold != _saveData.Gold) _saveData.Gold = gold;
+            if (diamonds != _saveData.Diamonds) _saveData.Diamonds = diamonds;
+        }
     }
 
     public double Gold => _saveData.Gold;
@@ -58,8 +62,12 @@ public sealed class CurrencyService : ICurrencyService
     public void TryBuyingAGoldModel(BuyGoldModel buyGoldModel)
     {
         if (buyGoldModel.Price > Diamonds) return;
-        SpendDiamonds(buyGoldModel.Price);
-        AddGold(buyGoldModel.Amount);
+        // Both balances land in one write, so a stop in between never takes the diamonds without the gold.
+        using (SaveBatch.Begin())
+        {
+            SpendDiamonds(buyGoldModel.Price);
+            AddGold(buyGoldModel.Amount);
+        }
     }
 
     /// <summary>A stored balance the game can hold: finite and not negative; anything else is corrected with a warning.</summary>

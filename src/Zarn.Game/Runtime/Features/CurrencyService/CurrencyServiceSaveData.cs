@@ -52,4 +52,6 @@ public sealed class CurrencyServiceSaveData : SaveData<CurrencyServiceSaveData>
     protected override JsonTypeInfo<CurrencyServiceSaveData> TypeInfo => SaveRecordsJson.Files.CurrencyServiceSaveData;
 
     protected override string SaveFile => "currencyService";
+
+    protected override int WriteOrder => SaveWriteOrder.WALLET;
 }

@@ -2,6 +2,7 @@ using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.FightFeature.Settings;
 using Zarn.Runtime.Features.MapFeature;
 using Zarn.Runtime.Features.ProjectileFeature;
+using Zarn.SaveData.Runtime;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Runtime.Features.FightFeature;
@@ -229,7 +230,8 @@ internal sealed class RoundReferee
         var victory = result == FightResult.VICTORY;
         var gold = level * (victory ? _settings.GoldVictoryBase : _settings.GoldDefeatBase);
         var diamonds = level * (victory ? _settings.DiamondVictoryBase : _settings.DiamondDefeatBase);
-        _events.OnFightEnded?.Invoke(new FightEndedParams(result, gold, diamonds, wasSurrendered));
+        // The listeners' writes (trophies, ladder, rewards) land together when they are done, rewards first.
+        using (SaveBatch.Begin()) _events.OnFightEnded?.Invoke(new FightEndedParams(result, gold, diamonds, wasSurrendered));
 
         _isFightActive = false;
         _offer.ResetRollWarriorsList();

@@ -19,6 +19,9 @@ public sealed class HUDNavigation
 
     public required Button Cards { get; init; }
 
+    /// <summary>The mark on the CARDS tab while some warrior's upgrade can be bought.</summary>
+    public required GameObject CardsUpgradeBadge { get; init; }
+
     public required Button Fight { get; init; }
 
     public required Button Clan { get; init; }

@@ -60,8 +60,10 @@ public sealed class HUDUIService : IHUDUIService
         var fight = _hudUIView.FightHud;
         _menus = menus = new MenusPresenter(_hudUIView.MainMenu,
             new MenusServices(warriorService, currencyService, userService, arenaService, lootBoxService, runtimeRendererService,
-                soundService));
-        _offer = new OfferPresenter(fight, fightService, warriorService, arenaService, settings.SellHoldDuration);
+                soundService),
+            _hudUIView.CantAfford);
+        _offer = new OfferPresenter(fight, fightService, warriorService, arenaService, _hudUIView.CantAfford,
+            settings.SellHoldDuration);
         _road = road = new FightRoadPresenter(_hudUIView, _offer,
             new FightRoadServices(fightService, userService, warriorService, arenaService, currencyService, gameSettingsService),
             mainCamera);
@@ -221,6 +223,7 @@ public sealed class HUDUIService : IHUDUIService
         fight.OnCellClickedUp += _offer.HandleCellClickedUp;
         sound.OnMutedChanged += _hudUIView.MainMenu.UserProfileMenu.ShowMuted;
         sound.OnMutedChanged += _settingsPresenter.HandleMutedChanged;
+        sound.OnMutedChanged += _hudUIView.MuteIndicator.Show;
         AppWindow.OnPlacementChanged += _settingsPresenter.HandlePlacementChanged;
         Application.OnFocusChanged += _pause.HandleFocusChanged;
         Application.OnMinimizedChanged += _pause.HandleMinimizedChanged;

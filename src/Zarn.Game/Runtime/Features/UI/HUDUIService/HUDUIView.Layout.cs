@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Feedback;
 
 namespace Zarn.Runtime.Features.UI.HUDFeature;
 
@@ -8,7 +9,8 @@ public sealed partial class HUDUIView
     /// <summary>
     /// The HUD on its own canvas, back to front: background and pattern, the fight layer, the menus, the main menu's
     /// counters, fight button and navigation, the modal menus (profile, warrior card), the fight's screens, the step
-    /// banner, the coin flight, and the pause menu, leave dialog and settings panel. Both halves sit on the canvas beside the root.
+    /// banner, the coin flight, the can't-afford line, the mute note, the warrior info panel, and the pause menu, leave
+    /// dialog and settings panel on top. Both halves sit on the canvas beside the root.
     /// </summary>
     public static readonly Template<HUDUIView> DefaultTemplate = new("HUD", Build);
 
@@ -23,6 +25,9 @@ public sealed partial class HUDUIView
         view._mainMenu.BuildMenus(canvas);
         view._fightHud.BuildScreens(canvas);
         view._fightHud.BuildBannerAndCoins(canvas);
+        view._cantAfford = CantAffordFeedback.Build(canvas);
+        view._muteIndicator = MuteIndicator.Build(canvas);
+        view._warriorInfo = WarriorInfoPanel.Build(canvas);
         view._fightHud.BuildModals(canvas);
         return view;
     }

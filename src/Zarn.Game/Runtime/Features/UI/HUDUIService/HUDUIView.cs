@@ -1,4 +1,5 @@
 using Zarn.Engine;
+using Zarn.Runtime.Features.UI.Feedback;
 using Zarn.Runtime.Features.UI.Utility;
 using Zarn.UI;
 
@@ -16,6 +17,9 @@ public sealed partial class HUDUIView : View
     private MainMenuUIView _mainMenu = null!;
     private FightHUDUIView _fightHud = null!;
     private HUDCallbacks _callbacks = null!;
+    private CantAffordFeedback _cantAfford = null!;
+    private MuteIndicator _muteIndicator = null!;
+    private WarriorInfoPanel _warriorInfo = null!;
 
     /// <summary>The settings of the last <see cref="Create"/>, kept for the whole run.</summary>
     public static HUDUIViewSettings? Settings => _settings;
@@ -23,6 +27,15 @@ public sealed partial class HUDUIView : View
     public MainMenuUIView MainMenu => _mainMenu;
 
     public FightHUDUIView FightHud => _fightHud;
+
+    /// <summary>The shake, flash and line of a press the player cannot pay for, over both halves.</summary>
+    public CantAffordFeedback CantAfford => _cantAfford;
+
+    /// <summary>The note that the sound was switched off or on.</summary>
+    public MuteIndicator MuteIndicator => _muteIndicator;
+
+    /// <summary>The panel a hovered warrior card opens.</summary>
+    public WarriorInfoPanel WarriorInfo => _warriorInfo;
 
     /// <summary>True while a menu of the main menu is up and no fight layer is shown.</summary>
     public bool InMenus => _mainMenu.Shell.ActiveSelf && !_fightHud.IsShown;
@@ -45,6 +58,11 @@ public sealed partial class HUDUIView : View
         const string owner = nameof(HUDUIView);
         Wiring.Require(_mainMenu, owner);
         Wiring.Require(_fightHud, owner);
+        Wiring.Require(_cantAfford, owner);
+        Wiring.Require(_muteIndicator, owner);
+        Wiring.Require(_warriorInfo, owner);
+        foreach (var card in _fightHud.SelectWarriorsUIView.SelectWarriorsWarriorUIViews) _warriorInfo.Watch(card, () => card.Warrior);
+        foreach (var holder in _mainMenu.CardsMenu.CardHolders) _warriorInfo.Watch(holder, () => holder.Warrior);
         _callbacks = Wiring.Require(callbacks, owner);
         _mainMenu.Init(callbacks, OpenFight, HideFightLayer);
         _fightHud.Init(settings, callbacks.OnFightQuit, _mainMenu.HideTheBackground);

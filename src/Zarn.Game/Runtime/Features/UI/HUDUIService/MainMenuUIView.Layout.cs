@@ -36,6 +36,8 @@ public sealed partial class MainMenuUIView
             .Stretch().Raycast(false);
         _background = background.GameObject;
         _backgroundImage = background.Image!;
+        // The menus' backgrounds have no see-through pixel: while one is up the board behind is not drawn.
+        _backgroundImage.Opaque = true;
         _backgroundPattern = BuildPattern(canvas);
     }
 
@@ -79,6 +81,8 @@ public sealed partial class MainMenuUIView
             .Raycast(false);
         Ui.Image("Glow", pattern).At(TextAnchor.LowerRight).Size(700f, 700f).Pos(260f, 420f).Rounded(350f).Color(_glow)
             .Raycast(false);
+        // Still and large: drawn once with the background into a picture of their own.
+        for (var i = 0; i < pattern.Transform.ChildCount; i++) pattern.Transform.GetChild(i).GameObject.GetComponent<Image>()!.Backdrop = true;
         return pattern.GameObject;
     }
 
@@ -110,10 +114,14 @@ public sealed partial class MainMenuUIView
             .Size(1080f, NAVIGATION_HEIGHT).Rounded(48f).Color(_bar);
         var row = Ui.Group("Buttons", bar).Stretch(12f, 10f, 12f, 10f)
             .Row(6f, TextAnchor.MiddleCenter);
+        var shop = NavigationButton(row, SHOP_LABEL, sprites?.ShopIcon, sprites);
+        var cards = NavigationButton(row, CARDS_LABEL, sprites?.CardsIcon, sprites);
+        var badge = Zarn.Runtime.Features.UI.CardsMenu.UpgradeBadge.Build(cards.Transform, sprites).At(TextAnchor.UpperRight).Pos(-14f, -10f);
         return new HUDNavigation
         {
-            Shop = NavigationButton(row, SHOP_LABEL, sprites?.ShopIcon, sprites),
-            Cards = NavigationButton(row, CARDS_LABEL, sprites?.CardsIcon, sprites),
+            Shop = shop,
+            Cards = cards,
+            CardsUpgradeBadge = badge.GameObject,
             Fight = NavigationButton(row, FIGHT_LABEL, sprites?.FightIcon, sprites),
             Clan = NavigationButton(row, CLAN_LABEL, sprites?.ClanIcon, sprites),
             Ladder = NavigationButton(row, LADDER_LABEL, sprites?.LadderIcon, sprites),

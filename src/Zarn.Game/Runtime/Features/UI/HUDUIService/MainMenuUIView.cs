@@ -66,6 +66,11 @@ public sealed partial class MainMenuUIView : Component
 
     public HUDNavigation Navigation => _navigation;
 
+    /// <summary>True while the CARDS tab shows that an upgrade can be bought.</summary>
+    public bool ShowsCardsUpgradeBadge => _navigation.CardsUpgradeBadge.ActiveSelf;
+
+    public void SetCardsUpgradeBadge(bool affordable) => _navigation.CardsUpgradeBadge.SetActive(affordable);
+
     public Button FightButton => _fightButton;
 
     public Text Gold => _gold;

@@ -3,7 +3,9 @@ using Zarn.Engine.UI;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.LootBoxes;
+using Zarn.Runtime.Features.UI.Feedback;
 using Zarn.Runtime.Features.UI.NewHero;
+using Zarn.Runtime.Features.UI.ShopMenu;
 using Zarn.Runtime.Features.UI.WarriorMenu;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
@@ -23,13 +25,17 @@ public sealed class MenusPresenter
 
     private readonly MainMenuUIView _menu;
     private readonly MenusServices _services;
+    private readonly CantAffordFeedback _cantAfford;
+    private readonly Func<Warrior, bool> _canUpgrade;
     private readonly List<User> _leaderboardUsers = [];
     private readonly List<Warrior> _newHeroWarriors = [];
     private NewHeroUIView? _newHeroUIView;
 
-    public MenusPresenter(MainMenuUIView menu, MenusServices services)
+    public MenusPresenter(MainMenuUIView menu, MenusServices services, CantAffordFeedback cantAfford)
     {
         _menu = menu;
+        _cantAfford = cantAfford;
+        _canUpgrade = services.Warrior.CanUpgrade;
         _services = services;
     }
 
@@ -58,15 +64,30 @@ public sealed class MenusPresenter
 
     public void OpenShopMenu() => _menu.ShopMenu.Show(_services.Warrior.YourWarriors);
 
-    public void OpenCardsMenu() => _menu.CardsMenu.Show(_services.Warrior.YourWarriors, _services.Warrior.CardsPerLevel);
+    public void OpenCardsMenu()
+    {
+        _menu.CardsMenu.Show(_services.Warrior.YourWarriors, _services.Warrior.CardsPerLevel);
+        RefreshUpgradeBadges();
+    }
+
+    /// <summary>The CARDS tab and each card show their badge exactly while an upgrade can be bought.</summary>
+    public void RefreshUpgradeBadges()
+    {
+        var any = false;
+        foreach (var warrior in _services.Warrior.YourWarriors) any |= _canUpgrade(warrior);
+        _menu.SetCardsUpgradeBadge(any);
+        _menu.CardsMenu.UpdateUpgradeBadges(_canUpgrade);
+    }
 
     public void OpenUserProfileMenu()
     {
         if (_services.User.User is { } user) _menu.UserProfileMenu.Show(user);
     }
 
+    // The fight menu is where the game opens and where a fight comes back to: the badges are brought up to date there.
     public void OpenFightMenu()
     {
+        RefreshUpgradeBadges();
         if (_services.Arena.CurrentArena is { } arena) _menu.FightMenu.Show(arena);
     }
 
@@ -82,7 +103,11 @@ public sealed class MenusPresenter
     }
 
     // The warrior card greys its upgrade out while the price is out of reach.
-    public void HandleGoldChanged(double gold) => _menu.WarriorMenu.UpdateUpgradeButton(gold);
+    public void HandleGoldChanged(double gold)
+    {
+        _menu.WarriorMenu.UpdateUpgradeButton(gold);
+        RefreshUpgradeBadges();
+    }
 
     /// <summary>Opens the card of <paramref name="warrior"/> with a live portrait drawn into the popup's texture.</summary>
     public void HandleWarriorCardClicked(Warrior warrior)
@@ -98,14 +123,58 @@ public sealed class MenusPresenter
         _services.RuntimeRenderer.Spawn(texture, view.GameObject);
     }
 
-    private void HandleLootBoxClicked(LootBoxModel model) => _services.LootBox.TryBuyingALootBox(model);
+    private void HandleLootBoxClicked(LootBoxModel model)
+    {
+        if (_services.Currency.Diamonds < model.Price)
+        {
+            var holder = FindSafe(model);
+            _cantAfford.Play(holder?.Button?.Transform, holder?.PriceText, CantAffordFeedback.NOT_ENOUGH_DIAMONDS);
+            return;
+        }
+        _services.LootBox.TryBuyingALootBox(model);
+        RefreshUpgradeBadges();
+    }
 
-    private void HandleBuyGoldClicked(BuyGoldModel model) => _services.Currency.TryBuyingAGoldModel(model);
+    private void HandleBuyGoldClicked(BuyGoldModel model)
+    {
+        if (_services.Currency.Diamonds < model.Price)
+        {
+            var holder = FindGoldPack(model);
+            _cantAfford.Play(holder?.Button?.Transform, holder?.PriceText, CantAffordFeedback.NOT_ENOUGH_DIAMONDS);
+            return;
+        }
+        _services.Currency.TryBuyingAGoldModel(model);
+    }
 
     private void HandleWarriorUpgradeButtonClicked(Warrior warrior)
     {
-        if (_services.Warrior.TryUpgradingAWarrior(warrior)) HandleWarriorCardClicked(warrior);
-        else Log.Warning(CANT_AFFORD_UPGRADE);
+        if (_services.Warrior.TryUpgradingAWarrior(warrior))
+        {
+            HandleWarriorCardClicked(warrior);
+            RefreshUpgradeBadges();
+            return;
+        }
+        Log.Warning(CANT_AFFORD_UPGRADE);
+        var buttons = _menu.WarriorMenu;
+        _cantAfford.Play(buttons.Buttons.Upgrade?.Transform, buttons.Texts.UpgradePrice, CantAffordFeedback.NOT_ENOUGH_GOLD);
+    }
+
+    private SafeHolderUIView? FindSafe(LootBoxModel model)
+    {
+        foreach (var holder in _menu.ShopMenu.SafeHolders)
+        {
+            if (ReferenceEquals(holder.Model, model)) return holder;
+        }
+        return null;
+    }
+
+    private BuyGoldHolderUIView? FindGoldPack(BuyGoldModel model)
+    {
+        foreach (var holder in _menu.ShopMenu.BuyGoldHolders)
+        {
+            if (ReferenceEquals(holder.Model, model)) return holder;
+        }
+        return null;
     }
 
     private void HandlePreviousWarriorButtonClicked(Warrior warrior)

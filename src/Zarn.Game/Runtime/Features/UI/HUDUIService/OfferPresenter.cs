@@ -1,6 +1,7 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.UI.Feedback;
 using Zarn.Runtime.Features.UI.SelectWarriors;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Interfaces;
@@ -23,13 +24,15 @@ public sealed class OfferPresenter
     private readonly IFightService _fightService;
     private readonly IWarriorService _warriorService;
     private readonly IArenaService _arenaService;
+    private readonly CantAffordFeedback _cantAfford;
     private readonly float _sellHoldDuration;
     private readonly Action _endSellHold;
     private ZarnTimer? _sellWarriorsTimer;
 
     public OfferPresenter(FightHUDUIView hud, IFightService fightService, IWarriorService warriorService, IArenaService arenaService,
-        float sellHoldDuration)
+        CantAffordFeedback cantAfford, float sellHoldDuration)
     {
+        _cantAfford = cantAfford;
         _hud = hud;
         _fightService = fightService;
         _warriorService = warriorService;
@@ -102,6 +105,11 @@ public sealed class OfferPresenter
     // The fight is asked once per click: before the choice of class, or by the purchase itself.
     private void HandleWarriorSelected(Warrior warrior, SelectWarriorsWarriorUIView card)
     {
+        if (_fightService.Tokens < warrior.Price)
+        {
+            _cantAfford.Play(card.Button?.Transform ?? card.Transform, card.PriceText, CantAffordFeedback.NOT_ENOUGH_TOKENS);
+            return;
+        }
         if (card.WillTriggerMergeEvolution)
         {
             if (!_fightService.CanBuyWarrior(warrior)) return;
@@ -134,6 +142,7 @@ public sealed class OfferPresenter
     {
         var ok = _fightService.TryPayForReroll();
         if (ok) RollWarriors();
+        else _cantAfford.Play(Offer.RerollButton?.Transform, Offer.RerollPriceText, CantAffordFeedback.NOT_ENOUGH_TOKENS);
         return ok;
     }
 
@@ -149,6 +158,7 @@ public sealed class OfferPresenter
         if (!_fightService.TrySpendTokens(price))
         {
             Log.Warning(CANT_AFFORD_LEVEL);
+            _cantAfford.Play(Offer.PurchaseLevelButton?.Transform, Offer.PurchaseLevelPriceText, CantAffordFeedback.NOT_ENOUGH_TOKENS);
             return false;
         }
         _fightService.PurchaseLevel++;

@@ -1,6 +1,7 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.Utility;
+using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Utilities;
 using Zarn.Runtime.Utilities.Helpers;
 
@@ -8,7 +9,7 @@ namespace Zarn.Runtime.Features.UI.UserProfileMenu;
 
 public sealed partial class UserProfileMenuUIView
 {
-    public const int USERNAME_CHARACTER_LIMIT = 16;
+    public const int USERNAME_CHARACTER_LIMIT = UserService.MAX_USERNAME_LENGTH;
 
     /// <summary>The gear on the settings button.</summary>
     public const string GEAR = "\u2699";

@@ -121,7 +121,8 @@ public sealed partial class WarriorUIView : View
         Show();
     }
 
-    /// <summary>Tells the menu the player's gold, so the upgrade button greys out while the price is out of reach.</summary>
+    /// <summary>Tells the menu the player's gold, so the upgrade button greys out while the price is out of reach;
+    /// with the cards but not the gold it stays pressable.</summary>
     public void UpdateUpgradeButton(double gold)
     {
         _gold = gold;
@@ -176,8 +177,9 @@ public sealed partial class WarriorUIView : View
 
     private void RefreshUpgradeButton()
     {
+        // Short of gold only, the button still takes the press (to say what is missing) but shows grey.
         var canUpgrade = _hasCardsForUpgrade && _gold >= _upgradePrice;
-        if (_buttons.Upgrade is not null) _buttons.Upgrade.Interactable = canUpgrade;
+        if (_buttons.Upgrade is not null) _buttons.Upgrade.Interactable = _hasCardsForUpgrade;
         if (_images.UpgradeButton is not null)
         {
             var sprites = SpriteHelper.Instance;
