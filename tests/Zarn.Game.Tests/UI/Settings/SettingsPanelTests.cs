@@ -148,12 +148,26 @@ public sealed class SettingsPanelTests : IDisposable
     [Fact]
     public void The_fullscreen_switch_asks_the_window_and_shows_what_the_window_reports()
     {
+        // A window the host has already reported, in a window.
+        var windowed = new WindowPlacement(40, 30, 540, 960, false, false);
+        AppWindow.ReportPlacement(windowed with { X = windowed.X + 1 });
+        AppWindow.ReportPlacement(windowed);
         OpenFromTheProfile();
+        Assert.False(Panel.ShowsFullscreen);
+
         _game.Host.ClickWidget(Panel.FullscreenButton);
         Assert.True(AppWindow.TryTakeFullscreenRequest(out var wanted) && wanted);
         Assert.True(Panel.ShowsFullscreen);
 
-        AppWindow.ReportPlacement(AppWindow.Placement with { Fullscreen = false });
+        // The window stays as it was.
+        AppWindow.ReportPlacement(windowed);
+        Assert.False(Panel.ShowsFullscreen);
+
+        _game.Host.ClickWidget(Panel.FullscreenButton);
+        Assert.True(AppWindow.TryTakeFullscreenRequest(out wanted) && wanted);
+        AppWindow.ReportPlacement(windowed with { Fullscreen = true });
+        Assert.True(Panel.ShowsFullscreen);
+        AppWindow.ReportPlacement(windowed);
         Assert.False(Panel.ShowsFullscreen);
     }
 }
