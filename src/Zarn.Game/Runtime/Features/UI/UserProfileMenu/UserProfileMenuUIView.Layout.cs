@@ -22,9 +22,8 @@ public sealed partial class UserProfileMenuUIView
     private static readonly Color _title = MenuPalette.Title;
     private static readonly Color _field = MenuPalette.Title;
     private static readonly Color _gold = MenuPalette.Gold;
-    private static readonly Color _versionText = new(1f, 1f, 1f, 0.6f);
 
-    /// <summary>A dimmed screen and a rounded window: title, close, the speaker and the settings gear, picture, name field, trophies, the buttons and the picker; the game's version under it.</summary>
+    /// <summary>A dimmed screen and a rounded window: title, close, the speaker, picture, name field, trophies, the speaker and the settings gear, picture, name field, trophies, the buttons and the picker.</summary>
     public static readonly Template<UserProfileMenuUIView> DefaultTemplate = new("UserProfileMenu", Build);
 
     private static UserProfileMenuUIView Build(Transform? parent)
@@ -51,8 +50,6 @@ public sealed partial class UserProfileMenuUIView
         BuildNameAndTrophies(view, window, sprites);
         BuildButtons(view, window, sprites);
         BuildPicker(view, window, sprites);
-        Ui.Text("Version", window, GameVersion.Label, 36f).Font(sprites?.DefaultFontAsset).At(TextAnchor.LowerCenter).Size(700f, 60f)
-            .Pos(0f, -76f).Align(TextAnchor.MiddleCenter).TextColor(_versionText).Wrap(false).Raycast(false);
         var animator = root.GameObject.AddComponent<Animator>();
         animator.Controller = UserProfileMenuClips.Create(window.Get<CanvasGroup>()!, view._icons!.GetComponent<CanvasGroup>()!);
         animator.Enabled = false;
