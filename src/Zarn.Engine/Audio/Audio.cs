@@ -11,6 +11,7 @@ public static class Audio
 
     private static IAudioBackend _backend = new SilentAudioBackend();
     private static bool _muted;
+    private static float _volume = 1f;
 
     public static IAudioBackend Backend => _backend;
 
@@ -28,6 +29,13 @@ public static class Audio
         }
     }
 
+    /// <summary>The master volume, 0..1, that every play is scaled by; a value out of range is brought into it.</summary>
+    public static float Volume
+    {
+        get => _volume;
+        set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _volume;
+    }
+
     /// <summary>Plays through this backend from now on; none means a fresh silent one.</summary>
     public static void Use(IAudioBackend? backend)
     {
@@ -41,22 +49,23 @@ public static class Audio
     }
 
     /// <summary>
-    /// Starts a clip at a volume of 0..1 and a pitch factor (also its speed). False when muted, silent or refused
+    /// Starts a clip at a volume of 0..1 (times the master volume) and a pitch factor (also its speed). False when muted, silent or refused
     /// by the clip's voices.
     /// </summary>
     public static bool Play(AudioClip? clip, float volume = 1f, float pitch = 1f)
     {
         if (_muted || clip is null) return false;
-        volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
+        volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) * _volume : 0f;
         if (volume <= 0f) return false;
         pitch = float.IsFinite(pitch) ? Math.Clamp(pitch, MIN_PITCH, MAX_PITCH) : 1f;
         return _backend.Play(clip, volume, pitch);
     }
 
-    /// <summary>Unmuted, on a fresh silent backend (a host that has a device puts it back).</summary>
+    /// <summary>Unmuted at full volume, on a fresh silent backend (a host that has a device puts it back).</summary>
     public static void Reset()
     {
         _muted = false;
+        _volume = 1f;
         Use(null);
     }
 }

@@ -12,6 +12,7 @@ public static class AppWindow
     [ProcessWide("describes the window itself, which outlives a world")]
     private static MonitorArea[] _monitors = [];
     private static bool? _fullscreenWanted;
+    private static bool _requestAnswerOwed;
 
     /// <summary>The window's placement as last reported by the host.</summary>
     [ProcessWide("describes the window itself, which outlives a world")]
@@ -46,13 +47,18 @@ public static class AppWindow
         fullscreen = _fullscreenWanted ?? false;
         var asked = _fullscreenWanted.HasValue;
         _fullscreenWanted = null;
+        _requestAnswerOwed |= asked;
         return asked;
     }
 
-    /// <summary>Host: the window's placement now; listeners hear of it only when it changed.</summary>
+    /// <summary>
+    /// Host: the window's placement now; listeners hear of it only when it changed, or as the answer to a full-screen
+    /// wish taken since the last report, so that a wish the window did not carry out is not shown as done.
+    /// </summary>
     public static void ReportPlacement(WindowPlacement placement)
     {
-        if (HasPlacement && placement == Placement) return;
+        if (HasPlacement && placement == Placement && !_requestAnswerOwed) return;
+        _requestAnswerOwed = false;
         HasPlacement = true;
         Placement = placement;
         OnPlacementChanged?.Invoke(placement);
@@ -65,5 +71,6 @@ public static class AppWindow
     {
         OnPlacementChanged = null;
         _fullscreenWanted = null;
+        _requestAnswerOwed = false;
     }
 }

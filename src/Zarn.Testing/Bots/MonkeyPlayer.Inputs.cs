@@ -20,6 +20,12 @@ public sealed partial class MonkeyPlayer
         {
             Note("quit");
             Click(at);
+            // The door asks first; a quitting monkey means it.
+            if (Hud.FightHud.LeaveFightUIView.IsOpen && _host.CanClickWidget(Hud.FightHud.LeaveFightUIView.LeaveButton, out var leave))
+            {
+                Note("leave");
+                Click(leave);
+            }
             return;
         }
         switch (_random.Next(10))

@@ -6,7 +6,8 @@ using Zarn.Testing.Widgets;
 namespace Zarn.Testing.Bots;
 
 // Moving the game on, as a player who wants to get on would: the first of the widgets that lead on is pressed,
-// when nothing covers it; from any other menu Escape goes back to the fight menu.
+// when nothing covers it; from any other menu Escape goes back to the fight menu, and over a fight it closes the
+// pause menu, the leave question and the settings.
 public sealed partial class MonkeyPlayer
 {
     private readonly PvpResultUIView?[] _results = new PvpResultUIView?[2];
@@ -14,6 +15,13 @@ public sealed partial class MonkeyPlayer
     private void MoveOn()
     {
         _current.ProgressPresses++;
+        // The pause menu, the leave question and the settings all give way to Escape.
+        var fight = Hud.FightHud;
+        if (fight.PauseMenuUIView.IsOpen || fight.LeaveFightUIView.IsOpen || fight.SettingsUIView.IsOpen)
+        {
+            TapKey(Key.ESCAPE);
+            return;
+        }
         var target = WidgetLeadingOn();
         if (target is null)
         {

@@ -3,7 +3,7 @@ using Zarn.App.Tests.Desktop;
 using Zarn.Content.Art;
 using Zarn.Engine;
 using Zarn.Engine.UI;
-using Zarn.Runtime.Features.UI.UserProfileMenu;
+using Zarn.Runtime.Features.UI.Settings;
 using Zarn.Runtime.Utilities;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Testing;
@@ -32,16 +32,16 @@ public class VersionTests
     }
 
     [Fact]
-    public void The_profile_menu_shows_the_games_name_and_version()
+    public void The_settings_panel_shows_the_games_name_and_version()
     {
         GameStatics.ResetAll();
         _ = new HeadlessHost();
         SpriteHelper.Instance = SpriteCatalogue.Shared;
         var canvas = Ui.Canvas("Canvas");
-        var menu = UserProfileMenuUIView.DefaultTemplate.Instantiate(canvas);
+        var panel = SettingsUIView.DefaultTemplate.Instantiate(canvas);
 
         var found = new List<Text>();
-        menu.GameObject.GetComponentsInChildren(found, includeInactive: true);
+        panel.GameObject.GetComponentsInChildren(found, includeInactive: true);
         Assert.Contains("Merge Gates " + GameVersion.Number, found.Select(t => t.Value));
         GameStatics.ResetAll();
     }

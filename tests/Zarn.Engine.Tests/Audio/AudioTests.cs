@@ -105,6 +105,23 @@ public sealed class AudioTests
         Assert.Empty(Silent.Plays);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.25f)]
+    [InlineData(3f, 0.5f, 0.5f)]
+    [InlineData(-1f, 0.5f, 0f)]
+    public void The_master_volume_scales_every_play_and_stays_in_range(float master, float volume, float played)
+    {
+        _host.Step();
+        Sound.Volume = master;
+        Sound.Volume = float.NaN;
+
+        var sounded = Sound.Play(_hit, volume);
+
+        Assert.Equal(played > 0f, sounded);
+        if (sounded) Assert.Equal(played, Assert.Single(Silent.Plays).Volume);
+        else Assert.Empty(Silent.Plays);
+    }
+
     [Fact]
     public void A_long_run_keeps_only_the_latest_plays()
     {
@@ -126,10 +143,12 @@ public sealed class AudioTests
         _host.Step();
         Sound.Play(_hit);
         Sound.Muted = true;
+        Sound.Volume = 0.3f;
 
         EngineLoop.ResetAll();
 
         Assert.False(Sound.Muted);
+        Assert.Equal(1f, Sound.Volume);
         Assert.NotSame(before, Silent);
         Assert.Empty(Silent.Plays);
     }

@@ -154,7 +154,7 @@ public class WindowPlacementTests
     }
 
     [Fact]
-    public void The_window_facility_reports_only_changes_and_hands_a_full_screen_wish_to_the_host_once()
+    public void The_window_facility_reports_only_changes_and_the_answer_to_a_full_screen_wish_and_hands_the_wish_to_the_host_once()
     {
         EngineLoop.ResetAll();
         var heard = new List<WindowPlacement>();
@@ -170,6 +170,11 @@ public class WindowPlacementTests
         Assert.True(AppWindow.TryTakeFullscreenRequest(out var fullscreen));
         Assert.False(fullscreen, "toggling from full screen asks to leave it");
         Assert.False(AppWindow.TryTakeFullscreenRequest(out _), "a wish is carried out once");
+
+        // The window stayed as it was: the wish is still answered, once.
+        AppWindow.ReportPlacement(placement with { Fullscreen = true });
+        AppWindow.ReportPlacement(placement with { Fullscreen = true });
+        Assert.Equal([placement, placement with { Fullscreen = true }, placement with { Fullscreen = true }], heard);
         EngineLoop.ResetAll();
     }
 }

@@ -491,6 +491,33 @@ public sealed class SquadBuildingTests : FightTests
         Assert.Same(shieldHome, shield.CurrentCell);
     }
 
+    [Theory]
+    [InlineData(false)] // fallen, or off the board until the respawn puts it back
+    [InlineData(true)] // still standing where the round left it
+    public void A_dragged_fighter_does_not_step_onto_the_home_of_a_fighter_away_from_it(bool awayStandsOnTheBoard)
+    {
+        Service.HandleFightStarted();
+        Service.TryBuyingAWarrior(Fixture.Owned(Models.Archer), null);
+        Service.TryBuyingAWarrior(Fixture.Owned(Models.Shield), null);
+        var (archer, shield) = (Service.Attackers[0], Service.Attackers[1]);
+        var (archerHome, shieldHome) = (Fixture.VisibleAttackerCell(0), Fixture.VisibleAttackerCell(1));
+        // The round has just ended: the shield is away from its home, which stands empty.
+        shield.CurrentCell = awayStandsOnTheBoard ? Fixture.Map.AttackerCells[^1] : null;
+
+        Fixture.Map.OnCellClickedDown!(archerHome);
+        Fixture.Map.OnCellHeld!(shieldHome, shieldHome.Position);
+        Assert.Null(shieldHome.CurrentOccupier);
+        Fixture.Map.OnCellClickedUp!(shieldHome);
+        // The respawn sends every fighter home.
+        FightService.SetupFighterPositions(Service.Attackers, Fixture.Map.AttackerCells, FightFormation.NONE);
+
+        Assert.Same(archerHome, archer.DefaultCell);
+        Assert.Same(archerHome, archer.CurrentCell);
+        Assert.Same(shieldHome, shield.DefaultCell);
+        Assert.Same(shieldHome, shield.CurrentCell);
+        Assert.Same(shield, shieldHome.CurrentOccupier);
+    }
+
     [Fact]
     public void A_press_on_an_empty_cell_or_outside_the_pre_round_phase_starts_no_drag()
     {

@@ -3,6 +3,7 @@ using System.Text;
 using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
+using Zarn.Runtime.Features.GameSettingsFeature;
 using Zarn.Runtime.Features.SoundFeature;
 using Zarn.Runtime.Features.SplashScreenFeature;
 using Zarn.Runtime.Features.TutorialFeature;
@@ -35,6 +36,7 @@ public sealed class SaveRecordFormatTests : IDisposable
         { "tutorialService", "{\n  \"TutorialCompleted\": true\n}" },
         { "splashScreenService", "{\n  \"Timer\": 2.75\n}" },
         { "fightService", "{\n  \"FightLevel\": 3\n}" },
+        { "gameSettings", "{\n  \"Volume\": 40,\n  \"FastCombatStart\": true\n}" },
     };
 
     [Theory]
@@ -64,7 +66,7 @@ public sealed class SaveRecordFormatTests : IDisposable
             .Where(t => !t.IsAbstract && t.BaseType is { IsGenericType: true } b && b.GetGenericTypeDefinition() == typeof(SaveData<>));
 
         Assert.All(records, t => Assert.NotNull(SaveRecordsJson.Files.GetTypeInfo(t)));
-        Assert.Equal(10, records.Count());
+        Assert.Equal(11, records.Count());
     }
 
     /// <summary>Builds the record with the sample values through its own operations, which write the file.</summary>
@@ -92,6 +94,7 @@ public sealed class SaveRecordFormatTests : IDisposable
             case "tutorialService": Set(new TutorialServiceSaveData(), nameof(TutorialServiceSaveData.TutorialCompleted), true); break;
             case "splashScreenService": new SplashScreenServiceSaveData().SetTimer(2.75f); break;
             case "fightService": new FightServiceSaveData { FightLevel = 3 }.Save(); break;
+            case "gameSettings": new GameSettingsSaveData(40, true).Save(); break;
         }
     }
 
@@ -107,6 +110,7 @@ public sealed class SaveRecordFormatTests : IDisposable
             case "tutorialService": new TutorialServiceSaveData().Load().Save(); break;
             case "splashScreenService": new SplashScreenServiceSaveData().Load().Save(); break;
             case "fightService": new FightServiceSaveData().Load().Save(); break;
+            case "gameSettings": new GameSettingsSaveData().Load().Save(); break;
         }
     }
 

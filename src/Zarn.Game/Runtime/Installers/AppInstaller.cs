@@ -5,6 +5,7 @@ using Zarn.Runtime.Features.CameraFeature;
 using Zarn.Runtime.Features.ConnectionCheckerFeature;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.GameSettingsFeature;
 using Zarn.Runtime.Features.InputFeature;
 using Zarn.Runtime.Features.LevelFeature;
 using Zarn.Runtime.Features.MapFeature;
@@ -55,6 +56,7 @@ public class AppInstaller : Component
     protected ISoundService? _soundService;
     protected Features.FightStatisticsFeature.FightStatistics? _fightStatistics;
     protected Features.FightHistoryFeature.FightHistoryService? _fightHistory;
+    protected IGameSettingsService? _gameSettingsService;
     private SaveWarningUIView? _saveWarning;
 
     /// <summary>The scene camera, published at start-up before any service is built.</summary>
@@ -132,6 +134,7 @@ public class AppInstaller : Component
     public Features.FightStatisticsFeature.FightStatistics? FightStatistics => _fightStatistics;
 
     public Features.FightHistoryFeature.FightHistoryService? FightHistory => _fightHistory;
+    public IGameSettingsService? GameSettingsService => _gameSettingsService;
 
     // Start-up. A failure in any step ends start-up there and the game stays not loaded.
     protected override void Awake()
@@ -200,10 +203,11 @@ public class AppInstaller : Component
         ConstructArenaService();
         ConstructFightRecords();
         ConstructCameraService();
+        ConstructGameSettingsService();
+        ConstructSoundService();
         ConstructHUDUIService();
         ConstructVfxService();
         ConstructTutorialService();
-        ConstructSoundService();
     }
 
     protected virtual void Run()
@@ -273,7 +277,8 @@ public class AppInstaller : Component
     {
         var hud = new HUDUIService(SceneMainCamera, _connectionCheckerService!, _runtimeRendererService!,
             _currencyService!, _warriorService!, _userService!, _fightService!, _lootBoxService!, _arenaService!,
-            Config.HUDUIServiceSettings, _fightStatistics, _fightHistory);
+            Config.HUDUIServiceSettings, _soundService ?? new MockSoundService(), _gameSettingsService ?? new MockGameSettingsService(),
+            _fightStatistics, _fightHistory);
         // The warrior info panel reads the abilities' numbers from the settings the fight plays by.
         hud.HUDUIView.WarriorInfo.UseFightSettings(Config.FightServiceSettings);
         _hudUIService = hud;
@@ -284,22 +289,16 @@ public class AppInstaller : Component
     protected virtual void ConstructTutorialService() =>
         _tutorialService = new TutorialService(_warriorService!, _fightService!, _hudUIService!, Config.TutorialSettings);
 
-    // The game's sound effects, beside the services: they listen to the fight and to every button.
+    // The player's volume and combat start speed, read before the sound plays and the HUD shows them.
+    protected virtual void ConstructGameSettingsService() => _gameSettingsService = new GameSettingsService();
+
+    // The game's sound effects, beside the services: they listen to the fight and to every button. Made before
+    // the HUD, whose speaker and settings panel switch it.
     protected virtual void ConstructSoundService() =>
         _soundService = new Features.SoundFeature.SoundService(_fightService!, Config.SoundServiceSettings);
 
-    /// <summary>Joins the frame ticks and gives the profile menu its speaker switch.</summary>
-    protected virtual void RunSoundService()
-    {
-        if (_soundService is not { } sound) return;
-        sound.Run();
-        if (_hudUIService is HUDUIService { HUDUIView: { MainMenu.UserProfileMenu: { } profile } hud })
-        {
-            profile.InitSound(sound.Muted, sound.ToggleMuted);
-            sound.OnMutedChanged += profile.ShowMuted;
-            sound.OnMutedChanged += hud.MuteIndicator.Show;
-        }
-    }
+    /// <summary>Joins the frame ticks (the M key).</summary>
+    protected virtual void RunSoundService() => _soundService?.Run();
 
     protected virtual void InitMapService() => _mapService!.Init(_levelService!.LevelView!.MapView!);
 

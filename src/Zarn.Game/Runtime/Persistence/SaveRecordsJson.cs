@@ -4,6 +4,7 @@ using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.FightHistoryFeature;
+using Zarn.Runtime.Features.GameSettingsFeature;
 using Zarn.Runtime.Features.GameWindowFeature;
 using Zarn.Runtime.Features.SoundFeature;
 using Zarn.Runtime.Features.SplashScreenFeature;
@@ -26,6 +27,7 @@ namespace Zarn.Runtime.Persistence;
 [JsonSerializable(typeof(FightServiceSaveData))]
 [JsonSerializable(typeof(GameWindowSaveData))]
 [JsonSerializable(typeof(FightHistorySaveData))]
+[JsonSerializable(typeof(GameSettingsSaveData))]
 internal sealed partial class SaveRecordsJson : JsonSerializerContext
 {
     /// <summary>The one instance, with the save files' text form.</summary>

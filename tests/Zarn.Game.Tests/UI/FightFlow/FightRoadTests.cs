@@ -54,6 +54,13 @@ public sealed class FightRoadTests : IDisposable
         _game.Host.ClickWidget(Hud.FightHud.SelectGateUIView!.SelectGateGateUIViews[0].Button!);
     }
 
+    // The door asks first; Leave is the quit.
+    private void LeaveByTheDoor()
+    {
+        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        _game.Host.ClickWidget(Hud.FightHud.LeaveFightUIView.LeaveButton);
+    }
+
     private static Vector2 ScreenPointOf(Fighter fighter) => ScreenPointOf(fighter.Position);
 
     private static Vector2 ScreenPointOf(Vector3 world)
@@ -266,7 +273,7 @@ public sealed class FightRoadTests : IDisposable
         Fight.OnRoundEnded += _ => roundEnded = true;
         EndOfferAndPickGate();
         Assert.True(_game.Host.RunUntil(() => roundEnded, 6_000), "the first round never ended");
-        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        LeaveByTheDoor();
         _game.Host.RunSeconds(3f);
 
         Assert.Equal([1], _offersShown);
@@ -288,7 +295,7 @@ public sealed class FightRoadTests : IDisposable
         if (inCombat) Assert.True(_game.Host.RunUntil(() => Fight.ShouldFight, 600), "the combat never started");
         else Assert.True(Fight.IsSettingUpFormation);
 
-        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        LeaveByTheDoor();
         Assert.True(Hud.MainMenu.FightMenu!.GameObject.ActiveInHierarchy);
         Assert.False(Hud.MainMenu.FightButton!.IsInteractable());
         var defeat = _game.Service.PvpDefeatUIView!;
@@ -315,7 +322,7 @@ public sealed class FightRoadTests : IDisposable
         Assert.True(_game.Host.RunUntil(() => roundEnded, 6_000), "the first round never ended");
         Assert.True(_game.Host.RunUntil(() => Hud.FightHud.SelectWarriorsUIView!.IsVisible, 600), "the second offer never opened");
 
-        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        LeaveByTheDoor();
         _game.Host.RunSeconds(30f);
 
         Assert.Equal(1, roundsStarted);
@@ -410,7 +417,7 @@ public sealed class FightRoadTests : IDisposable
         Assert.Equal(FightHUDUIView.FAST_TIME_SCALE, Time.TimeScale);
 
         Assert.True(_game.Host.RunUntil(() => !Hud.FightHud.SelectGateUIView!.GameObject.ActiveSelf, 300));
-        _game.Host.ClickWidget(Hud.FightHud.QuitButton!);
+        LeaveByTheDoor();
         _game.Host.RunFrames(2);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Hud.FightHud.IsFast);

@@ -14,5 +14,6 @@ internal static class HudCallbacks
         OpenUserProfile = static () => { },
         OnFightOpened = static () => { },
         OnFightQuit = static () => { },
+        OnEscape = static () => false,
     };
 }

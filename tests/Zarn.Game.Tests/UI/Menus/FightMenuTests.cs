@@ -103,4 +103,30 @@ public sealed class FightMenuTests
         Assert.Single(_unlocks);
         Assert.Equal(home, EmblemX);
     }
+
+    [Theory]
+    [InlineData(0.5f)] // while the old emblem slides out
+    [InlineData(1.5f)] // while the new one slides in
+    public void A_menu_hidden_during_the_slide_stays_hidden_and_reports_the_unlocks_when_it_opens_again(float slides)
+    {
+        _menu.Show(_meadow);
+        _stage.Host.RunFrames(2);
+        var home = EmblemX;
+        _menu.Hide();
+        _menu.Show(_crypt);
+        _stage.Host.RunSeconds(FightMenuUIView.SLIDE_DURATION * slides);
+
+        // The fight button closes the menus mid-slide: the fight must not find the menu back over it.
+        _menu.Hide();
+        _stage.Host.RunSeconds(1f);
+        Assert.False(_menu.GameObject.ActiveSelf);
+        Assert.Empty(_unlocks);
+
+        _menu.Show(_crypt);
+        _stage.Host.RunSeconds(1f);
+        Assert.True(_menu.GameObject.ActiveSelf);
+        Assert.Equal(home, EmblemX);
+        Assert.Equal(_crypt.Name, _menu.ArenaNameText!.Value);
+        Assert.Equal([_meadow.WarriorModelsYouUnlock], _unlocks);
+    }
 }

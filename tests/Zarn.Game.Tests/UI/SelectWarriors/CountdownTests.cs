@@ -119,6 +119,27 @@ public sealed class CountdownTests
         Assert.Equal(paused - 1f, offer.View.RemainingTime, 0.05f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_release_during_the_close_for_a_sale_brings_the_offer_back_and_its_fight_button_ends_the_phase(int arenaId)
+    {
+        using var offer = new OfferFixture(10, _short with { Duration = 10f }, arenaId: arenaId);
+        offer.OpenOffer(Offer(offer));
+
+        offer.View.BaseHide();
+        offer.Host.RunSeconds(offer.View.AnimationDuration / 3f);
+        offer.View.Show();
+        offer.Host.RunSeconds(offer.View.AnimationDuration * 2f);
+
+        Assert.True(offer.View.IsVisible);
+        Assert.Equal(0, offer.Hides);
+        offer.Host.ClickWidget(offer.View.FightButton!);
+        offer.Host.RunFrames(2);
+        Assert.Equal(1, offer.Hides);
+        Assert.False(offer.View.IsVisible);
+    }
+
     [Fact]
     public void The_fight_button_plays_its_attention_animation_once_per_repeat_period()
     {

@@ -78,17 +78,17 @@ internal sealed class BoardEditor
         foreach (var cell in _mapService.VisibleAttackerCells)
         {
             if (cell.State == SquareCellState.OCCUPIED) continue;
-            if (IsHomeOfAnAttacker(cell)) continue;
+            if (IsHomeOfAnAttacker(cell, null)) continue;
             return cell;
         }
         return null;
     }
 
-    private bool IsHomeOfAnAttacker(SquareCell cell)
+    private bool IsHomeOfAnAttacker(SquareCell cell, ICellOccupier? except)
     {
         foreach (var attacker in _sides.Attackers)
         {
-            if (!attacker.IsDestroyed && attacker.DefaultCell == cell) return true;
+            if (attacker != except && !attacker.IsDestroyed && attacker.DefaultCell == cell) return true;
         }
         return false;
     }
@@ -124,7 +124,10 @@ internal sealed class BoardEditor
         if (!CanChangeFormation || _mouseFighter is null || IsGone(_mouseFighter)) return;
 
         var fighter = _mouseFighter;
-        if (cell is not null && (cell.CurrentOccupier is null || cell.CurrentOccupier == fighter))
+        // A free cell that is the home of a fighter away from it (walking back, or waiting to respawn after a
+        // round) is not stepped on: dropped there, the held fighter would make it its home too.
+        if (cell is not null && (cell.CurrentOccupier == fighter
+                                 || (cell.CurrentOccupier is null && !IsHomeOfAnAttacker(cell, fighter))))
         {
             fighter.CurrentCell?.SetState(SquareCellState.AVAILABLE);
             fighter.CurrentCell = cell;

@@ -31,6 +31,7 @@ public sealed partial class FightMenuUIView : View
     private Routine? _emblemLoop;
     private Arena? _oldArena;
     private ZarnTimer? _slideTimer;
+    private bool _unlocksPending;
 
     public Transform? ArenaTransform => _arenaTransform;
 
@@ -66,6 +67,7 @@ public sealed partial class FightMenuUIView : View
             return;
         }
 
+        ReportPendingUnlocks();
         _oldArena = _currentArena;
         _currentArena = newArena;
         GameObject.SetActive(true);
@@ -75,6 +77,7 @@ public sealed partial class FightMenuUIView : View
 
     public override void Show()
     {
+        ReportPendingUnlocks();
         StopEmblemLoop();
         if (CoroutineRunner.Exists) _emblemLoop = CoroutineRunner.Run(EmblemLoop());
         if (_currentArena is not null)
@@ -91,8 +94,17 @@ public sealed partial class FightMenuUIView : View
         base.Show();
     }
 
+    // Hidden mid-slide (the fight button was pressed): the slide stops, lest its end show the menu again over the
+    // fight, and what the old arena unlocked is reported when the menu opens next.
     public override void Hide()
     {
+        if (_slideTimer is not null)
+        {
+            _slideTimer.Stop(this);
+            _slideTimer = null;
+            _unlocksPending = true;
+            if (_arenaTransform is not null) _arenaTransform.Position = _arenaTransformDefaultPosition;
+        }
         StopEmblemLoop();
         base.Hide();
     }
@@ -112,6 +124,13 @@ public sealed partial class FightMenuUIView : View
     {
         _slideTimer = null;
         if (_arenaTransform is not null) _arenaTransform.Position = _arenaTransformDefaultPosition;
+        _onNewWarriorUnlocked?.Invoke(_oldArena?.WarriorModelsYouUnlock ?? []);
+    }
+
+    private void ReportPendingUnlocks()
+    {
+        if (!_unlocksPending) return;
+        _unlocksPending = false;
         _onNewWarriorUnlocked?.Invoke(_oldArena?.WarriorModelsYouUnlock ?? []);
     }
 

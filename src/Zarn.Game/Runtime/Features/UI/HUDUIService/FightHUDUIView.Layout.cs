@@ -4,11 +4,14 @@ using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.LeaveFight;
 using Zarn.Runtime.Features.UI.MergeEvolution;
 using Zarn.Runtime.Features.UI.OpponentFound;
+using Zarn.Runtime.Features.UI.PauseMenu;
 using Zarn.Runtime.Features.UI.SearchingForOpponent;
 using Zarn.Runtime.Features.UI.SelectGate;
 using Zarn.Runtime.Features.UI.SelectWarriors;
+using Zarn.Runtime.Features.UI.Settings;
 using Zarn.Runtime.Features.UI.SuperMerge;
 using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
@@ -54,6 +57,16 @@ public sealed partial class FightHUDUIView
         _coinUIView.Target = _tokensCounter;
         _coinUIView.GameObject.SetActive(false);
         _fight.SetActive(false);
+    }
+
+    /// <summary>The modal screens in front of all, back to front: the pause menu, the leave dialog, the settings panel.</summary>
+    public void BuildModals(UiNode canvas)
+    {
+        var modals = Ui.Group("FrontModals", canvas);
+        _pauseMenuUIView = PauseMenuUIView.DefaultTemplate.Instantiate(modals);
+        _leaveFightUIView = LeaveFightUIView.DefaultTemplate.Instantiate(modals);
+        _settingsUIView = SettingsUIView.DefaultTemplate.Instantiate(modals);
+        for (var i = 0; i < modals.Transform.ChildCount; i++) modals.Transform.GetChild(i).GameObject.SetActive(false);
     }
 
     private static void BuildFightLayer(FightHUDUIView view, UiNode canvas)

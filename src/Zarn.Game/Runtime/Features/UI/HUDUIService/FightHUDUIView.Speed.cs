@@ -2,7 +2,8 @@ using Zarn.Engine;
 
 namespace Zarn.Runtime.Features.UI.HUDFeature;
 
-// Pause (P or Space) during a fight and double speed (F) while the combat runs, both shown on screen. A lost
+// Pause (P or Space) during a fight and double speed (F) while the combat runs, both shown on screen. A modal
+// screen over the fight (the pause menu, the leave dialog) holds time while it is up and takes the keys. A lost
 // connection still stops time: the pause and the speed wait until it returns.
 public sealed partial class FightHUDUIView
 {
@@ -12,6 +13,7 @@ public sealed partial class FightHUDUIView
 
     private bool _paused;
     private bool _fast;
+    private bool _held;
     private bool _offline;
     private float _appliedTimeScale = 1f;
     private GameObject _pausedBanner = null!;
@@ -20,6 +22,9 @@ public sealed partial class FightHUDUIView
     public bool IsPaused => _paused;
 
     public bool IsFast => _fast;
+
+    /// <summary>True while a modal screen over the fight holds time.</summary>
+    public bool IsHeld => _held;
 
     public GameObject PausedBanner => _pausedBanner;
 
@@ -32,6 +37,35 @@ public sealed partial class FightHUDUIView
         if (!offline) ApplyTimeScale(force: true);
     }
 
+    /// <summary>Pauses a fight that is up (the window lost the focus); it stays paused until the player resumes.</summary>
+    public void Pause()
+    {
+        if (!_fight.ActiveSelf) return;
+        _paused = true;
+        ApplyTimeScale(force: false);
+    }
+
+    /// <summary>Takes the pause off.</summary>
+    public void Resume()
+    {
+        _paused = false;
+        ApplyTimeScale(force: false);
+    }
+
+    /// <summary>Holds time (and ignores the speed keys) while a modal screen is over the fight, or lets it go.</summary>
+    public void Hold(bool held)
+    {
+        _held = held && _fight.ActiveSelf;
+        ApplyTimeScale(force: false);
+    }
+
+    /// <summary>The combat of a round begins at the speed the player's settings give.</summary>
+    public void StartCombat(bool fast)
+    {
+        _fast = fast;
+        ApplyTimeScale(force: false);
+    }
+
     private bool InCombat => _fight.ActiveSelf && _healthBars.ActiveSelf;
 
     /// <summary>Once a frame: reads P, Space and F during a fight; outside one the speed is back to normal.</summary>
@@ -40,11 +74,14 @@ public sealed partial class FightHUDUIView
         var inFight = _fight.ActiveSelf;
         if (!inFight)
         {
-            if (_paused || _fast) ResetSpeed();
+            if (_paused || _fast || _held) ResetSpeed();
             return;
         }
-        if (Input.GetKeyDown(Key.P) || Input.GetKeyDown(Key.SPACE)) _paused = !_paused;
-        if (Input.GetKeyDown(Key.F) && InCombat) _fast = !_fast;
+        if (!_held)
+        {
+            if (Input.GetKeyDown(Key.P) || Input.GetKeyDown(Key.SPACE)) _paused = !_paused;
+            if (Input.GetKeyDown(Key.F) && InCombat) _fast = !_fast;
+        }
         if (_fast && !InCombat) _fast = false;
         ApplyTimeScale(force: false);
     }
@@ -53,6 +90,7 @@ public sealed partial class FightHUDUIView
     {
         _paused = false;
         _fast = false;
+        _held = false;
         ApplyTimeScale(force: false);
     }
 
@@ -61,7 +99,7 @@ public sealed partial class FightHUDUIView
     {
         _pausedBanner.SetActive(_paused);
         _fastBadge.SetActive(_fast && !_paused);
-        var scale = _paused ? 0f : _fast ? FAST_TIME_SCALE : 1f;
+        var scale = _paused || _held ? 0f : _fast ? FAST_TIME_SCALE : 1f;
         if (_offline || (!force && scale == _appliedTimeScale)) return;
         _appliedTimeScale = scale;
         Time.TimeScale = scale;

@@ -8,11 +8,14 @@ using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UI.Components.Slider;
 using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.LeaveFight;
 using Zarn.Runtime.Features.UI.MergeEvolution;
 using Zarn.Runtime.Features.UI.OpponentFound;
+using Zarn.Runtime.Features.UI.PauseMenu;
 using Zarn.Runtime.Features.UI.SearchingForOpponent;
 using Zarn.Runtime.Features.UI.SelectGate;
 using Zarn.Runtime.Features.UI.SelectWarriors;
+using Zarn.Runtime.Features.UI.Settings;
 using Zarn.Runtime.Features.UI.SuperMerge;
 using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Features.UserFeature;
@@ -80,6 +83,9 @@ public sealed partial class FightHUDUIView : Component
     private IntroducingTheEnemyUIView _introducingTheEnemyUIView = null!;
     private SuperMergeUIView _superMergeUIView = null!;
     private CoinUIView _coinUIView = null!;
+    private PauseMenuUIView _pauseMenuUIView = null!;
+    private LeaveFightUIView _leaveFightUIView = null!;
+    private SettingsUIView _settingsUIView = null!;
 
     public SelectWarriorsUIView SelectWarriorsUIView => _selectWarriorsUIView;
 
@@ -96,6 +102,13 @@ public sealed partial class FightHUDUIView : Component
     public SuperMergeUIView SuperMergeUIView => _superMergeUIView;
 
     public CoinUIView CoinUIView => _coinUIView;
+
+    public PauseMenuUIView PauseMenuUIView => _pauseMenuUIView;
+
+    public LeaveFightUIView LeaveFightUIView => _leaveFightUIView;
+
+    /// <summary>The settings panel, in front of everything: the profile menu and the pause menu both open it.</summary>
+    public SettingsUIView SettingsUIView => _settingsUIView;
 
     public GameObject Fight => _fight;
 
@@ -439,6 +452,9 @@ public sealed partial class FightHUDUIView : Component
         Wiring.Require(_introducingTheEnemyUIView, owner);
         Wiring.Require(_superMergeUIView, owner);
         Wiring.Require(_coinUIView, owner);
+        Wiring.Require(_pauseMenuUIView, owner);
+        Wiring.Require(_leaveFightUIView, owner);
+        Wiring.Require(_settingsUIView, owner);
         _texts.CheckWiring();
     }
 

@@ -140,6 +140,7 @@ public sealed class FightRoadPresenter
         FightService.HandleGateSelected(gate);
         Fight.UpdateOpponentPower(FighterSums.Power(FightService.Defenders));
         Fight.HandleGateSelected();
+        Fight.StartCombat(_services.GameSettings.FastCombatStart);
         var user = FighterSums.MaxHealth(FightService.Attackers);
         var opponent = FighterSums.MaxHealth(FightService.Defenders);
         Fight.UpdateMaxHealths(user, opponent);

@@ -6,6 +6,8 @@ using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.FightHistoryFeature;
 using Zarn.Runtime.Features.FightStatisticsFeature;
+using Zarn.Runtime.Features.GameSettingsFeature;
+using Zarn.Runtime.Features.SoundFeature;
 using Zarn.Runtime.Features.UI.Components.NoInternet;
 using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.FightEndScreens;
@@ -22,8 +24,9 @@ namespace Zarn.Runtime.Features.UI.HUDFeature;
 
 /// <summary>
 /// The game-flow controller. It owns no rules: it builds the HUD and the screens, hands each phase to its presenter
-/// (the menus, the offer, the fight's road, the tutorial's entry points) and routes the services' events to them,
-/// moving the player from the main menu through the search, the rounds of a fight and the rewards back again.
+/// (the menus, the offer, the fight's road, the pause and the leave question, the settings, the tutorial's entry
+/// points) and routes the services' events to them, moving the player from the main menu through the search, the
+/// rounds of a fight and the rewards back again.
 /// </summary>
 public sealed class HUDUIService : IHUDUIService
 {
@@ -34,6 +37,8 @@ public sealed class HUDUIService : IHUDUIService
     private readonly OfferPresenter _offer;
     private readonly FightRoadPresenter _road;
     private readonly TutorialPresenter _tutorial;
+    private readonly SettingsPresenter _settingsPresenter;
+    private readonly PausePresenter _pause;
     private readonly NoInternetUIView? _noInternetUIView;
     private readonly GameObject _uiEffectsParent;
     private StatisticsPresenter? _statistics;
@@ -41,10 +46,12 @@ public sealed class HUDUIService : IHUDUIService
     public HUDUIService(Camera mainCamera, IConnectionCheckerService connectionCheckerService,
         IRuntimeRendererService runtimeRendererService, ICurrencyService currencyService, IWarriorService warriorService,
         IUserService userService, IFightService fightService, ILootBoxService lootBoxService, IArenaService arenaService,
-        HUDUIServiceSettings settings, FightStatistics? fightStatistics = null, FightHistoryService? fightHistory = null)
+        HUDUIServiceSettings settings, ISoundService soundService, IGameSettingsService gameSettingsService,
+        FightStatistics? fightStatistics = null, FightHistoryService? fightHistory = null)
     {
         MenusPresenter? menus = null;
         FightRoadPresenter? road = null;
+        PausePresenter? pause = null;
         _hudUIView = HUDUIView.Create(settings.HUDUIViewSettings, new HUDCallbacks
         {
             OpenShop = () => menus!.OpenShopMenu(),
@@ -53,29 +60,30 @@ public sealed class HUDUIService : IHUDUIService
             OpenLadderMenu = () => menus!.OpenLadderMenu(),
             OpenUserProfile = () => menus!.OpenUserProfileMenu(),
             OnFightOpened = () => road!.HandleFightSetupStarted(),
-            OnFightQuit = () =>
-            {
-                _statistics?.HideLauncher();
-                road!.HandleQuitFightButtonClicked();
-            },
+            OnFightQuit = () => pause!.AskToLeave(),
+            OnEscape = () => pause!.HandleEscape(),
         });
         var fight = _hudUIView.FightHud;
         _menus = menus = new MenusPresenter(_hudUIView.MainMenu,
-            new MenusServices(warriorService, currencyService, userService, arenaService, lootBoxService, runtimeRendererService),
+            new MenusServices(warriorService, currencyService, userService, arenaService, lootBoxService, runtimeRendererService,
+                soundService),
             _hudUIView.CantAfford,
             new ShopFeedback(_hudUIView.SafeReveal, _hudUIView.GoldCoins, _hudUIView.GoldCoins.CoinCountText!, _hudUIView.GoldRoll));
         _offer = new OfferPresenter(fight, fightService, warriorService, arenaService, _hudUIView.CantAfford,
             settings.SellHoldDuration);
         _road = road = new FightRoadPresenter(_hudUIView, _offer,
-            new FightRoadServices(fightService, userService, warriorService, arenaService, currencyService), mainCamera);
+            new FightRoadServices(fightService, userService, warriorService, arenaService, currencyService, gameSettingsService),
+            mainCamera);
         _tutorial = new TutorialPresenter(_hudUIView, _offer, _road, fightService);
-        _menus.InitMenus();
+        _settingsPresenter = new SettingsPresenter(fight.SettingsUIView, gameSettingsService, soundService);
+        _pause = pause = new PausePresenter(_hudUIView, _road, _settingsPresenter, arenaService);
+        _menus.InitMenus(_settingsPresenter.Open);
         _hudUIView.WarriorInfo.WatchBoard(mainCamera, () => fightService.AllFighters);
         InitFightScreens(settings, fightService, warriorService);
         _noInternetUIView = NoInternetUIView.Create(settings.NoInternetUIViewSettings);
         CreateResultScreens(settings);
         CreateFightRecordScreens(fightStatistics, fightHistory, warriorService);
-        Subscribe(connectionCheckerService, currencyService, fightService);
+        Subscribe(connectionCheckerService, currencyService, fightService, soundService);
         _uiEffectsParent = new GameObject(UI_EFFECTS_PARENT);
         DamageTakenTextUIView.Init(_uiEffectsParent.Transform, settings.DamageTakenTextUIViewSettings);
         DodgedUIView.Init(_uiEffectsParent.Transform, settings.DodgedUIViewSettings);
@@ -129,6 +137,10 @@ public sealed class HUDUIService : IHUDUIService
     internal FightRoadPresenter Road => _road;
 
     internal TutorialPresenter Tutorial => _tutorial;
+
+    internal PausePresenter Pause => _pause;
+
+    internal SettingsPresenter Settings => _settingsPresenter;
 
     public void HandleGameLoaded() => _hudUIView.MainMenu.OpenFightMenu();
 
@@ -190,6 +202,9 @@ public sealed class HUDUIService : IHUDUIService
         fight.IntroducingTheEnemyUIView.Init(settings.IntroducingTheEnemyUIViewSettings, _road.HandleEnemyIntroduced);
         fight.SuperMergeUIView.Init();
         fight.MergeEvolutionUIView.Init(_offer.HandleMergeWarriorModelChosen);
+        fight.PauseMenuUIView.Init(_pause.CreatePauseMenuCallbacks());
+        fight.LeaveFightUIView.Init(_pause.CreateLeaveCallbacks());
+        fight.SettingsUIView.Init(_settingsPresenter.CreateCallbacks());
     }
 
     private void CreateResultScreens(HUDUIServiceSettings settings)
@@ -227,7 +242,8 @@ public sealed class HUDUIService : IHUDUIService
     }
 
     // The order of the subscriptions is the order in which one event reaches the HUD's parts.
-    private void Subscribe(IConnectionCheckerService connection, ICurrencyService currency, IFightService fight)
+    private void Subscribe(IConnectionCheckerService connection, ICurrencyService currency, IFightService fight,
+        ISoundService sound)
     {
         connection.OnInternetReachabilityChanged += HandleInternetReachabilityChanged;
         currency.OnGoldChanged += _hudUIView.MainMenu.HandleGoldChanged;
@@ -241,8 +257,10 @@ public sealed class HUDUIService : IHUDUIService
         fight.OnHealed += _road.HandleHealed;
         fight.OnRoundEnded += _road.HandleRoundEnded;
         fight.OnFightEnded += _road.HandleFightEnded;
+        fight.OnFightEnded += _pause.HandleFightEnded;
         if (_statistics is { } statistics)
         {
+            _pause.OnLeft += statistics.HideLauncher;
             fight.OnRoundStarted += statistics.HideLauncher;
             fight.OnRoundEnded += statistics.HandleRoundEnded;
             fight.OnFightEnded += _ => statistics.HideLauncher();
@@ -251,6 +269,13 @@ public sealed class HUDUIService : IHUDUIService
         }
         fight.OnMouseFighterClickDown += _offer.HandleMouseFighterClickedDown;
         fight.OnCellClickedUp += _offer.HandleCellClickedUp;
+        sound.OnMutedChanged += _hudUIView.MainMenu.UserProfileMenu.ShowMuted;
+        sound.OnMutedChanged += _settingsPresenter.HandleMutedChanged;
+        sound.OnMutedChanged += _hudUIView.MuteIndicator.Show;
+        AppWindow.OnPlacementChanged += _settingsPresenter.HandlePlacementChanged;
+        Application.OnFocusChanged += _pause.HandleFocusChanged;
+        Application.OnMinimizedChanged += _pause.HandleMinimizedChanged;
+        Application.CloseRequestHandler = _pause.HandleCloseRequest;
     }
 
     private void HandleInternetReachabilityChanged(bool hasInternet)

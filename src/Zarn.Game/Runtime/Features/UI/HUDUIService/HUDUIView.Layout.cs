@@ -11,7 +11,8 @@ public sealed partial class HUDUIView
     /// <summary>
     /// The HUD on its own canvas, back to front: background and pattern, the fight layer, the menus, the main menu's
     /// counters, fight button and navigation, the modal menus (profile, warrior card), the fight's screens, the step
-    /// banner and the coin flight, the safe reveal and the gold bought, and the can't-afford line on top. Both halves sit on the canvas beside the root.
+    /// banner, the coin flight, the safe reveal and the gold bought, the can't-afford line, the mute note, the warrior info
+    /// panel, and the pause menu, leave dialog and settings panel on top. Both halves sit on the canvas beside the root.
     /// </summary>
     public static readonly Template<HUDUIView> DefaultTemplate = new("HUD", Build);
 
@@ -32,6 +33,7 @@ public sealed partial class HUDUIView
         view._cantAfford = CantAffordFeedback.Build(canvas);
         view._muteIndicator = MuteIndicator.Build(canvas);
         view._warriorInfo = WarriorInfoPanel.Build(canvas);
+        view._fightHud.BuildModals(canvas);
         return view;
     }
 }

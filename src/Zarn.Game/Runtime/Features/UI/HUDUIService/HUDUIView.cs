@@ -98,7 +98,7 @@ public sealed partial class HUDUIView : View
     protected override void Update()
     {
         _fightHud.UpdateSpeed();
-        if (Input.GetKeyDown(Key.ESCAPE)) _mainMenu.GoBack(InMenus);
+        if (Input.GetKeyDown(Key.ESCAPE) && !_callbacks.OnEscape()) _mainMenu.GoBack(InMenus);
     }
 
     private void HideFightLayer() => _fightHud.SetFightActive(false);

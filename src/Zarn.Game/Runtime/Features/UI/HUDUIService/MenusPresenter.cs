@@ -49,7 +49,8 @@ public sealed class MenusPresenter
     }
 
     /// <summary>Gives every menu its callbacks and what it lists.</summary>
-    public void InitMenus()
+    /// <param name="openSettings">The profile's gear: opens the settings panel.</param>
+    public void InitMenus(Action openSettings)
     {
         _menu.ShopMenu.Init(_services.LootBox.Models, HandleLootBoxClicked, _services.Currency.BuyGoldModels, HandleBuyGoldClicked);
         _menu.CardsMenu.Init(HandleWarriorCardClicked);
@@ -63,6 +64,8 @@ public sealed class MenusPresenter
         });
         _menu.UserProfileMenu.Init(_services.User.User?.IconIndex ?? 0, _services.User.SetUserIconIndex,
             _services.User.SetUsername, _menu.CloseUserProfile);
+        _menu.UserProfileMenu.InitSound(_services.Sound.Muted, _services.Sound.ToggleMuted);
+        _menu.UserProfileMenu.InitSettings(openSettings);
     }
 
     /// <summary>The screen that greets newly unlocked warriors; a game without it shows none.</summary>

@@ -27,6 +27,7 @@ public sealed partial class SelectWarriorsUIView : View
     private PurchaseLevel[] _purchaseLevels = [];
     private bool _isInitialized;
     private bool _phaseEnded;
+    private bool _closing;
     private float _animationDuration;
     private ZarnTimer? _ongoingAnimation;
     private Func<bool>? _upgradePurchaseLevel;
@@ -103,12 +104,16 @@ public sealed partial class SelectWarriorsUIView : View
         PresentCards(forecasts, rerolling: warriors is not null);
     }
 
-    /// <summary>Opens the screen with its animation; the countdown carries on from where it was.</summary>
+    /// <summary>
+    /// Opens the screen with its animation, or turns a close for a sale back into an opening; the countdown carries on
+    /// from where it was.
+    /// </summary>
     public override void Show()
     {
         _isInTutorialArena = _getCurrentArena?.Invoke().Id == 0;
         _timerGroup?.SetActive(!_isInTutorialArena);
-        if (IsVisible || _timer <= 0f || _phaseEnded) return;
+        if ((IsVisible && !_closing) || _timer <= 0f || _phaseEnded) return;
+        _closing = false;
         GameObject.SetActive(true);
         PlayAnimation(OPEN);
         _ongoingAnimation?.Stop(this);
@@ -124,6 +129,7 @@ public sealed partial class SelectWarriorsUIView : View
     {
         // Once ended, the offer stays shut until the next offer: a release after a drag must not reopen it.
         _phaseEnded = true;
+        _closing = false;
         ResetCountdown();
         _onHide?.Invoke();
         _ongoingAnimation?.Stop(this);
@@ -135,6 +141,7 @@ public sealed partial class SelectWarriorsUIView : View
     public void Abandon()
     {
         _phaseEnded = true;
+        _closing = false;
         ResetCountdown();
         _ongoingAnimation?.Stop(this);
         _ongoingAnimation = null;
@@ -145,12 +152,14 @@ public sealed partial class SelectWarriorsUIView : View
     /// <summary>Closes the screen with its animation without ending the phase (while a board warrior is held to be sold).</summary>
     public void BaseHide()
     {
-        if (!IsVisible) return;
+        if (!IsVisible || _closing) return;
+        _closing = true;
         PlayAnimation(CLOSE);
         _ongoingAnimation?.Stop(this);
         _ongoingAnimation = ZarnCoroutineRunner.Run(this, _animationDuration, null, () =>
         {
             _ongoingAnimation = null;
+            _closing = false;
             StopAnimation();
             base.Hide();
         });

@@ -11,6 +11,9 @@ public sealed partial class UserProfileMenuUIView
 {
     public const int USERNAME_CHARACTER_LIMIT = UserService.MAX_USERNAME_LENGTH;
     public const string HISTORY = "HISTORY";
+
+    /// <summary>The gear on the settings button.</summary>
+    public const string GEAR = "\u2699";
     private const int ICONS_PER_ROW = 5;
     private const float ICON_SPACING = 24f;
 
@@ -20,9 +23,8 @@ public sealed partial class UserProfileMenuUIView
     private static readonly Color _title = MenuPalette.Title;
     private static readonly Color _field = MenuPalette.Title;
     private static readonly Color _gold = MenuPalette.Gold;
-    private static readonly Color _versionText = new(1f, 1f, 1f, 0.6f);
 
-    /// <summary>A dimmed screen and a rounded window: title, close, the speaker, picture, name field, trophies, the buttons and the picker; the game's version under it.</summary>
+    /// <summary>A dimmed screen and a rounded window: title, close, the speaker, picture, name field, trophies, the speaker and the settings gear, picture, name field, trophies, the buttons and the picker.</summary>
     public static readonly Template<UserProfileMenuUIView> DefaultTemplate = new("UserProfileMenu", Build);
 
     private static UserProfileMenuUIView Build(Transform? parent)
@@ -40,14 +42,15 @@ public sealed partial class UserProfileMenuUIView
         view._soundButton = Ui.Button("Sound", window, null, sprites?.SoundOnIcon).At(TextAnchor.UpperLeft)
             .Size(110f, 110f).Pos(26f, -26f).Button;
         view._soundIcon = view._soundButton?.GetComponent<Image>();
+        view._settingsButton = Ui.Button("Settings", window, GEAR, sprites?.DefaultImageSprite).At(TextAnchor.UpperLeft)
+            .Size(110f, 110f).Pos(150f, -26f).Rounded(55f).Color(_frame).Font(sprites?.DefaultFontAsset).FontSize(80f)
+            .TextColor(_title).Button;
         var frame = Ui.Image("Picture", window).At(TextAnchor.UpperCenter).Size(320f, 320f).Pos(0f, -150f).Rounded(48f)
             .Color(_gold).Raycast(false);
         view._profileIconImage = Ui.Image("Icon", frame).Stretch(12f, 12f, 12f, 12f).PreserveAspect().Raycast(false).Image;
         BuildNameAndTrophies(view, window, sprites);
         BuildButtons(view, window, sprites);
         BuildPicker(view, window, sprites);
-        Ui.Text("Version", window, GameVersion.Label, 36f).Font(sprites?.DefaultFontAsset).At(TextAnchor.LowerCenter).Size(700f, 60f)
-            .Pos(0f, -76f).Align(TextAnchor.MiddleCenter).TextColor(_versionText).Wrap(false).Raycast(false);
         var animator = root.GameObject.AddComponent<Animator>();
         animator.Controller = UserProfileMenuClips.Create(window.Get<CanvasGroup>()!, view._icons!.GetComponent<CanvasGroup>()!);
         animator.Enabled = false;

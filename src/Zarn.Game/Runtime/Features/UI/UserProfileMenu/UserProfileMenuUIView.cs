@@ -11,7 +11,7 @@ namespace Zarn.Runtime.Features.UI.UserProfileMenu;
 /// <summary>
 /// The user profile: picture, name and trophies. Edit opens the icon picker and makes the name editable; Okay
 /// reports the chosen icon and the name, Cancel puts back what the menu opened with. The speaker in the corner
-/// reports a wish to switch the sound and shows whether it is muted.
+/// reports a wish to switch the sound and shows whether it is muted; the gear beside it opens the settings.
 /// </summary>
 public sealed partial class UserProfileMenuUIView : View
 {
@@ -30,6 +30,7 @@ public sealed partial class UserProfileMenuUIView : View
     private Button? _cancelButton;
     private Button? _soundButton;
     private Button? _historyButton;
+    private Button? _settingsButton;
     private Image? _soundIcon;
     private bool _showsMuted;
     private GameObject? _icons;
@@ -62,6 +63,8 @@ public sealed partial class UserProfileMenuUIView : View
     /// <summary>Opens the list of the last fights.</summary>
     public Button HistoryButton => Wiring.Require(_historyButton, nameof(UserProfileMenuUIView));
 
+    public Button? SettingsButton => _settingsButton;
+
     /// <summary>Whether the speaker shows the sound as muted.</summary>
     public bool ShowsMuted => _showsMuted;
 
@@ -93,6 +96,12 @@ public sealed partial class UserProfileMenuUIView : View
     {
         if (_soundButton is not null) _soundButton.OnClick += onSoundToggled;
         ShowMuted(muted);
+    }
+
+    /// <summary>The gear beside the speaker opens the settings panel.</summary>
+    public void InitSettings(Action openSettings)
+    {
+        if (_settingsButton is not null) _settingsButton.OnClick += openSettings;
     }
 
     public void ShowMuted(bool muted)
