@@ -11,7 +11,11 @@ using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.FightEndScreens;
 using Zarn.Runtime.Features.UI.FightHistoryList;
 using Zarn.Runtime.Features.UI.FightStatisticsPanel;
+using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.MergeEvolution;
 using Zarn.Runtime.Features.UI.NewHero;
+using Zarn.Runtime.Features.UI.OpponentFound;
+using Zarn.Runtime.Features.UI.SearchingForOpponent;
 using Zarn.Runtime.Features.UI.SelectGate;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
@@ -182,10 +186,15 @@ public sealed class HUDUIService : IHUDUIService
             OnGateClicked = _road.HandleGateSelected,
             CalculateRewardTokens = fightService.CalculateRewardTokens,
         });
-        fight.SearchingForOpponentUIView.Init(settings.SearchingForOpponentUIViewSettings, _road.HandleOpponentFound,
-            _road.CancelOpponentSearch);
-        fight.OpponentFoundUIView.Init(settings.OpponentFoundUIViewSettings, _road.HandleOpponentShown);
-        fight.IntroducingTheEnemyUIView.Init(settings.IntroducingTheEnemyUIViewSettings, _road.HandleEnemyIntroduced);
+        fight.SearchingForOpponentUIView.Init(settings.SearchingForOpponentUIViewSettings, new SearchingForOpponentCallbacks
+        {
+            OnFound = _road.HandleOpponentFound,
+            OnCancel = _road.CancelOpponentSearch,
+        });
+        fight.OpponentFoundUIView.Init(settings.OpponentFoundUIViewSettings,
+            new OpponentFoundCallbacks { OnClosed = _road.HandleOpponentShown });
+        fight.IntroducingTheEnemyUIView.Init(settings.IntroducingTheEnemyUIViewSettings,
+            new IntroducingTheEnemyCallbacks { OnClosed = _road.HandleEnemyIntroduced });
         fight.SuperMergeUIView.Init();
         fight.MergeEvolutionUIView.Init(_offer.HandleMergeWarriorModelChosen);
     }
