@@ -96,7 +96,7 @@ public class FightEndWindowTests
         Ui.Image("Icon", card, WarriorCatalogue.Swordsman.Icon).Stretch(20f, 20f, 20f, 20f).PreserveAspect();
         var cardTop = Ui.Group("CardTop", card).At(TextAnchor.UpperCenter).Size(10f, 10f);
         var view = MergeEvolutionUIView.DefaultTemplate.Instantiate(canvas);
-        view.Init((_, _, _) => { });
+        view.Init(new MergeEvolutionCallbacks { OnWarriorModelChosen = (_, _, _) => { } });
         var model = new WarriorModel
         {
             Type = WarriorType.SWORDSMAN,
@@ -115,7 +115,7 @@ public class FightEndWindowTests
         view.Show(new Warrior(WarriorCatalogue.Swordsman, 1, true, null, false), card.Get<View>()!, cardTop.Transform,
             m => ReferenceEquals(m, WarriorCatalogue.Berserker) ? "Unlocked by passing Green Meadow" : null);
         host.RunFrames(3);
-        Assert.False(view.Option2!.ChooseButton!.Interactable);
+        Assert.False(view.Option2.ChooseButton.Interactable);
         Capture(host, "merge-evolution-class-locked", view.GameObject);
     });
 

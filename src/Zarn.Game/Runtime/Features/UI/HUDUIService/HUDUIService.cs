@@ -196,7 +196,7 @@ public sealed class HUDUIService : IHUDUIService
         fight.IntroducingTheEnemyUIView.Init(settings.IntroducingTheEnemyUIViewSettings,
             new IntroducingTheEnemyCallbacks { OnClosed = _road.HandleEnemyIntroduced });
         fight.SuperMergeUIView.Init();
-        fight.MergeEvolutionUIView.Init(_offer.HandleMergeWarriorModelChosen);
+        fight.MergeEvolutionUIView.Init(new MergeEvolutionCallbacks { OnWarriorModelChosen = _offer.HandleMergeWarriorModelChosen });
     }
 
     private void CreateResultScreens(HUDUIServiceSettings settings)
