@@ -203,9 +203,10 @@ public sealed class HUDUIService : IHUDUIService
     {
         if (settings.NewHeroUIViewPrefab is { } newHero) NewHeroUIView = NewHeroUIView.Create(newHero);
         _menus.SetNewHeroScreen(NewHeroUIView);
-        if (settings.PveVictoryUIViewPrefab is { } pveVictory) PveVictoryUIView.Create(pveVictory, _road.HandleOpponentShown);
-        if (settings.PveDefeatUIViewPrefab is { } pveDefeat) PveDefeatUIView.Create(pveDefeat, _road.HandleOpponentShown);
-        var openFightMenu = _hudUIView.MainMenu.OpenFightMenu;
+        var roundShown = new ResultScreenCallbacks { OnClosed = _road.HandleOpponentShown };
+        if (settings.PveVictoryUIViewPrefab is { } pveVictory) PveVictoryUIView.Create(pveVictory, roundShown);
+        if (settings.PveDefeatUIViewPrefab is { } pveDefeat) PveDefeatUIView.Create(pveDefeat, roundShown);
+        var openFightMenu = new ResultScreenCallbacks { OnClosed = _hudUIView.MainMenu.OpenFightMenu };
         if (settings.PvpVictoryUIViewPrefab is { } pvpVictory) PvpVictoryUIView = PvpVictoryUIView.Create(pvpVictory, openFightMenu);
         if (settings.PvpDefeatUIViewPrefab is { } pvpDefeat) PvpDefeatUIView = PvpDefeatUIView.Create(pvpDefeat, openFightMenu);
         _road.SetResultScreens(PvpVictoryUIView, PvpDefeatUIView);
@@ -218,8 +219,8 @@ public sealed class HUDUIService : IHUDUIService
             var view = FightStatisticsUIView = FightStatisticsUIView.DefaultTemplate.Instantiate();
             _statistics = new StatisticsPresenter(view, statistics);
             view.Init(_statistics.CreateCallbacks());
-            if (PvpVictoryUIView?.StatsButton is { } victory) victory.OnClick += _statistics.OpenFight;
-            if (PvpDefeatUIView?.StatsButton is { } defeat) defeat.OnClick += _statistics.OpenFight;
+            if (PvpVictoryUIView is { } victory) victory.StatsButton.OnClick += _statistics.OpenFight;
+            if (PvpDefeatUIView is { } defeat) defeat.StatsButton.OnClick += _statistics.OpenFight;
         }
         if (history is not null)
         {
