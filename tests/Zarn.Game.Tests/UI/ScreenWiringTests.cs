@@ -22,6 +22,7 @@ public sealed class ScreenWiringTests
     [InlineData("bare profile", "UserProfileMenuUIView.animator")]
     [InlineData("profile without its close", "UserProfileMenuUIView.OnClose")]
     [InlineData("profile without the new name", "UserProfileMenuUIView.OnUsernameChanged")]
+    [InlineData("bare profile icon", "UserProfileIconUIView.button")]
     [InlineData("bare search", "SearchingForOpponentUIView.cancelButton")]
     [InlineData("search without its cancel", "SearchingForOpponentUIView.OnCancel")]
     [InlineData("search without its found", "SearchingForOpponentUIView.OnFound")]
@@ -48,6 +49,7 @@ public sealed class ScreenWiringTests
         "bare profile" => () => Bare<UserProfileMenuUIView>().Init(0, Profile()),
         "profile without its close" => () => Profile(Profile() with { OnClose = null! }),
         "profile without the new name" => () => Profile(Profile() with { OnUsernameChanged = null! }),
+        "bare profile icon" => () => Bare<UserProfileIconUIView>().Init(0, null, _ => { }),
         "bare search" => () => Bare<SearchingForOpponentUIView>().Init(new SearchingForOpponentUIViewSettings(), Search()),
         "search without its cancel" => () => Search(Search() with { OnCancel = null! }),
         "search without its found" => () => Search(Search() with { OnFound = null! }),

@@ -27,7 +27,7 @@ public abstract class ResultUIView : View
     {
         var view = template.Instantiate();
         var owner = view.GetType().Name;
-        Wiring.Require(view.Button, owner);
+        Wiring.Require(view.Button, owner, nameof(Button));
         view.CheckWiring(owner);
         Wiring.Require(callbacks, owner);
         view._onHide = Wiring.Require(callbacks.OnClosed, owner, nameof(callbacks.OnClosed));
