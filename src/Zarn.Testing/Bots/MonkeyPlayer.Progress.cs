@@ -53,7 +53,7 @@ public sealed partial class MonkeyPlayer
     {
         if (Hud.FightHud.MergeEvolutionUIView is not { GameObject.ActiveSelf: true } evolution) return null;
         var options = _random.Next(2) == 0 ? (evolution.Option1, evolution.Option2) : (evolution.Option2, evolution.Option1);
-        return Usable(options.Item1?.ChooseButton) ?? Usable(options.Item2?.ChooseButton);
+        return Usable(options.Item1.ChooseButton) ?? Usable(options.Item2.ChooseButton);
     }
 
     // Now and then a card it can afford, else the offer's fight button.

@@ -89,7 +89,7 @@ public sealed partial class ScreenPlayer
         {
             foreach (var option in new[] { evolution.Option1, evolution.Option2 })
             {
-                if (option?.ChooseButton is { } choose && choose.IsInteractable() && Visible(choose))
+                if (option.ChooseButton is { } choose && choose.IsInteractable() && Visible(choose))
                 {
                     Click(choose);
                     return true;

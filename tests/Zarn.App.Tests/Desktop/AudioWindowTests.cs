@@ -93,7 +93,7 @@ public sealed class AudioWindowTests
             WindowStage.Begin(Color.FromHex("#141826"), withRunner: false);
             var menu = UserProfileMenuUIView.DefaultTemplate.Instantiate(Ui.Canvas("Canvas"));
             menu.Hide();
-            menu.Init(0, _ => { }, _ => { }, () => { });
+            menu.Init(0, new UserProfileMenuCallbacks { OnIconChanged = _ => { }, OnUsernameChanged = _ => { }, OnClose = () => { } });
             menu.InitSound(false, () => { });
             menu.Show(new User("Brave Rowan", 0, 12480));
             host.RunSeconds(menu.AnimationDuration + 0.1f);

@@ -43,13 +43,13 @@ public class FightEndWindowTests
     public void The_pvp_result_screens_show_the_rewards_and_the_trophies() => Window.Run(host =>
     {
         Stage();
-        var victory = PvpVictoryUIView.Create(PvpVictoryUIView.DefaultTemplate, () => { });
+        var victory = PvpVictoryUIView.Create(PvpVictoryUIView.DefaultTemplate, new ResultScreenCallbacks { OnClosed = () => { } });
         victory.Show(1250, 12, 30);
         host.RunSeconds(victory.AnimationDuration + 0.1f);
         Capture(host, "pvp-victory", victory.GameObject);
         victory.GameObject.SetActive(false);
 
-        var defeat = PvpDefeatUIView.Create(PvpDefeatUIView.DefaultTemplate, () => { });
+        var defeat = PvpDefeatUIView.Create(PvpDefeatUIView.DefaultTemplate, new ResultScreenCallbacks { OnClosed = () => { } });
         defeat.Show(320, 0, -15);
         host.RunSeconds(defeat.AnimationDuration + 0.1f);
         Capture(host, "pvp-defeat", defeat.GameObject);
@@ -60,7 +60,7 @@ public class FightEndWindowTests
     public void The_pve_result_screen_shows_the_tokens() => Window.Run(host =>
     {
         Stage();
-        var view = PveVictoryUIView.Create(PveVictoryUIView.DefaultTemplate, () => { });
+        var view = PveVictoryUIView.Create(PveVictoryUIView.DefaultTemplate, new ResultScreenCallbacks { OnClosed = () => { } });
         view.Show(14);
         host.RunFrames(3);
         Capture(host, "pve-victory", view.GameObject);
@@ -96,7 +96,7 @@ public class FightEndWindowTests
         Ui.Image("Icon", card, WarriorCatalogue.Swordsman.Icon).Stretch(20f, 20f, 20f, 20f).PreserveAspect();
         var cardTop = Ui.Group("CardTop", card).At(TextAnchor.UpperCenter).Size(10f, 10f);
         var view = MergeEvolutionUIView.DefaultTemplate.Instantiate(canvas);
-        view.Init((_, _, _) => { });
+        view.Init(new MergeEvolutionCallbacks { OnWarriorModelChosen = (_, _, _) => { } });
         var model = new WarriorModel
         {
             Type = WarriorType.SWORDSMAN,
@@ -115,7 +115,7 @@ public class FightEndWindowTests
         view.Show(new Warrior(WarriorCatalogue.Swordsman, 1, true, null, false), card.Get<View>()!, cardTop.Transform,
             m => ReferenceEquals(m, WarriorCatalogue.Berserker) ? "Unlocked by passing Green Meadow" : null);
         host.RunFrames(3);
-        Assert.False(view.Option2!.ChooseButton!.Interactable);
+        Assert.False(view.Option2.ChooseButton.Interactable);
         Capture(host, "merge-evolution-class-locked", view.GameObject);
     });
 

@@ -74,7 +74,8 @@ public class GateScreensWindowTests
             var canvas = Stage();
             var view = SearchingForOpponentUIView.DefaultTemplate.Instantiate(canvas);
             host.RunFrames(1);
-            view.Init(new SearchingForOpponentUIViewSettings { MinMaxSearchTime = new Vector2(30f, 30f) }, () => { }, () => { });
+            view.Init(new SearchingForOpponentUIViewSettings { MinMaxSearchTime = new Vector2(30f, 30f) },
+                new SearchingForOpponentCallbacks { OnFound = () => { }, OnCancel = () => { } });
             view.Show();
             host.RunFrames(10);
             Capture(host, "searching-for-opponent", view);
@@ -89,7 +90,7 @@ public class GateScreensWindowTests
             var canvas = Stage();
             var view = OpponentFoundUIView.DefaultTemplate.Instantiate(canvas);
             host.RunFrames(1);
-            view.Init(new OpponentFoundUIViewSettings { Duration = 30f }, () => { });
+            view.Init(new OpponentFoundUIViewSettings { Duration = 30f }, new OpponentFoundCallbacks { OnClosed = () => { } });
             view.Show(_opponent, _player, 2380f);
             host.RunFrames(3);
             Capture(host, "opponent-found", view);
@@ -104,7 +105,7 @@ public class GateScreensWindowTests
             var canvas = Stage();
             var view = IntroducingTheEnemyUIView.DefaultTemplate.Instantiate(canvas);
             host.RunFrames(1);
-            view.Init(new IntroducingTheEnemyUIViewSettings { Duration = 30f }, () => { });
+            view.Init(new IntroducingTheEnemyUIViewSettings { Duration = 30f }, new IntroducingTheEnemyCallbacks { OnClosed = () => { } });
             var models = WarriorCatalogue.StartingModels;
             var theirs = Squad(models.Concat(WarriorCatalogue.UnlockedByArenas), false, 2, 1, 3, 1, 2, 1, 1, 2);
             var mine = Squad(models.Reverse(), true, 3, 2, 1, 1);

@@ -93,7 +93,7 @@ public class MenuWindowTests
             var canvas = Stage();
             var menu = UserProfileMenuUIView.DefaultTemplate.Instantiate(canvas);
             menu.Hide();
-            menu.Init(3, _ => { }, _ => { }, () => { });
+            menu.Init(3, new UserProfileMenuCallbacks { OnIconChanged = _ => { }, OnUsernameChanged = _ => { }, OnClose = () => { } });
             menu.Show(new User("Brave Rowan", 3, 12480));
             host.RunSeconds(menu.AnimationDuration + 0.1f);
             Capture(host, "profile", menu);

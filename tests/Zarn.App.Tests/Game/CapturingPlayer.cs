@@ -114,7 +114,7 @@ internal sealed class CapturingPlayer
         CaptureTransientScreens();
         var evolution = Hud.FightHud.MergeEvolutionUIView;
         if (evolution is { GameObject.ActiveSelf: true }
-            && new[] { evolution.Option1, evolution.Option2 }.Select(o => o?.ChooseButton).FirstOrDefault(b => b is not null && b.IsInteractable()) is { } choose)
+            && new[] { evolution.Option1, evolution.Option2 }.Select(o => o.ChooseButton).FirstOrDefault(b => b.IsInteractable()) is { } choose)
         {
             _host.RunSeconds(0.5f);
             Capture("merge-evolution", Hud);

@@ -21,7 +21,7 @@ public sealed class ProfileSpeakerTests : IDisposable
         Application.PersistentDataPath = _folder.Root;
         _menu = UserProfileMenuUIView.DefaultTemplate.Instantiate(_stage.Canvas);
         _menu.Hide();
-        _menu.Init(0, _ => { }, _ => { }, () => { });
+        _menu.Init(0, new UserProfileMenuCallbacks { OnIconChanged = _ => { }, OnUsernameChanged = _ => { }, OnClose = () => { } });
         _menu.Show(new User("Zed", 0, 10));
         _stage.Host.RunSeconds(_menu.AnimationDuration + 0.1f);
     }

@@ -10,8 +10,8 @@ public sealed class PveResultScreenTests
     private int _hidden;
 
     private PveResultUIView Make(bool victory) => victory
-        ? PveVictoryUIView.Create(PveVictoryUIView.DefaultTemplate, () => _hidden++)
-        : PveDefeatUIView.Create(PveDefeatUIView.DefaultTemplate, () => _hidden++);
+        ? PveVictoryUIView.Create(PveVictoryUIView.DefaultTemplate, new ResultScreenCallbacks { OnClosed = () => _hidden++ })
+        : PveDefeatUIView.Create(PveDefeatUIView.DefaultTemplate, new ResultScreenCallbacks { OnClosed = () => _hidden++ });
 
     [Theory]
     [InlineData(true, 12, "12")]

@@ -11,8 +11,8 @@ public sealed class PvpResultScreenTests
     private int _hidden;
 
     private PvpResultUIView Make(bool victory) => victory
-        ? PvpVictoryUIView.Create(PvpVictoryUIView.DefaultTemplate, () => _hidden++)
-        : PvpDefeatUIView.Create(PvpDefeatUIView.DefaultTemplate, () => _hidden++);
+        ? PvpVictoryUIView.Create(PvpVictoryUIView.DefaultTemplate, new ResultScreenCallbacks { OnClosed = () => _hidden++ })
+        : PvpDefeatUIView.Create(PvpDefeatUIView.DefaultTemplate, new ResultScreenCallbacks { OnClosed = () => _hidden++ });
 
     [Theory]
     [InlineData(true, 120d, 0d, 30, "+30")]

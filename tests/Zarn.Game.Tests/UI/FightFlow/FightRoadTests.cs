@@ -84,7 +84,7 @@ public sealed class FightRoadTests : IDisposable
     public void Cancelling_the_search_only_goes_back_to_the_fight_menu()
     {
         _game.Host.ClickWidget(Hud.MainMenu.FightButton!);
-        _game.Host.ClickWidget(Hud.FightHud.SearchingForOpponentUIView!.CancelButton!);
+        _game.Host.ClickWidget(Hud.FightHud.SearchingForOpponentUIView.CancelButton);
         Assert.True(Hud.MainMenu.FightMenu!.GameObject.ActiveInHierarchy);
         _game.Host.RunSeconds(8f);
         Assert.Empty(_offersShown);

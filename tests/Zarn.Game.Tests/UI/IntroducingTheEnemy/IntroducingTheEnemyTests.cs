@@ -20,7 +20,7 @@ public sealed class IntroducingTheEnemyTests
         SquadFixture.Setup();
         _view = IntroducingTheEnemyUIView.DefaultTemplate.Instantiate(_stage.Canvas);
         _stage.Host.RunFrames(1);
-        _view.Init(new IntroducingTheEnemyUIViewSettings { Duration = 3f }, () => _hidden++);
+        _view.Init(new IntroducingTheEnemyUIViewSettings { Duration = 3f }, new IntroducingTheEnemyCallbacks { OnClosed = () => _hidden++ });
     }
 
     private static string[] Shown(IntroducingTheEnemyUserUIView side) =>
@@ -33,12 +33,12 @@ public sealed class IntroducingTheEnemyTests
 
         _view.Show(_opponent, _player, enemies, SquadFixture.Squad(5f), 1);
 
-        var side = _view.OpponentUIView!;
+        var side = _view.OpponentUIView;
         Assert.Equal(5, side.FighterHolderUIViews.Count);
         Assert.Equal(["E1", "E3", "E5", "E6", "E7"], Shown(side));
-        Assert.True(side.More!.ActiveSelf);
-        Assert.Equal("+ 3", side.MoreText!.Value);
-        Assert.Equal(KMBHelper.Create(enemies.Sum(f => f.Power), false), side.DeckPowerText!.Value);
+        Assert.True(side.More.ActiveSelf);
+        Assert.Equal("+ 3", side.MoreText.Value);
+        Assert.Equal(KMBHelper.Create(enemies.Sum(f => f.Power), false), side.DeckPowerText.Value);
         Assert.Equal("1.08K", side.DeckPowerText.Value);
     }
 
@@ -50,16 +50,16 @@ public sealed class IntroducingTheEnemyTests
 
         _view.Show(_opponent, _player, enemies, mine, 2);
 
-        Assert.Equal("Rival", _view.OpponentUIView!.NameText!.Value);
-        Assert.Same(UiStage.Sprites.UserProfileIcons[4], _view.OpponentUIView.IconImage!.Sprite);
+        Assert.Equal("Rival", _view.OpponentUIView.NameText.Value);
+        Assert.Same(UiStage.Sprites.UserProfileIcons[4], _view.OpponentUIView.IconImage.Sprite);
         Assert.Equal(["E1", "E2", "E0"], Shown(_view.OpponentUIView));
-        Assert.False(_view.OpponentUIView.More!.ActiveSelf);
-        Assert.Equal("Me", _view.UserUIView!.NameText!.Value);
-        Assert.Same(UiStage.Sprites.UserProfileIcons[1], _view.UserUIView.IconImage!.Sprite);
+        Assert.False(_view.OpponentUIView.More.ActiveSelf);
+        Assert.Equal("Me", _view.UserUIView.NameText.Value);
+        Assert.Same(UiStage.Sprites.UserProfileIcons[1], _view.UserUIView.IconImage.Sprite);
         // Equal power keeps the squad's order.
         Assert.Equal(["Knight", "Mage"], Shown(_view.UserUIView));
-        Assert.Equal("240", _view.UserUIView.DeckPowerText!.Value);
-        Assert.True(_view.Backdrop!.ActiveSelf);
+        Assert.Equal("240", _view.UserUIView.DeckPowerText.Value);
+        Assert.True(_view.Backdrop.ActiveSelf);
         Assert.True(_view.GameObject.ActiveSelf);
     }
 
@@ -71,8 +71,8 @@ public sealed class IntroducingTheEnemyTests
     {
         _view.Show(_opponent, _player, SquadFixture.Squad(10f), SquadFixture.Squad(10f), pvpRound);
 
-        Assert.Equal(round, _view.RoundText!.Value);
-        Assert.Equal(title, _view.TitleText!.Value);
+        Assert.Equal(round, _view.RoundText.Value);
+        Assert.Equal(title, _view.TitleText.Value);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class IntroducingTheEnemyTests
         _stage.Host.RunSeconds(0.2f);
 
         Assert.Equal(1, _hidden);
-        Assert.False(_view.Backdrop!.ActiveSelf);
+        Assert.False(_view.Backdrop.ActiveSelf);
         Assert.False(_view.GameObject.ActiveSelf);
         Assert.Equal(3f, _view.Timer);
         _stage.Host.RunSeconds(4f);
@@ -101,7 +101,7 @@ public sealed class IntroducingTheEnemyTests
         _view.Show(new User("Bartholomew the Unbreakable", 0, 0), _player, enemies, SquadFixture.Squad(1f, 2f), 3);
         _stage.Host.RunFrames(1);
 
-        Assert.Equal("Skeleton Archer of the Deep", _view.OpponentUIView!.FighterHolderUIViews[0].NameText!.Value);
+        Assert.Equal("Skeleton Archer of the Deep", _view.OpponentUIView.FighterHolderUIViews[0].NameText!.Value);
         TextFit.AssertNoTextOverflows(_view.GameObject);
     }
 }

@@ -18,7 +18,7 @@ public sealed class UserProfileMenuTests
     {
         _menu = UserProfileMenuUIView.DefaultTemplate.Instantiate(_stage.Canvas);
         _menu.Hide();
-        _menu.Init(2, _icons.Add, _names.Add, () => _closes++);
+        _menu.Init(2, new UserProfileMenuCallbacks { OnIconChanged = _icons.Add, OnUsernameChanged = _names.Add, OnClose = () => _closes++ });
         _menu.Show(new User("Zed", 2, 1234));
         _stage.Host.RunSeconds(_menu.AnimationDuration + 0.1f);
     }

@@ -22,7 +22,7 @@ public sealed class MergeEvolutionTests
     {
         Warrior.Setup(WarriorContent.WarriorSettings, new GameObject("Yours").Transform, new GameObject("Theirs").Transform);
         _view = MergeEvolutionUIView.DefaultTemplate.Instantiate(_stage.Canvas);
-        _view.Init((model, warrior, card) => _chosen.Add((model, warrior, card)));
+        _view.Init(new MergeEvolutionCallbacks { OnWarriorModelChosen = (model, warrior, card) => _chosen.Add((model, warrior, card)) });
         // An offer card low on the screen, as the offer lays them out, with its top-edge anchor.
         var card = Ui.Image("OfferCard", _stage.Canvas).At(TextAnchor.LowerLeft).Size(240f, 320f).Pos(300f, 200f);
         _card = card.GameObject.AddComponent<View>();
@@ -46,18 +46,18 @@ public sealed class MergeEvolutionTests
         _view.Show(Buying(WarriorCatalogue.Swordsman), _card, _cardTop);
 
         Assert.True(_view.GameObject.ActiveSelf);
-        var options = new[] { (_view.Option1!, WarriorCatalogue.Knight), (_view.Option2!, WarriorCatalogue.Berserker) };
+        var options = new[] { (_view.Option1, WarriorCatalogue.Knight), (_view.Option2, WarriorCatalogue.Berserker) };
         foreach (var (option, model) in options)
         {
             Assert.Same(model, option.WarriorModel);
-            Assert.True(option.UnlockedGroup!.ActiveSelf);
-            Assert.False(option.LockedGroup!.ActiveSelf);
-            Assert.Same(model.Icon, option.Icon!.Sprite);
-            Assert.Equal(model.Name, option.NameText!.Value);
-            Assert.Same(model.AbilityIcon, option.AbilityIcon!.Sprite);
-            Assert.Equal(model.AbilityName, option.AbilityNameText!.Value);
-            Assert.Equal(model.AbilityDescription, option.AbilityDescriptionText!.Value);
-            Assert.Same(UiStage.Sprites.CardRarityBackgrounds[(int)model.Rarity], option.IconBackground!.Sprite);
+            Assert.True(option.UnlockedGroup.ActiveSelf);
+            Assert.False(option.LockedGroup.ActiveSelf);
+            Assert.Same(model.Icon, option.Icon.Sprite);
+            Assert.Equal(model.Name, option.NameText.Value);
+            Assert.Same(model.AbilityIcon, option.AbilityIcon.Sprite);
+            Assert.Equal(model.AbilityName, option.AbilityNameText.Value);
+            Assert.Equal(model.AbilityDescription, option.AbilityDescriptionText.Value);
+            Assert.Same(UiStage.Sprites.CardRarityBackgrounds[(int)model.Rarity], option.IconBackground.Sprite);
         }
     }
 
@@ -68,8 +68,8 @@ public sealed class MergeEvolutionTests
         _view.Show(warrior, _card, _cardTop);
         _stage.Host.RunFrames(1);
 
-        _stage.Host.ClickWidget(_view.Option2!.ChooseButton!);
-        _stage.Host.ClickWidget(_view.Option1!.ChooseButton!);
+        _stage.Host.ClickWidget(_view.Option2.ChooseButton);
+        _stage.Host.ClickWidget(_view.Option1.ChooseButton);
 
         Assert.Equal([(WarriorCatalogue.Berserker, warrior, _card), (WarriorCatalogue.Knight, warrior, _card)], _chosen);
     }
@@ -79,12 +79,12 @@ public sealed class MergeEvolutionTests
     {
         _view.Show(Buying(WithOneClass()), _card, _cardTop);
         _stage.Host.RunFrames(1);
-        var locked = _view.Option2!;
+        var locked = _view.Option2;
 
         Assert.Null(locked.WarriorModel);
-        Assert.True(locked.LockedGroup!.ActiveSelf);
-        Assert.False(locked.UnlockedGroup!.ActiveSelf);
-        Assert.False(locked.ChooseButton!.Interactable);
+        Assert.True(locked.LockedGroup.ActiveSelf);
+        Assert.False(locked.UnlockedGroup.ActiveSelf);
+        Assert.False(locked.ChooseButton.Interactable);
         var where = locked.ChooseButton.GetComponent<RectTransform>()!.GetScreenRect().Center;
         _stage.Host.PointerPress(where);
         _stage.Host.RunFrames(1);
@@ -92,7 +92,7 @@ public sealed class MergeEvolutionTests
         _stage.Host.RunFrames(1);
         Assert.Empty(_chosen);
 
-        _stage.Host.ClickWidget(_view.Option1!.ChooseButton!);
+        _stage.Host.ClickWidget(_view.Option1.ChooseButton);
         Assert.Equal(WarriorCatalogue.Ranger, Assert.Single(_chosen).Model);
     }
 
@@ -102,9 +102,9 @@ public sealed class MergeEvolutionTests
         _view.Show(Buying(WithOneClass()), _card, _cardTop);
         _view.Show(Buying(WarriorCatalogue.Archer), _card, _cardTop);
 
-        Assert.True(_view.Option2!.UnlockedGroup!.ActiveSelf);
-        Assert.False(_view.Option2.LockedGroup!.ActiveSelf);
-        Assert.True(_view.Option2.ChooseButton!.Interactable);
+        Assert.True(_view.Option2.UnlockedGroup.ActiveSelf);
+        Assert.False(_view.Option2.LockedGroup.ActiveSelf);
+        Assert.True(_view.Option2.ChooseButton.Interactable);
     }
 
     [Fact]
@@ -122,11 +122,11 @@ public sealed class MergeEvolutionTests
     private void AssertBarsJoinPanelsAndCard()
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (var option in new[] { _view.Option1!, _view.Option2! })
+        foreach (var option in new[] { _view.Option1, _view.Option2 })
         {
-            var a = option.CardBottom!.Position;
+            var a = option.CardBottom.Position;
             var b = _cardTop.Position;
-            option.Line!.GetWorldCorners(corners);
+            option.Line.GetWorldCorners(corners);
             // Corners run bottom-left, top-left, top-right, bottom-right: the bar's two ends are the left and right edges.
             var start = (corners[0] + corners[1]) / 2f;
             var end = (corners[2] + corners[3]) / 2f;

@@ -23,7 +23,7 @@ public sealed class OpponentFoundTests
 
     private void Init(float duration = 2f, float min = 0.9f, float max = 1.1f) =>
         _view.Init(new OpponentFoundUIViewSettings { Duration = duration, MinMaxOpponentPowerMultiplier = new Vector2(min, max) },
-            () => _hidden++);
+            new OpponentFoundCallbacks { OnClosed = () => _hidden++ });
 
     [Fact]
     public void Init_keeps_the_settings_hides_the_screen_and_sets_the_timer_to_the_duration()
@@ -43,12 +43,12 @@ public sealed class OpponentFoundTests
         _view.Show(_opponent, _player, 1234f);
 
         Assert.True(_view.GameObject.ActiveSelf);
-        Assert.Equal("Me", _view.UserUIView!.NameText!.Value);
-        Assert.Same(UiStage.Sprites.UserProfileIcons[1], _view.UserUIView.IconImage!.Sprite);
-        Assert.Equal("1.24K", _view.UserUIView.DeckPowerText!.Value);
-        Assert.Equal("Rival", _view.OpponentUIView!.NameText!.Value);
-        Assert.Same(UiStage.Sprites.UserProfileIcons[4], _view.OpponentUIView.IconImage!.Sprite);
-        Assert.Equal("2.47K", _view.OpponentUIView.DeckPowerText!.Value);
+        Assert.Equal("Me", _view.UserUIView.NameText.Value);
+        Assert.Same(UiStage.Sprites.UserProfileIcons[1], _view.UserUIView.IconImage.Sprite);
+        Assert.Equal("1.24K", _view.UserUIView.DeckPowerText.Value);
+        Assert.Equal("Rival", _view.OpponentUIView.NameText.Value);
+        Assert.Same(UiStage.Sprites.UserProfileIcons[4], _view.OpponentUIView.IconImage.Sprite);
+        Assert.Equal("2.47K", _view.OpponentUIView.DeckPowerText.Value);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class OpponentFoundTests
         for (var i = 0; i < 40; i++)
         {
             _view.Show(_opponent, _player, 500f);
-            shown.Add(int.Parse(_view.OpponentUIView!.DeckPowerText!.Value, CultureInfo.InvariantCulture));
+            shown.Add(int.Parse(_view.OpponentUIView.DeckPowerText.Value, CultureInfo.InvariantCulture));
         }
 
         Assert.All(shown, p => Assert.InRange(p, 450, 550));

@@ -19,15 +19,15 @@ public sealed class SearchingForOpponentTests
     }
 
     private void Init(float min, float max) =>
-        _view.Init(new SearchingForOpponentUIViewSettings { MinMaxSearchTime = new Vector2(min, max) }, () => _calls.Add("found"),
-            () => _calls.Add("cancel"));
+        _view.Init(new SearchingForOpponentUIViewSettings { MinMaxSearchTime = new Vector2(min, max) },
+            new SearchingForOpponentCallbacks { OnFound = () => _calls.Add("found"), OnCancel = () => _calls.Add("cancel") });
 
     [Fact]
     public void Init_keeps_the_settings_for_every_search_hides_the_screen_and_draws_a_time_in_the_range()
     {
         var settings = new SearchingForOpponentUIViewSettings { MinMaxSearchTime = new Vector2(2f, 3f) };
 
-        _view.Init(settings, () => { }, () => { });
+        _view.Init(settings, new SearchingForOpponentCallbacks { OnFound = () => { }, OnCancel = () => { } });
 
         Assert.Same(settings, SearchingForOpponentUIView.Settings);
         Assert.False(_view.GameObject.ActiveSelf);
@@ -72,7 +72,7 @@ public sealed class SearchingForOpponentTests
         _view.Show();
         _stage.Host.RunSeconds(0.3f);
 
-        _stage.Host.ClickWidget(_view.CancelButton!);
+        _stage.Host.ClickWidget(_view.CancelButton);
 
         Assert.Equal(["cancel"], _calls);
         Assert.False(_view.GameObject.ActiveSelf);
@@ -86,7 +86,7 @@ public sealed class SearchingForOpponentTests
         Init(2f, 2f);
         _view.Show();
         _stage.Host.RunSeconds(1.5f);
-        _stage.Host.ClickWidget(_view.CancelButton!);
+        _stage.Host.ClickWidget(_view.CancelButton);
 
         Assert.Equal(2f, _view.Timer);
         _view.Show();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.Utilities.ZarnCoroutines;
 
@@ -20,20 +21,20 @@ public abstract class PvpResultUIView : ResultUIView
 
     protected PvpResultUIView() => _animationEnded = OnAnimationEnded;
 
-    public Animator? Animator { get; init; }
+    public Animator Animator { get; init; } = null!;
 
-    public GameObject? Gold { get; init; }
+    public GameObject Gold { get; init; } = null!;
 
-    public Text? GoldText { get; init; }
+    public Text GoldText { get; init; } = null!;
 
-    public GameObject? Diamonds { get; init; }
+    public GameObject Diamonds { get; init; } = null!;
 
-    public Text? DiamondsText { get; init; }
+    public Text DiamondsText { get; init; } = null!;
 
-    public Text? TrophiesText { get; init; }
+    public Text TrophiesText { get; init; } = null!;
 
     /// <summary>Opens the fight's statistics over the screen.</summary>
-    public Button? StatsButton { get; init; }
+    public Button StatsButton { get; init; } = null!;
 
     /// <summary>How long "Animation" plays before the screen switches its animation off.</summary>
     public float AnimationDuration => _animationDuration;
@@ -43,9 +44,8 @@ public abstract class PvpResultUIView : ResultUIView
     {
         ShowAmount(Gold, GoldText, gold);
         ShowAmount(Diamonds, DiamondsText, diamonds);
-        if (TrophiesText is not null) TrophiesText.Value = TrophiesAsText(trophies);
+        TrophiesText.Value = TrophiesAsText(trophies);
         Show();
-        if (Animator is null) return;
         AnimatorHelper.SetActive(Animator, true, ANIMATION);
         _animationTimer?.Stop(this);
         _animationTimer = ZarnCoroutineRunner.Run(this, _animationDuration, null, _animationEnded);
@@ -56,31 +56,42 @@ public abstract class PvpResultUIView : ResultUIView
         trophies >= 0 ? "+" + trophies.ToString(CultureInfo.InvariantCulture) : trophies.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Instantiates <paramref name="template"/>, wires its button to <see cref="Hide"/> and leaves it hidden.</summary>
-    protected static T Create<T>(Template<T> template, Action onHide) where T : PvpResultUIView
+    protected static T Create<T>(Template<T> template, ResultScreenCallbacks callbacks) where T : PvpResultUIView
     {
-        var view = Instantiate(template, onHide);
+        var view = Instantiate(template, callbacks);
         view._animationDuration = MeasureAnimation(view.Animator);
         view.GameObject.SetActive(false);
         return view;
     }
 
-    private static float MeasureAnimation(Animator? animator)
+    protected override void CheckWiring(string owner)
     {
-        var clips = animator?.Clips;
-        if (animator is null || clips is not { Count: > 0 }) return 0.1f;
+        Wiring.Require(Animator, owner);
+        Wiring.Require(Gold, owner);
+        Wiring.Require(GoldText, owner);
+        Wiring.Require(Diamonds, owner);
+        Wiring.Require(DiamondsText, owner);
+        Wiring.Require(TrophiesText, owner);
+        Wiring.Require(StatsButton, owner);
+    }
+
+    private static float MeasureAnimation(Animator animator)
+    {
+        var clips = animator.Clips;
+        if (clips.Count == 0) return 0.1f;
         var speed = animator.GetCurrentStateInfo().Speed;
         return clips[0].Length / (speed > 0f ? speed : 1f) + 0.1f;
     }
 
-    private static void ShowAmount(GameObject? group, Text? text, double amount)
+    private static void ShowAmount(GameObject group, Text text, double amount)
     {
-        group?.SetActive(amount > 0);
-        if (amount > 0 && text is not null) text.Value = amount.ToString(CultureInfo.CurrentCulture);
+        group.SetActive(amount > 0);
+        if (amount > 0) text.Value = amount.ToString(CultureInfo.CurrentCulture);
     }
 
     private void OnAnimationEnded()
     {
         _animationTimer = null;
-        if (Animator is not null) AnimatorHelper.SetActive(Animator, false, ANIMATION);
+        AnimatorHelper.SetActive(Animator, false, ANIMATION);
     }
 }

@@ -36,7 +36,7 @@ internal static class PvpRewardsLayout
             Diamonds = diamonds.Plate,
             DiamondsText = diamonds.Value,
             TrophiesText = trophies.Value,
-            StatsButton = stats.Button,
+            StatsButton = stats.Button!,
         });
     }
 }

@@ -25,7 +25,7 @@ internal static class ResultScreenLayout
     public static Color Plate => _plate;
 
     /// <summary>The canvas, the card (named "Card", which the clips pose) and the button; the card is <paramref name="height"/> tall.</summary>
-    public static (UiNode Root, UiNode Card, Button? Button) Build(Transform? parent, ResultLook look, float height)
+    public static (UiNode Root, UiNode Card, Button Button) Build(Transform? parent, ResultLook look, float height)
     {
         var sprites = SpriteHelper.Instance;
         var font = sprites?.DefaultFontAsset;
@@ -43,18 +43,18 @@ internal static class ResultScreenLayout
             .TextColor(Light).Wrap(false).BestFit(48f, 104f);
         var button = Ui.Button("Continue", card, CONTINUE, look.ButtonSprite).At(TextAnchor.LowerCenter).Size(560f, 170f)
             .Pos(0f, 60f).Font(font).FontSize(64f).TextColor(Light);
-        return (root, card, button.Button);
+        return (root, card, button.Button!);
     }
 
     /// <summary>A plate with an icon on the left and its value on the right; returns the plate and the value text.</summary>
-    public static (GameObject Plate, Text? Value) Amount(string name, Transform parent, Sprite? icon, Color valueColor)
+    public static (GameObject Plate, Text Value) Amount(string name, Transform parent, Sprite? icon, Color valueColor)
     {
         var plate = Ui.Image(name, parent, SpriteHelper.Instance?.DefaultImageSprite).Size(640f, 130f).Rounded(36f)
             .Color(_plate).Raycast(false);
         Ui.Image("Icon", plate, icon).At(TextAnchor.MiddleLeft).Size(104f, 104f).Pos(24f, 0f).PreserveAspect().Raycast(false);
         var value = Ui.Text("Value", plate, "0", 72f).Font(SpriteHelper.Instance?.DefaultFontAsset).At(TextAnchor.MiddleRight)
             .Size(460f, 110f).Pos(-30f, 0f).Align(TextAnchor.MiddleRight).TextColor(valueColor).Wrap(false).BestFit(32f, 72f);
-        return (plate.GameObject, value.Text);
+        return (plate.GameObject, value.Text!);
     }
 
     /// <summary>"Animation": the card pops in with a slight overshoot while the screen fades in and the emblem swings.</summary>

@@ -13,7 +13,11 @@ using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.FightEndScreens;
 using Zarn.Runtime.Features.UI.FightHistoryList;
 using Zarn.Runtime.Features.UI.FightStatisticsPanel;
+using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
+using Zarn.Runtime.Features.UI.MergeEvolution;
 using Zarn.Runtime.Features.UI.NewHero;
+using Zarn.Runtime.Features.UI.OpponentFound;
+using Zarn.Runtime.Features.UI.SearchingForOpponent;
 using Zarn.Runtime.Features.UI.SelectGate;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
@@ -196,12 +200,17 @@ public sealed class HUDUIService : IHUDUIService
             OnGateClicked = _road.HandleGateSelected,
             CalculateRewardTokens = fightService.CalculateRewardTokens,
         });
-        fight.SearchingForOpponentUIView.Init(settings.SearchingForOpponentUIViewSettings, _road.HandleOpponentFound,
-            _road.CancelOpponentSearch);
-        fight.OpponentFoundUIView.Init(settings.OpponentFoundUIViewSettings, _road.HandleOpponentShown);
-        fight.IntroducingTheEnemyUIView.Init(settings.IntroducingTheEnemyUIViewSettings, _road.HandleEnemyIntroduced);
+        fight.SearchingForOpponentUIView.Init(settings.SearchingForOpponentUIViewSettings, new SearchingForOpponentCallbacks
+        {
+            OnFound = _road.HandleOpponentFound,
+            OnCancel = _road.CancelOpponentSearch,
+        });
+        fight.OpponentFoundUIView.Init(settings.OpponentFoundUIViewSettings,
+            new OpponentFoundCallbacks { OnClosed = _road.HandleOpponentShown });
+        fight.IntroducingTheEnemyUIView.Init(settings.IntroducingTheEnemyUIViewSettings,
+            new IntroducingTheEnemyCallbacks { OnClosed = _road.HandleEnemyIntroduced });
         fight.SuperMergeUIView.Init();
-        fight.MergeEvolutionUIView.Init(_offer.HandleMergeWarriorModelChosen);
+        fight.MergeEvolutionUIView.Init(new MergeEvolutionCallbacks { OnWarriorModelChosen = _offer.HandleMergeWarriorModelChosen });
         fight.PauseMenuUIView.Init(_pause.CreatePauseMenuCallbacks());
         fight.LeaveFightUIView.Init(_pause.CreateLeaveCallbacks());
         fight.SettingsUIView.Init(_settingsPresenter.CreateCallbacks());
@@ -211,9 +220,10 @@ public sealed class HUDUIService : IHUDUIService
     {
         if (settings.NewHeroUIViewPrefab is { } newHero) NewHeroUIView = NewHeroUIView.Create(newHero);
         _menus.SetNewHeroScreen(NewHeroUIView);
-        if (settings.PveVictoryUIViewPrefab is { } pveVictory) PveVictoryUIView.Create(pveVictory, _road.HandleOpponentShown);
-        if (settings.PveDefeatUIViewPrefab is { } pveDefeat) PveDefeatUIView.Create(pveDefeat, _road.HandleOpponentShown);
-        var openFightMenu = _hudUIView.MainMenu.OpenFightMenu;
+        var roundShown = new ResultScreenCallbacks { OnClosed = _road.HandleOpponentShown };
+        if (settings.PveVictoryUIViewPrefab is { } pveVictory) PveVictoryUIView.Create(pveVictory, roundShown);
+        if (settings.PveDefeatUIViewPrefab is { } pveDefeat) PveDefeatUIView.Create(pveDefeat, roundShown);
+        var openFightMenu = new ResultScreenCallbacks { OnClosed = _hudUIView.MainMenu.OpenFightMenu };
         if (settings.PvpVictoryUIViewPrefab is { } pvpVictory) PvpVictoryUIView = PvpVictoryUIView.Create(pvpVictory, openFightMenu);
         if (settings.PvpDefeatUIViewPrefab is { } pvpDefeat) PvpDefeatUIView = PvpDefeatUIView.Create(pvpDefeat, openFightMenu);
         _road.SetResultScreens(PvpVictoryUIView, PvpDefeatUIView);
@@ -226,8 +236,8 @@ public sealed class HUDUIService : IHUDUIService
             var view = FightStatisticsUIView = FightStatisticsUIView.DefaultTemplate.Instantiate();
             _statistics = new StatisticsPresenter(view, statistics);
             view.Init(_statistics.CreateCallbacks());
-            if (PvpVictoryUIView?.StatsButton is { } victory) victory.OnClick += _statistics.OpenFight;
-            if (PvpDefeatUIView?.StatsButton is { } defeat) defeat.OnClick += _statistics.OpenFight;
+            if (PvpVictoryUIView is { } victory) victory.StatsButton.OnClick += _statistics.OpenFight;
+            if (PvpDefeatUIView is { } defeat) defeat.StatsButton.OnClick += _statistics.OpenFight;
         }
         if (history is not null)
         {

@@ -6,6 +6,7 @@ using Zarn.Runtime.Features.LootBoxes;
 using Zarn.Runtime.Features.UI.Feedback;
 using Zarn.Runtime.Features.UI.NewHero;
 using Zarn.Runtime.Features.UI.ShopMenu;
+using Zarn.Runtime.Features.UI.UserProfileMenu;
 using Zarn.Runtime.Features.UI.WarriorMenu;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
@@ -62,8 +63,12 @@ public sealed class MenusPresenter
             Previous = HandlePreviousWarriorButtonClicked,
             Next = HandleNextWarriorButtonClicked,
         });
-        _menu.UserProfileMenu.Init(_services.User.User?.IconIndex ?? 0, _services.User.SetUserIconIndex,
-            _services.User.SetUsername, _menu.CloseUserProfile);
+        _menu.UserProfileMenu.Init(_services.User.User?.IconIndex ?? 0, new UserProfileMenuCallbacks
+        {
+            OnIconChanged = _services.User.SetUserIconIndex,
+            OnUsernameChanged = _services.User.SetUsername,
+            OnClose = _menu.CloseUserProfile,
+        });
         _menu.UserProfileMenu.InitSound(_services.Sound.Muted, _services.Sound.ToggleMuted);
         _menu.UserProfileMenu.InitSettings(openSettings);
     }

@@ -41,8 +41,8 @@ public sealed partial class IntroducingTheEnemyUIView
         {
             _opponentUIView = opponent,
             _userUIView = user,
-            _titleText = title.Text,
-            _roundText = round.Text,
+            _titleText = title.Text!,
+            _roundText = round.Text!,
             _backdrop = backdrop.GameObject,
         });
     }

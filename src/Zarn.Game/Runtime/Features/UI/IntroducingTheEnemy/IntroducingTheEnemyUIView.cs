@@ -2,6 +2,7 @@ using System.Globalization;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.UI;
 
@@ -19,53 +20,62 @@ public sealed partial class IntroducingTheEnemyUIView : TimedScreenView
 
     private static IntroducingTheEnemyUIViewSettings _settings = new();
 
-    private IntroducingTheEnemyUserUIView? _opponentUIView;
-    private IntroducingTheEnemyUserUIView? _userUIView;
-    private Text? _titleText;
-    private Text? _roundText;
-    private GameObject? _backdrop;
+    private IntroducingTheEnemyUserUIView _opponentUIView = null!;
+    private IntroducingTheEnemyUserUIView _userUIView = null!;
+    private Text _titleText = null!;
+    private Text _roundText = null!;
+    private GameObject _backdrop = null!;
 
     /// <summary>The settings of the last <see cref="Init"/>, shared by every introduction.</summary>
     public static IntroducingTheEnemyUIViewSettings Settings => _settings;
 
-    public IntroducingTheEnemyUserUIView? OpponentUIView => _opponentUIView;
+    public IntroducingTheEnemyUserUIView OpponentUIView => _opponentUIView;
 
-    public IntroducingTheEnemyUserUIView? UserUIView => _userUIView;
+    public IntroducingTheEnemyUserUIView UserUIView => _userUIView;
 
-    public Text? TitleText => _titleText;
+    public Text TitleText => _titleText;
 
-    public Text? RoundText => _roundText;
+    public Text RoundText => _roundText;
 
-    public GameObject? Backdrop => _backdrop;
+    public GameObject Backdrop => _backdrop;
 
-    public void Init(IntroducingTheEnemyUIViewSettings settings, Action onHide)
+    /// <summary>Checks both sides, the texts, the backdrop and the callbacks, keeps the settings for every introduction and hides the screen.</summary>
+    public void Init(IntroducingTheEnemyUIViewSettings settings, IntroducingTheEnemyCallbacks callbacks)
     {
+        const string owner = nameof(IntroducingTheEnemyUIView);
+        Wiring.Require(_userUIView, owner).CheckWiring();
+        Wiring.Require(_opponentUIView, owner).CheckWiring();
+        Wiring.Require(_titleText, owner);
+        Wiring.Require(_roundText, owner);
+        Wiring.Require(_backdrop, owner);
+        Wiring.Require(callbacks, owner);
+        var onClosed = Wiring.Require(callbacks.OnClosed, owner, nameof(callbacks.OnClosed));
         _settings = settings;
-        InitTimer(onHide);
+        InitTimer(onClosed);
     }
 
     /// <summary>Fills both sides, the PvP round out of three and the title, then shows the backdrop and the screen.</summary>
     public void Show(User opponent, User user, IReadOnlyList<Fighter> opponentFighters, IReadOnlyList<Fighter> userFighters, int pvpRound)
     {
-        _opponentUIView?.Show(opponent, opponentFighters);
-        _userUIView?.Show(user, userFighters);
-        if (_roundText is not null) _roundText.Value = pvpRound.ToString(CultureInfo.InvariantCulture) + "/" + PVP_ROUNDS;
-        if (_titleText is not null) _titleText.Value = pvpRound == PVP_ROUNDS ? FINAL_PVP_FIGHT : PVP_FIGHT;
-        _backdrop?.SetActive(true);
+        _opponentUIView.Show(opponent, opponentFighters);
+        _userUIView.Show(user, userFighters);
+        _roundText.Value = pvpRound.ToString(CultureInfo.InvariantCulture) + "/" + PVP_ROUNDS;
+        _titleText.Value = pvpRound == PVP_ROUNDS ? FINAL_PVP_FIGHT : PVP_FIGHT;
+        _backdrop.SetActive(true);
         Show();
     }
 
     /// <summary>Hides the backdrop and the screen without reporting it (the fight was quit); the next one runs its full time.</summary>
     public override void Abandon()
     {
-        _backdrop?.SetActive(false);
+        _backdrop.SetActive(false);
         base.Abandon();
     }
 
     /// <summary>Hides the backdrop, reports that the introduction closed and hides it.</summary>
     public override void Hide()
     {
-        _backdrop?.SetActive(false);
+        _backdrop.SetActive(false);
         base.Hide();
     }
 

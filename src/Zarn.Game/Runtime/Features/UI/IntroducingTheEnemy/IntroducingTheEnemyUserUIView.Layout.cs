@@ -49,20 +49,20 @@ public sealed partial class IntroducingTheEnemyUserUIView
         var font = sprites?.DefaultFontAsset;
         var plate = Ui.Image("Plate", inner, sprites?.DefaultImageSprite).At(TextAnchor.UpperLeft).Size(160f, 160f)
             .Pos(30f, -24f).Rounded(32f).Color(accent).Raycast(false);
-        view._iconImage = Ui.Image("Icon", plate).Stretch(8f, 8f, 8f, 8f).PreserveAspect().Raycast(false).Image;
+        view._iconImage = Ui.Image("Icon", plate).Stretch(8f, 8f, 8f, 8f).PreserveAspect().Raycast(false).Image!;
         view._nameText = Ui.Text("Name", inner, string.Empty, 60f).Font(font).At(TextAnchor.UpperLeft).Size(420f, 84f)
-            .Pos(220f, -34f).Align(TextAnchor.MiddleLeft).TextColor(MenuPalette.Title).Wrap(false).BestFit(26f, 60f).Text;
+            .Pos(220f, -34f).Align(TextAnchor.MiddleLeft).TextColor(MenuPalette.Title).Wrap(false).BestFit(26f, 60f).Text!;
         var power = Ui.Image("Power", inner, sprites?.DefaultImageSprite).At(TextAnchor.UpperLeft).Size(300f, 72f)
             .Pos(220f, -116f).Rounded(36f).Color(MenuPalette.Sunken).Raycast(false);
         Ui.Image("Sword", power, sprites?.StrengthIcon).At(TextAnchor.MiddleLeft).Size(52f, 52f).Pos(16f, 0f).PreserveAspect()
             .Raycast(false);
         view._deckPowerText = Ui.Text("DeckPower", power, "0", 46f).Font(font).Stretch(80f, 0f, 20f, 0f)
-            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold).Wrap(false).BestFit(22f, 46f).Text;
+            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold).Wrap(false).BestFit(22f, 46f).Text!;
         var more = Ui.Image("More", inner, sprites?.DefaultImageSprite).At(TextAnchor.UpperRight).Size(170f, 84f)
             .Pos(-30f, -60f).Rounded(42f).Color(accent).Raycast(false);
         view._more = more.GameObject;
         view._moreText = Ui.Text("MoreText", more, "+ 0", 50f).Font(font).Stretch(10f, 0f, 10f, 0f).Align(TextAnchor.MiddleCenter)
-            .TextColor(MenuPalette.Title).Wrap(false).BestFit(24f, 50f).Text;
+            .TextColor(MenuPalette.Title).Wrap(false).BestFit(24f, 50f).Text!;
         more.Active(false);
     }
 }

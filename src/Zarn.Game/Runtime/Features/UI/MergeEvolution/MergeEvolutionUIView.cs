@@ -1,4 +1,5 @@
 using Zarn.Engine;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.UI;
 
@@ -12,21 +13,25 @@ public sealed partial class MergeEvolutionUIView : View
 {
     private Warrior? _warrior;
     private Component? _selectWarriorsWarriorUIView;
-    private Action<WarriorModel, Warrior, Component>? _onWarriorModelChosen;
+    private Action<WarriorModel, Warrior, Component> _onWarriorModelChosen = null!;
 
-    public MergeEvolutionWarriorUIView? Option1 { get; init; }
+    public MergeEvolutionWarriorUIView Option1 { get; init; } = null!;
 
-    public MergeEvolutionWarriorUIView? Option2 { get; init; }
+    public MergeEvolutionWarriorUIView Option2 { get; init; } = null!;
 
     /// <summary>The warrior being bought.</summary>
     public Warrior? Warrior => _warrior;
 
-    /// <summary>A choice reports the chosen class with the warrior being bought and the offer card.</summary>
-    public void Init(Action<WarriorModel, Warrior, Component> onWarriorModelChosen)
+    /// <summary>Checks both options and the callbacks; a choice reports the chosen class with the warrior being bought and the offer card.</summary>
+    public void Init(MergeEvolutionCallbacks callbacks)
     {
-        _onWarriorModelChosen = onWarriorModelChosen;
-        Option1?.Init(OnOptionChosen);
-        Option2?.Init(OnOptionChosen);
+        const string owner = nameof(MergeEvolutionUIView);
+        Wiring.Require(Option1, owner);
+        Wiring.Require(Option2, owner);
+        Wiring.Require(callbacks, owner);
+        _onWarriorModelChosen = Wiring.Require(callbacks.OnWarriorModelChosen, owner, nameof(callbacks.OnWarriorModelChosen));
+        Option1.Init(OnOptionChosen);
+        Option2.Init(OnOptionChosen);
     }
 
     /// <summary>
@@ -38,8 +43,8 @@ public sealed partial class MergeEvolutionUIView : View
     {
         _warrior = warrior;
         _selectWarriorsWarriorUIView = card;
-        Option1?.Show(warrior.AdvancedClassOption1, cardTop, HintFor(warrior.AdvancedClassOption1, lockedHint));
-        Option2?.Show(warrior.AdvancedClassOption2, cardTop, HintFor(warrior.AdvancedClassOption2, lockedHint));
+        Option1.Show(warrior.AdvancedClassOption1, cardTop, HintFor(warrior.AdvancedClassOption1, lockedHint));
+        Option2.Show(warrior.AdvancedClassOption2, cardTop, HintFor(warrior.AdvancedClassOption2, lockedHint));
         Show();
     }
 
@@ -50,7 +55,7 @@ public sealed partial class MergeEvolutionUIView : View
     {
         if (_warrior is not null && _selectWarriorsWarriorUIView is not null)
         {
-            _onWarriorModelChosen?.Invoke(model, _warrior, _selectWarriorsWarriorUIView);
+            _onWarriorModelChosen(model, _warrior, _selectWarriorsWarriorUIView);
         }
     }
 

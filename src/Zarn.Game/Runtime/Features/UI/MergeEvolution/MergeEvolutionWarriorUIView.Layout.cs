@@ -49,7 +49,7 @@ public sealed partial class MergeEvolutionWarriorUIView
         });
     }
 
-    private static (GameObject Group, Text? Title, Text? Hint) BuildLocked(UiNode panel)
+    private static (GameObject Group, Text Title, Text Hint) BuildLocked(UiNode panel)
     {
         var sprites = SpriteHelper.Instance;
         var font = sprites?.DefaultFontAsset;
@@ -62,11 +62,11 @@ public sealed partial class MergeEvolutionWarriorUIView
             .Pos(0f, -420f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Subtle).Wrap(false).BestFit(36f, 72f);
         var hint = Ui.Text("Hint", group, LOCKED_HINT, 44f).Font(font).At(TextAnchor.UpperCenter).Size(420f, 160f)
             .Pos(0f, -530f).Align(TextAnchor.UpperCenter).TextColor(MenuPalette.Subtle).BestFit(24f, 44f);
-        return (group.GameObject, title.Text, hint.Text);
+        return (group.GameObject, title.Text!, hint.Text!);
     }
 
-    private static (GameObject Group, Image? Background, Image? Icon, Text? Name, Image? AbilityIcon, Text? AbilityName,
-        Text? Description, Button? Choose) BuildUnlocked(UiNode panel)
+    private static (GameObject Group, Image Background, Image Icon, Text Name, Image AbilityIcon, Text AbilityName,
+        Text Description, Button Choose) BuildUnlocked(UiNode panel)
     {
         var sprites = SpriteHelper.Instance;
         var font = sprites?.DefaultFontAsset;
@@ -86,7 +86,7 @@ public sealed partial class MergeEvolutionWarriorUIView
             .Size(420f, 170f).Pos(0f, -595f).Align(TextAnchor.UpperCenter).TextColor(MenuPalette.Subtle).BestFit(20f, 36f);
         var choose = Ui.Button("Choose", group, CHOOSE, sprites?.GreenButton).At(TextAnchor.LowerCenter).Size(380f, 120f)
             .Pos(0f, 30f).Font(font).FontSize(56f).TextColor(MenuPalette.Title);
-        return (group.GameObject, background.Image, icon.Image, name.Text, abilityIcon.Image, abilityName.Text, description.Text,
-            choose.Button);
+        return (group.GameObject, background.Image!, icon.Image!, name.Text!, abilityIcon.Image!, abilityName.Text!,
+            description.Text!, choose.Button!);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.UI;
@@ -15,38 +16,38 @@ public sealed partial class MergeEvolutionWarriorUIView : View
 {
     private WarriorModel? _warriorModel;
     private Transform? _lineEnd;
-    private Action<WarriorModel>? _onChosen;
+    private Action<WarriorModel> _onChosen = null!;
 
-    public GameObject? LockedGroup { get; init; }
+    public GameObject LockedGroup { get; init; } = null!;
 
-    public GameObject? UnlockedGroup { get; init; }
+    public GameObject UnlockedGroup { get; init; } = null!;
 
     /// <summary>The locked panel's title: the class's name, or "LOCKED" when there is no class.</summary>
-    public Text? LockedTitleText { get; init; }
+    public Text LockedTitleText { get; init; } = null!;
 
     /// <summary>The locked panel's line: where the class is unlocked.</summary>
-    public Text? LockedHintText { get; init; }
+    public Text LockedHintText { get; init; } = null!;
 
-    public Image? Icon { get; init; }
+    public Image Icon { get; init; } = null!;
 
     /// <summary>The plate behind the icon, in the class's rarity.</summary>
-    public Image? IconBackground { get; init; }
+    public Image IconBackground { get; init; } = null!;
 
-    public Text? NameText { get; init; }
+    public Text NameText { get; init; } = null!;
 
-    public Image? AbilityIcon { get; init; }
+    public Image AbilityIcon { get; init; } = null!;
 
-    public Text? AbilityNameText { get; init; }
+    public Text AbilityNameText { get; init; } = null!;
 
-    public Text? AbilityDescriptionText { get; init; }
+    public Text AbilityDescriptionText { get; init; } = null!;
 
-    public Button? ChooseButton { get; init; }
+    public Button ChooseButton { get; init; } = null!;
 
     /// <summary>The bar from this panel to the offer card.</summary>
-    public RectTransform? Line { get; init; }
+    public RectTransform Line { get; init; } = null!;
 
     /// <summary>The panel's anchor where the bar starts.</summary>
-    public Transform? CardBottom { get; init; }
+    public Transform CardBottom { get; init; } = null!;
 
     /// <summary>The advanced class shown, or none when the option is locked.</summary>
     public WarriorModel? WarriorModel => _warriorModel;
@@ -54,8 +55,27 @@ public sealed partial class MergeEvolutionWarriorUIView : View
     /// <summary>Reports the shown class through <paramref name="onChosen"/> when the choose button is pressed.</summary>
     public void Init(Action<WarriorModel> onChosen)
     {
+        CheckWiring();
         _onChosen = onChosen;
-        if (ChooseButton is not null) ChooseButton.OnClick += OnChooseClicked;
+        ChooseButton.OnClick += OnChooseClicked;
+    }
+
+    private void CheckWiring()
+    {
+        const string owner = nameof(MergeEvolutionWarriorUIView);
+        Wiring.Require(LockedGroup, owner);
+        Wiring.Require(UnlockedGroup, owner);
+        Wiring.Require(LockedTitleText, owner);
+        Wiring.Require(LockedHintText, owner);
+        Wiring.Require(Icon, owner);
+        Wiring.Require(IconBackground, owner);
+        Wiring.Require(NameText, owner);
+        Wiring.Require(AbilityIcon, owner);
+        Wiring.Require(AbilityNameText, owner);
+        Wiring.Require(AbilityDescriptionText, owner);
+        Wiring.Require(ChooseButton, owner);
+        Wiring.Require(Line, owner);
+        Wiring.Require(CardBottom, owner);
     }
 
     /// <summary>
@@ -68,13 +88,13 @@ public sealed partial class MergeEvolutionWarriorUIView : View
         var locked = model is null || lockedHint is not null;
         _warriorModel = locked ? null : model;
         _lineEnd = cardTop;
-        Line?.GameObject.SetActive(cardTop is not null);
+        Line.GameObject.SetActive(cardTop is not null);
         if (cardTop is not null) UpdateLine(cardTop);
-        LockedGroup?.SetActive(locked);
-        UnlockedGroup?.SetActive(!locked);
-        if (ChooseButton is not null) ChooseButton.Interactable = !locked;
-        if (LockedTitleText is not null) LockedTitleText.Value = model?.Name ?? LOCKED_TITLE;
-        if (LockedHintText is not null) LockedHintText.Value = lockedHint ?? LOCKED_HINT;
+        LockedGroup.SetActive(locked);
+        UnlockedGroup.SetActive(!locked);
+        ChooseButton.Interactable = !locked;
+        LockedTitleText.Value = model?.Name ?? LOCKED_TITLE;
+        LockedHintText.Value = lockedHint ?? LOCKED_HINT;
         if (!locked) Fill(model!);
         Show();
     }
@@ -82,7 +102,6 @@ public sealed partial class MergeEvolutionWarriorUIView : View
     /// <summary>Lays the bar from <see cref="CardBottom"/> to <paramref name="lineEnd"/>: centred between them, as long as they are apart, turned along them.</summary>
     public void UpdateLine(Transform lineEnd)
     {
-        if (Line is null || CardBottom is null) return;
         var a = CardBottom.Position;
         var b = lineEnd.Position;
         var line = Line.Transform;
@@ -100,17 +119,17 @@ public sealed partial class MergeEvolutionWarriorUIView : View
 
     private void Fill(WarriorModel model)
     {
-        if (Icon is not null) Icon.Sprite = model.Icon;
-        if (IconBackground is not null) IconBackground.Sprite = RarityBackground(model.Rarity);
-        if (NameText is not null) NameText.Value = model.Name;
-        if (AbilityIcon is not null) AbilityIcon.Sprite = model.AbilityIcon;
-        if (AbilityNameText is not null) AbilityNameText.Value = model.AbilityName;
-        if (AbilityDescriptionText is not null) AbilityDescriptionText.Value = model.AbilityDescription;
+        Icon.Sprite = model.Icon;
+        IconBackground.Sprite = RarityBackground(model.Rarity);
+        NameText.Value = model.Name;
+        AbilityIcon.Sprite = model.AbilityIcon;
+        AbilityNameText.Value = model.AbilityName;
+        AbilityDescriptionText.Value = model.AbilityDescription;
     }
 
     private void OnChooseClicked()
     {
-        if (_warriorModel is not null) _onChosen?.Invoke(_warriorModel);
+        if (_warriorModel is not null) _onChosen(_warriorModel);
     }
 
     private static Sprite? RarityBackground(WarriorRarity rarity) => ArrayHelper.At(SpriteHelper.Instance?.CardRarityBackgrounds, (int)rarity);

@@ -35,9 +35,9 @@ public sealed partial class OpponentFoundUserUIView
         var plate = Ui.Image("Plate", inner, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(300f, 300f)
             .Pos(0f, -40f).Rounded(44f).Color(accent).Raycast(false);
         var view = card.GameObject.AddComponent<OpponentFoundUserUIView>();
-        view._iconImage = Ui.Image("Icon", plate).Stretch(10f, 10f, 10f, 10f).PreserveAspect().Raycast(false).Image;
+        view._iconImage = Ui.Image("Icon", plate).Stretch(10f, 10f, 10f, 10f).PreserveAspect().Raycast(false).Image!;
         view._nameText = Ui.Text("Name", inner, string.Empty, 56f).Font(font).At(TextAnchor.UpperCenter).Size(400f, 90f)
-            .Pos(0f, -370f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).Wrap(false).BestFit(24f, 56f).Text;
+            .Pos(0f, -370f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title).Wrap(false).BestFit(24f, 56f).Text!;
         Ui.Text("PowerCaption", inner, POWER, 36f).Font(font).At(TextAnchor.UpperCenter).Size(380f, 56f).Pos(0f, -490f)
             .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Subtle).Wrap(false).BestFit(20f, 36f);
         var power = Ui.Image("Power", inner, sprites?.DefaultImageSprite).At(TextAnchor.UpperCenter).Size(360f, 110f)
@@ -45,7 +45,7 @@ public sealed partial class OpponentFoundUserUIView
         Ui.Image("Sword", power, sprites?.StrengthIcon).At(TextAnchor.MiddleLeft).Size(76f, 76f).Pos(22f, 0f).PreserveAspect()
             .Raycast(false);
         view._deckPowerText = Ui.Text("DeckPower", power, "0", 60f).Font(font).Stretch(110f, 0f, 24f, 0f)
-            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold).Wrap(false).BestFit(28f, 60f).Text;
+            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold).Wrap(false).BestFit(28f, 60f).Text!;
         return view;
     }
 }

@@ -37,6 +37,6 @@ public sealed partial class SearchingForOpponentUIView
         spinnerRect.AnchoredPosition = new Vector2(0f, -160f);
         var cancel = Ui.Button("Cancel", card, CANCEL_LABEL, sprites?.GrayButton).At(TextAnchor.LowerCenter).Size(420f, 130f)
             .Pos(0f, 60f).Font(font).FontSize(56f).TextColor(MenuPalette.Title).BestFit(28f, 56f);
-        return root.GameObject.AddComponent(new SearchingForOpponentUIView { _cancelButton = cancel.Button });
+        return root.GameObject.AddComponent(new SearchingForOpponentUIView { _cancelButton = cancel.Button! });
     }
 }

@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.UI;
 
 namespace Zarn.Runtime.Features.UI.SearchingForOpponent;
@@ -12,30 +13,32 @@ public sealed partial class SearchingForOpponentUIView : TimedScreenView
 {
     private static SearchingForOpponentUIViewSettings _settings = new();
 
-    private Button? _cancelButton;
-    private Action? _onCancel;
+    private Button _cancelButton = null!;
+    private Action _onCancel = () => { };
 
     /// <summary>The settings of the last <see cref="Init"/>, shared by every search screen.</summary>
     public static SearchingForOpponentUIViewSettings Settings => _settings;
 
-    public Button? CancelButton => _cancelButton;
+    public Button CancelButton => _cancelButton;
 
-    public void Init(SearchingForOpponentUIViewSettings settings, Action onHide, Action onCancel)
+    /// <summary>Checks the cancel button and the callbacks, keeps the settings for every search and hides the screen.</summary>
+    public void Init(SearchingForOpponentUIViewSettings settings, SearchingForOpponentCallbacks callbacks)
     {
+        const string owner = nameof(SearchingForOpponentUIView);
+        Wiring.Require(_cancelButton, owner);
+        Wiring.Require(callbacks, owner);
+        _onCancel = Wiring.Require(callbacks.OnCancel, owner, nameof(callbacks.OnCancel));
+        var onFound = Wiring.Require(callbacks.OnFound, owner, nameof(callbacks.OnFound));
         _settings = settings;
-        _onCancel = onCancel;
-        if (_cancelButton is not null)
-        {
-            _cancelButton.OnClick -= Cancel;
-            _cancelButton.OnClick += Cancel;
-        }
-        InitTimer(onHide);
+        _cancelButton.OnClick -= Cancel;
+        _cancelButton.OnClick += Cancel;
+        InitTimer(onFound);
     }
 
     /// <summary>Stops the search without a result: reports the cancel, draws a new search time and hides.</summary>
     public void Cancel()
     {
-        _onCancel?.Invoke();
+        _onCancel();
         RestartTimer();
         HideWithoutReport();
     }

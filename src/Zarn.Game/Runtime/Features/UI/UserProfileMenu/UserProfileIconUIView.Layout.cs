@@ -18,10 +18,10 @@ public sealed partial class UserProfileIconUIView
     {
         var button = Ui.Button("UserProfileIcon", parent!).Size(SIZE, SIZE).Rounded(30f).Color(_frame);
         var view = button.GameObject.AddComponent<UserProfileIconUIView>();
-        view._button = button.Button;
+        view._button = button.Button!;
         var ring = Ui.Image("Selected", button).Stretch(-8f, -8f, -8f, -8f).Rounded(36f).Color(_selected).Raycast(false);
         view._selectedIndicator = ring.GameObject;
-        view._iconImage = Ui.Image("Icon", button).Stretch(10f, 10f, 10f, 10f).PreserveAspect().Raycast(false).Image;
+        view._iconImage = Ui.Image("Icon", button).Stretch(10f, 10f, 10f, 10f).PreserveAspect().Raycast(false).Image!;
         ring.Active(false);
         return view;
     }

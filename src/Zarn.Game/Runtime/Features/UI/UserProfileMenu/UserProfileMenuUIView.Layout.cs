@@ -38,21 +38,21 @@ public sealed partial class UserProfileMenuUIView
         Ui.Text("Title", window, "Profile", 72f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter).Size(600f, 100f)
             .Pos(0f, -36f).Align(TextAnchor.MiddleCenter).TextColor(_title).Wrap(false);
         view._closeButton = Ui.Button("Close", window, null, sprites?.DefaultCloseButtonSprite).At(TextAnchor.UpperRight)
-            .Size(110f, 110f).Pos(-26f, -26f).Button;
+            .Size(110f, 110f).Pos(-26f, -26f).Button!;
         view._soundButton = Ui.Button("Sound", window, null, sprites?.SoundOnIcon).At(TextAnchor.UpperLeft)
-            .Size(110f, 110f).Pos(26f, -26f).Button;
-        view._soundIcon = view._soundButton?.GetComponent<Image>();
+            .Size(110f, 110f).Pos(26f, -26f).Button!;
+        view._soundIcon = view._soundButton.GetComponent<Image>()!;
         view._settingsButton = Ui.Button("Settings", window, GEAR, sprites?.DefaultImageSprite).At(TextAnchor.UpperLeft)
             .Size(110f, 110f).Pos(150f, -26f).Rounded(55f).Color(_frame).Font(sprites?.DefaultFontAsset).FontSize(80f)
             .TextColor(_title).Button;
         var frame = Ui.Image("Picture", window).At(TextAnchor.UpperCenter).Size(320f, 320f).Pos(0f, -150f).Rounded(48f)
             .Color(_gold).Raycast(false);
-        view._profileIconImage = Ui.Image("Icon", frame).Stretch(12f, 12f, 12f, 12f).PreserveAspect().Raycast(false).Image;
+        view._profileIconImage = Ui.Image("Icon", frame).Stretch(12f, 12f, 12f, 12f).PreserveAspect().Raycast(false).Image!;
         BuildNameAndTrophies(view, window, sprites);
         BuildButtons(view, window, sprites);
         BuildPicker(view, window, sprites);
         var animator = root.GameObject.AddComponent<Animator>();
-        animator.Controller = UserProfileMenuClips.Create(window.Get<CanvasGroup>()!, view._icons!.GetComponent<CanvasGroup>()!);
+        animator.Controller = UserProfileMenuClips.Create(window.Get<CanvasGroup>()!, view._icons.GetComponent<CanvasGroup>()!);
         animator.Enabled = false;
         view._animator = animator;
         return view;
@@ -66,8 +66,8 @@ public sealed partial class UserProfileMenuUIView
         field.Transform.Find("Text")!.GetComponent<Text>()!.Alignment = TextAnchor.MiddleCenter;
         field.Transform.Find("Placeholder")!.GetComponent<Text>()!.Font = sprites?.DefaultFontAsset;
         field.Transform.Find("Placeholder")!.GetComponent<Text>()!.Alignment = TextAnchor.MiddleCenter;
-        view._usernameInputField = field.InputField;
-        view._usernameInputField!.CharacterLimit = USERNAME_CHARACTER_LIMIT;
+        view._usernameInputField = field.InputField!;
+        view._usernameInputField.CharacterLimit = USERNAME_CHARACTER_LIMIT;
         view._usernameInputField.ReadOnly = true;
 
         var trophies = Ui.Image("Trophies", window).At(TextAnchor.UpperCenter).Size(420f, 90f).Pos(0f, -640f).Rounded(45f)
@@ -76,7 +76,7 @@ public sealed partial class UserProfileMenuUIView
             .PreserveAspect().Raycast(false);
         if (sprites?.TrophyIcon is null) cup.Rounded(16f).Color(_gold);
         view._trophiesText = Ui.Text("Value", trophies, "0", 54f).Font(sprites?.DefaultFontAsset).Stretch(96f, 0f, 24f, 0f)
-            .Align(TextAnchor.MiddleCenter).TextColor(_gold).Wrap(false).BestFit(24f, 54f).Text;
+            .Align(TextAnchor.MiddleCenter).TextColor(_gold).Wrap(false).BestFit(24f, 54f).Text!;
     }
 
     private static void BuildButtons(UserProfileMenuUIView view, UiNode window, SpriteHelper? sprites)
@@ -86,13 +86,13 @@ public sealed partial class UserProfileMenuUIView
         view._historyButton = TextButton("History", window, HISTORY, sprites?.PurpleButton, 200f, sprites);
         view._cancelButton = TextButton("Cancel", window, "Cancel", sprites?.GrayButton, -200f, sprites);
         view._okayButton = TextButton("Okay", window, "Okay", sprites?.GreenButton, 200f, sprites);
-        view._cancelButton!.GameObject.SetActive(false);
-        view._okayButton!.GameObject.SetActive(false);
+        view._cancelButton.GameObject.SetActive(false);
+        view._okayButton.GameObject.SetActive(false);
     }
 
-    private static Button? TextButton(string name, UiNode window, string label, Sprite? sprite, float x, SpriteHelper? sprites) =>
+    private static Button TextButton(string name, UiNode window, string label, Sprite? sprite, float x, SpriteHelper? sprites) =>
         Ui.Button(name, window, label, sprite).At(TextAnchor.UpperCenter).Size(360f, 120f).Pos(x, -760f)
-            .Font(sprites?.DefaultFontAsset).FontSize(56f).TextColor(_title).BestFit(28f, 56f).Button;
+            .Font(sprites?.DefaultFontAsset).FontSize(56f).TextColor(_title).BestFit(28f, 56f).Button!;
 
     private static void BuildPicker(UserProfileMenuUIView view, UiNode window, SpriteHelper? sprites)
     {

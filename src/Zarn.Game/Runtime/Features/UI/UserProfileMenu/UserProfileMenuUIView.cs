@@ -20,23 +20,23 @@ public sealed partial class UserProfileMenuUIView : View
     public const string OPEN_EDIT = "OpenEdit";
     public const string CLOSE_EDIT = "CloseEdit";
 
-    private Animator? _animator;
-    private InputField? _usernameInputField;
-    private Image? _profileIconImage;
-    private Text? _trophiesText;
-    private Button? _editButton;
-    private Button? _closeButton;
-    private Button? _okayButton;
-    private Button? _cancelButton;
-    private Button? _soundButton;
-    private Button? _historyButton;
+    private Animator _animator = null!;
+    private InputField _usernameInputField = null!;
+    private Image _profileIconImage = null!;
+    private Text _trophiesText = null!;
+    private Button _editButton = null!;
+    private Button _closeButton = null!;
+    private Button _okayButton = null!;
+    private Button _cancelButton = null!;
+    private Button _soundButton = null!;
+    private Button _historyButton = null!;
     private Button? _settingsButton;
-    private Image? _soundIcon;
+    private Image _soundIcon = null!;
     private bool _showsMuted;
-    private GameObject? _icons;
+    private GameObject _icons = null!;
     private UserProfileIconUIView[] _userProfileIconUIViews = [];
-    private Action<int>? _onIconChanged;
-    private Action<string>? _onUsernameChanged;
+    private Action<int> _onIconChanged = _ => { };
+    private Action<string> _onUsernameChanged = _ => { };
     private int _oldIconIndex;
     private int _newIconIndex = -1;
     private string _oldUsername = string.Empty;
@@ -44,57 +44,80 @@ public sealed partial class UserProfileMenuUIView : View
     private ZarnTimer? _animationTimer;
     private string? _playingState;
 
-    public InputField? UsernameInputField => _usernameInputField;
+    public InputField UsernameInputField => _usernameInputField;
 
-    public Image? ProfileIconImage => _profileIconImage;
+    public Image ProfileIconImage => _profileIconImage;
 
-    public Text? TrophiesText => _trophiesText;
+    public Text TrophiesText => _trophiesText;
 
-    public Button? EditButton => _editButton;
+    public Button EditButton => _editButton;
 
-    public Button? CloseButton => _closeButton;
+    public Button CloseButton => _closeButton;
 
-    public Button? OkayButton => _okayButton;
+    public Button OkayButton => _okayButton;
 
-    public Button? CancelButton => _cancelButton;
+    public Button CancelButton => _cancelButton;
 
-    public Button? SoundButton => _soundButton;
+    public Button SoundButton => _soundButton;
 
     /// <summary>Opens the list of the last fights.</summary>
-    public Button HistoryButton => Wiring.Require(_historyButton, nameof(UserProfileMenuUIView));
+    public Button HistoryButton => _historyButton;
 
     public Button? SettingsButton => _settingsButton;
 
     /// <summary>Whether the speaker shows the sound as muted.</summary>
     public bool ShowsMuted => _showsMuted;
 
-    public bool ShowsIcons => _icons is not null && _icons.ActiveSelf;
+    public bool ShowsIcons => _icons.ActiveSelf;
 
     public IReadOnlyList<UserProfileIconUIView> IconViews => _userProfileIconUIViews;
 
     public float AnimationDuration => _animationDuration;
 
-    public void Init(int iconIndex, Action<int> onIconChanged, Action<string> onUsernameChanged, Action onCloseButtonClicked)
+    /// <summary>Checks the parts and the callbacks, naming a missing one, marks <paramref name="iconIndex"/> in the picker and wires the buttons.</summary>
+    public void Init(int iconIndex, UserProfileMenuCallbacks callbacks)
     {
+        CheckWiring(callbacks);
         var icons = SpriteHelper.Instance?.UserProfileIcons ?? [];
         for (var i = 0; i < _userProfileIconUIViews.Length; i++)
         {
             _userProfileIconUIViews[i].Init(i, i < icons.Length ? icons[i] : null, HandleIconClicked);
             _userProfileIconUIViews[i].SetSelected(i == iconIndex);
         }
-        _onIconChanged = onIconChanged;
-        _onUsernameChanged = onUsernameChanged;
-        if (_editButton is not null) _editButton.OnClick += ShowIcons;
-        if (_closeButton is not null) _closeButton.OnClick += onCloseButtonClicked;
-        if (_okayButton is not null) _okayButton.OnClick += HandleOkayClicked;
-        if (_cancelButton is not null) _cancelButton.OnClick += HandleCancelClicked;
+        _onIconChanged = callbacks.OnIconChanged;
+        _onUsernameChanged = callbacks.OnUsernameChanged;
+        _editButton.OnClick += ShowIcons;
+        _closeButton.OnClick += callbacks.OnClose;
+        _okayButton.OnClick += HandleOkayClicked;
+        _cancelButton.OnClick += HandleCancelClicked;
         _animationDuration = AnimatorHelper.FirstClipLength(_animator) + 0.1f;
+    }
+
+    private void CheckWiring(UserProfileMenuCallbacks callbacks)
+    {
+        const string owner = nameof(UserProfileMenuUIView);
+        Wiring.Require(_animator, owner);
+        Wiring.Require(_usernameInputField, owner);
+        Wiring.Require(_profileIconImage, owner);
+        Wiring.Require(_trophiesText, owner);
+        Wiring.Require(_editButton, owner);
+        Wiring.Require(_closeButton, owner);
+        Wiring.Require(_okayButton, owner);
+        Wiring.Require(_cancelButton, owner);
+        Wiring.Require(_soundButton, owner);
+        Wiring.Require(_historyButton, owner);
+        Wiring.Require(_soundIcon, owner);
+        Wiring.Require(_icons, owner);
+        Wiring.Require(callbacks, owner);
+        Wiring.Require(callbacks.OnIconChanged, owner, nameof(callbacks.OnIconChanged));
+        Wiring.Require(callbacks.OnUsernameChanged, owner, nameof(callbacks.OnUsernameChanged));
+        Wiring.Require(callbacks.OnClose, owner, nameof(callbacks.OnClose));
     }
 
     /// <summary>Shows the sound's state and reports every press of the speaker.</summary>
     public void InitSound(bool muted, Action onSoundToggled)
     {
-        if (_soundButton is not null) _soundButton.OnClick += onSoundToggled;
+        _soundButton.OnClick += onSoundToggled;
         ShowMuted(muted);
     }
 
@@ -108,7 +131,7 @@ public sealed partial class UserProfileMenuUIView : View
     {
         _showsMuted = muted;
         var sprites = SpriteHelper.Instance;
-        if (_soundIcon is not null) _soundIcon.Sprite = muted ? sprites?.SoundOffIcon : sprites?.SoundOnIcon;
+        _soundIcon.Sprite = muted ? sprites?.SoundOffIcon : sprites?.SoundOnIcon;
     }
 
     public void Show(User user)
@@ -118,43 +141,40 @@ public sealed partial class UserProfileMenuUIView : View
         _oldIconIndex = user.IconIndex;
         HandleIconClicked(user.IconIndex);
         _oldUsername = user.Name;
-        if (_usernameInputField is not null) _usernameInputField.Text = user.Name;
-        if (_profileIconImage is not null) _profileIconImage.Sprite = user.Icon;
-        if (_trophiesText is not null) _trophiesText.Value = KMBHelper.CreateExactWhereItFits(user.Trophies);
+        _usernameInputField.Text = user.Name;
+        _profileIconImage.Sprite = user.Icon;
+        _trophiesText.Value = KMBHelper.CreateExactWhereItFits(user.Trophies);
         Show();
         PlayThenStop(OPEN, _animationDuration);
     }
 
     public void ShowIcons()
     {
-        if (_usernameInputField is not null) _usernameInputField.ReadOnly = false;
+        _usernameInputField.ReadOnly = false;
         SetEditing(true);
-        _icons?.SetActive(true);
+        _icons.SetActive(true);
         PlayThenStop(OPEN_EDIT, _animationDuration / 2f);
     }
 
     public void HideIcons()
     {
-        if (_usernameInputField is not null)
-        {
-            _usernameInputField.ReadOnly = true;
-            _usernameInputField.DeactivateInputField();
-        }
+        _usernameInputField.ReadOnly = true;
+        _usernameInputField.DeactivateInputField();
         SetEditing(false);
         if (!GameObject.ActiveInHierarchy)
         {
             // Nothing to animate while closed: the picker is simply put away.
-            _icons?.SetActive(false);
+            _icons.SetActive(false);
             return;
         }
-        PlayThenStop(CLOSE_EDIT, _animationDuration / 2f, () => _icons?.SetActive(false));
+        PlayThenStop(CLOSE_EDIT, _animationDuration / 2f, () => _icons.SetActive(false));
     }
 
     public void HandleIconClicked(int index)
     {
         _newIconIndex = index;
         for (var i = 0; i < _userProfileIconUIViews.Length; i++) _userProfileIconUIViews[i].SetSelected(i == index);
-        if (_profileIconImage is not null) _profileIconImage.Sprite = CatalogueIcon(index);
+        _profileIconImage.Sprite = CatalogueIcon(index);
     }
 
     /// <summary>Reports a chosen icon and the name, keeping the old name when the new one is empty or blank.</summary>
@@ -162,27 +182,27 @@ public sealed partial class UserProfileMenuUIView : View
     {
         if (_newIconIndex >= 0)
         {
-            _onIconChanged?.Invoke(_newIconIndex);
+            _onIconChanged(_newIconIndex);
             _oldIconIndex = _newIconIndex;
         }
-        var name = _usernameInputField?.Text.Trim() ?? string.Empty;
+        var name = _usernameInputField.Text.Trim();
         if (name.Length == 0)
         {
-            if (_usernameInputField is not null) _usernameInputField.Text = _oldUsername;
+            _usernameInputField.Text = _oldUsername;
         }
         else
         {
-            _onUsernameChanged?.Invoke(name);
+            _onUsernameChanged(name);
             _oldUsername = name;
-            if (_usernameInputField is not null) _usernameInputField.Text = name;
+            _usernameInputField.Text = name;
         }
         HideIcons();
     }
 
     public void HandleCancelClicked()
     {
-        if (_profileIconImage is not null) _profileIconImage.Sprite = CatalogueIcon(_oldIconIndex);
-        if (_usernameInputField is not null) _usernameInputField.Text = _oldUsername;
+        _profileIconImage.Sprite = CatalogueIcon(_oldIconIndex);
+        _usernameInputField.Text = _oldUsername;
         _newIconIndex = -1;
         HideIcons();
     }
@@ -195,20 +215,15 @@ public sealed partial class UserProfileMenuUIView : View
 
     private void SetEditing(bool editing)
     {
-        _editButton?.GameObject.SetActive(!editing);
-        _historyButton?.GameObject.SetActive(!editing);
-        _okayButton?.GameObject.SetActive(editing);
-        _cancelButton?.GameObject.SetActive(editing);
+        _editButton.GameObject.SetActive(!editing);
+        _historyButton.GameObject.SetActive(!editing);
+        _okayButton.GameObject.SetActive(editing);
+        _cancelButton.GameObject.SetActive(editing);
     }
 
     // Plays a state from its start, then switches the animation off after the given time (and runs what follows).
     private void PlayThenStop(string state, float duration, Action? then = null)
     {
-        if (_animator is null)
-        {
-            then?.Invoke();
-            return;
-        }
         if (_animationTimer is { IsRunning: true } && _playingState is not null) FinishPose(_playingState);
         _animationTimer?.Stop(this);
         _playingState = state;
@@ -223,5 +238,5 @@ public sealed partial class UserProfileMenuUIView : View
     }
 
     // A state cut short (Edit pressed while the window still pops open) ends in its final pose, not half faded.
-    private void FinishPose(string state) => _animator?.Controller?.FindClip(state)?.SampleAt(Transform, 1f);
+    private void FinishPose(string state) => _animator.Controller?.FindClip(state)?.SampleAt(Transform, 1f);
 }
