@@ -23,6 +23,7 @@ internal sealed class DesktopRenderer : IDisposable
     private readonly ParticleRenderer _particles;
     private readonly UiRenderer _ui;
     private readonly Action<Camera> _drawWorldExtras;
+    private readonly UiChangeTracker _changes = new();
     private RlRenderTexture _overlay;
     private bool _hasOverlay;
 
@@ -44,11 +45,15 @@ internal sealed class DesktopRenderer : IDisposable
     /// <summary>Whether any camera drew in the last frame, onto the screen or into a texture.</summary>
     public bool DrewScene { get; private set; }
 
-    /// <summary>A fingerprint of the last frame's interface (see <see cref="UiDrawList.PictureSignature"/>).</summary>
-    public ulong PictureSignature() => _ui.List.PictureSignature();
+    /// <summary>The share of the screen the last frame's interface changed from the one before (see <see cref="UiChangeTracker"/>).</summary>
+    public float ChangedShare(int width, int height) => _changes.Measure(_ui.List, width, height);
 
     /// <summary>Forgets the interface recorded for the last frame (the world it came from is gone).</summary>
-    public void ForgetInterface() => _ui.List.Clear();
+    public void ForgetInterface()
+    {
+        _ui.List.Clear();
+        _changes.Reset();
+    }
 
     /// <summary>Lays the interface out, draws the frame and, when asked, returns its picture before it is shown.</summary>
     public CapturedFrame? Draw(int width, int height, bool capture)
