@@ -45,8 +45,11 @@ internal sealed class DesktopRenderer : IDisposable
     /// <summary>Whether any camera drew in the last frame, onto the screen or into a texture.</summary>
     public bool DrewScene { get; private set; }
 
-    /// <summary>The share of the screen the last frame's interface changed from the one before (see <see cref="UiChangeTracker"/>).</summary>
-    public float ChangedShare(int width, int height) => _changes.Measure(_ui.List, width, height);
+    /// <summary>
+    /// The share of the screen the last frame's interface changed from the last one measured (see
+    /// <see cref="UiChangeTracker"/>); all of it when a camera drew, for a moving scene is never still.
+    /// </summary>
+    public float ChangedShare(int width, int height) => DrewScene ? 1f : _changes.Measure(_ui.List, width, height);
 
     /// <summary>Forgets the interface recorded for the last frame (the world it came from is gone).</summary>
     public void ForgetInterface()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -13,6 +14,8 @@ public static class CodeWarmUp
         | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>Compiles every method and constructor with a body in <paramref name="assembly"/>; returns how many.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only what a trimmed build kept is compiled; what it removed is never called.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only what a trimmed build kept is compiled; what it removed is never called.")]
     public static int Compile(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
@@ -28,6 +31,8 @@ public static class CodeWarmUp
     }
 
     /// <summary>Runs the static constructors of the types in <paramref name="assembly"/> (their tables and pictures).</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only the types a trimmed build kept have initialisers to run.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2059", Justification = "Only the types a trimmed build kept have initialisers to run.")]
     public static void Initialise(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
