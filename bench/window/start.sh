@@ -28,7 +28,9 @@ for run in $(seq "$runs"); do
     eval "$geometry"
     # The fight button sits in the middle of the window, 78 % of the way down.
     x=$((X + WIDTH / 2)); y=$((Y + HEIGHT * 78 / 100))
-    read -r r g _ < <(import -window root -crop "1x1+$x+$y" txt:- 2>/dev/null | sed -n 's/.*srgb(\([0-9]*\),\([0-9]*\),\([0-9]*\)).*/\1 \2 \3/p' || true)
+    # A pixel the tool names (black, say) instead of giving its channels is not the button's green.
+    r=0 g=0
+    read -r r g _ < <(import -window root -crop "1x1+$x+$y" txt:- 2>/dev/null | sed -n 's/.*srgb(\([0-9]*\),\([0-9]*\),\([0-9]*\)).*/\1 \2 \3/p') || true
     if [ -n "${g:-}" ] && [ "$g" -gt 150 ] && [ "$r" -lt 120 ]; then seen=$(echo "$(now) - $start" | bc); fi
   done
   kill "$pid" 2>/dev/null || true
