@@ -16,6 +16,7 @@ public static class CodeWarmUp
     /// <summary>Compiles every method and constructor with a body in <paramref name="assembly"/>; returns how many.</summary>
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only what a trimmed build kept is compiled; what it removed is never called.")]
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only what a trimmed build kept is compiled; what it removed is never called.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Only what a trimmed build kept is compiled; what it removed is never called.")]
     public static int Compile(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
@@ -44,7 +45,9 @@ public static class CodeWarmUp
 
     private static int TryCompile(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) return 0;
+        // Abstract methods, the runtime's own and native imports have no body to compile.
+        if (method.IsAbstract || method.ContainsGenericParameters || (method.Attributes & MethodAttributes.PinvokeImpl) != 0
+            || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return 0;
         try
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
