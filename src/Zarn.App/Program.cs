@@ -61,6 +61,7 @@ public static class Program
             AppWindow.Icon = SplashArt.GameLogo;
             placement.Run();
             GameScenes.RegisterAll();
+            GameWarmUp.Enable();
             host!.LoadScene(SplashScene.NAME);
             host.Run();
         }

@@ -220,7 +220,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         _captureRequested = false;
         var frame = _renderer.Draw(DesktopWindow.Column, capture);
         if (capture) _captured = frame;
-        _frameRate.AfterFrame(FixedFrameTime is not null, _renderer.DrewScene, _renderer.PictureSignature());
+        _frameRate.AfterFrame(FixedFrameTime is not null, _renderer.DrewScene, _renderer.ChangedShare(Screen.Width, Screen.Height));
         _cursor.Apply();
         LastFrameSeconds = _clock.Elapsed.TotalSeconds - _frameStart;
     }

@@ -25,6 +25,7 @@ internal sealed class DesktopRenderer : IDisposable
     private readonly Action<Camera> _drawWorldExtras;
     private const float SIDE_DIMMING = 0.55f;
 
+    private readonly UiChangeTracker _changes = new();
     private RlRenderTexture _overlay;
     private bool _hasOverlay;
     private RlRenderTexture _column;
@@ -49,11 +50,18 @@ internal sealed class DesktopRenderer : IDisposable
     /// <summary>Whether any camera drew in the last frame, onto the screen or into a texture.</summary>
     public bool DrewScene { get; private set; }
 
-    /// <summary>A fingerprint of the last frame's interface (see <see cref="UiDrawList.PictureSignature"/>).</summary>
-    public ulong PictureSignature() => _ui.List.PictureSignature();
+    /// <summary>
+    /// The share of the screen the last frame's interface changed from the last one measured (see
+    /// <see cref="UiChangeTracker"/>); all of it when a camera drew, for a moving scene is never still.
+    /// </summary>
+    public float ChangedShare(int width, int height) => DrewScene ? 1f : _changes.Measure(_ui.List, width, height);
 
     /// <summary>Forgets the interface recorded for the last frame (the world it came from is gone).</summary>
-    public void ForgetInterface() => _ui.List.Clear();
+    public void ForgetInterface()
+    {
+        _ui.List.Clear();
+        _changes.Reset();
+    }
 
     /// <summary>
     /// Lays the interface out, draws the frame into the play column (straight into the window when the column is

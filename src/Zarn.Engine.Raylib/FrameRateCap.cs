@@ -26,9 +26,9 @@ internal sealed class FrameRateCap
     /// After a frame was drawn: chooses the cap for the next one. A host on a fixed frame time (tests, tools) runs
     /// at the game's target, never paced: its frames are not the player's.
     /// </summary>
-    public void AfterFrame(bool fixedFrameTime, bool sceneShown, ulong picture)
+    public void AfterFrame(bool fixedFrameTime, bool sceneShown, float changedShare)
     {
-        _next = fixedFrameTime ? Application.TargetFrameRate : _pacer.Next(Application.TargetFrameRate, sceneShown, picture);
+        _next = fixedFrameTime ? Application.TargetFrameRate : _pacer.Next(Application.TargetFrameRate, sceneShown, changedShare);
         if (fixedFrameTime) _pacer.Reset();
     }
 

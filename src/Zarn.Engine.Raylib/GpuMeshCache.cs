@@ -5,13 +5,15 @@ namespace Zarn.Engine.Raylib;
 
 /// <summary>
 /// Meshes kept on the GPU: each primitive is generated and uploaded once, a mesh built in code once per
-/// version. Every mesh has a twin with averaged normals for its outline hull.
+/// version. Every mesh has a twin with averaged normals for its outline hull; a round primitive also has its
+/// lower-detail form, uploaded the first time a small part asks for it.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
     private const int MAX_VERTICES = ushort.MaxValue;
 
     private readonly Dictionary<int, Entry> _entries = new();
+    private readonly Dictionary<int, Entry> _lowDetail = new();
     private readonly HashSet<int> _warned = new();
 
     private struct Entry
@@ -23,8 +25,22 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     }
 
     /// <summary>The uploaded surface and hull of a mesh; false when it has nothing to draw.</summary>
-    public bool TryGet(Mesh mesh, out RlMesh surface, out RlMesh hull)
+    public bool TryGet(Mesh mesh, out RlMesh surface, out RlMesh hull) => TryGet(mesh, false, out surface, out hull);
+
+    /// <summary>As <see cref="TryGet(Mesh, out RlMesh, out RlMesh)"/>; <paramref name="lowDetail"/> asks for a round primitive's lower detail.</summary>
+    public bool TryGet(Mesh mesh, bool lowDetail, out RlMesh surface, out RlMesh hull)
     {
+        if (lowDetail && mesh.Primitive != PrimitiveType.CUSTOM && PrimitiveGeometry.HasLowDetail(mesh.Primitive))
+        {
+            if (!_lowDetail.TryGetValue(mesh.Id, out var low))
+            {
+                low = Upload(mesh, lowDetail: true);
+                _lowDetail[mesh.Id] = low;
+            }
+            surface = low.Surface;
+            hull = low.Hull;
+            return !low.Empty;
+        }
         if (_entries.TryGetValue(mesh.Id, out var entry) && (mesh.Primitive != PrimitiveType.CUSTOM || entry.Version == mesh.Version))
         {
             surface = entry.Surface;
@@ -33,16 +49,16 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
         if (_entries.ContainsKey(mesh.Id)) Unload(entry);
 
-        entry = Upload(mesh);
+        entry = Upload(mesh, lowDetail: false);
         _entries[mesh.Id] = entry;
         surface = entry.Surface;
         hull = entry.Hull;
         return !entry.Empty;
     }
 
-    private Entry Upload(Mesh mesh)
+    private Entry Upload(Mesh mesh, bool lowDetail)
     {
-        var data = PrimitiveGeometry.FromMesh(mesh);
+        var data = PrimitiveGeometry.FromMesh(mesh, lowDetail);
         var entry = new Entry { Version = mesh.Version };
         if (data.Indices.Length == 0 || data.Vertices.Length > MAX_VERTICES)
         {
@@ -109,6 +125,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     public void Dispose()
     {
         foreach (var entry in _entries.Values) Unload(entry);
+        foreach (var entry in _lowDetail.Values) Unload(entry);
         _entries.Clear();
+        _lowDetail.Clear();
     }
 }

@@ -6,20 +6,54 @@ namespace Zarn.Engine.Raylib;
 /// Geometry of the engine's primitives, centred at the origin in the engine's frame: the box is 1 on every
 /// side; the sphere 1 across; the cylinder and the capsule 1 across and 2 tall; the cone 1 across and 1 tall,
 /// apex up; the plane 1 x 1 in x and z facing up; the quad 1 x 1 in x and y facing back (-z, towards a camera
-/// looking along +z). Also turns meshes built in code into uploadable triangles.
+/// looking along +z). Also turns meshes built in code into uploadable triangles. The round primitives (sphere,
+/// capsule, cylinder) come in a lower detail too, for parts that are small on the screen.
 /// </summary>
 public static class PrimitiveGeometry
 {
     private const int ROUND_SEGMENTS = 12;
     private const int SPHERE_RINGS = 8;
+    private const int LOW_ROUND_SEGMENTS = 8;
+    private const int LOW_SPHERE_RINGS = 6;
 
-    public static MeshData Build(PrimitiveType primitive) => primitive switch
+    /// <summary>Whether <paramref name="primitive"/> has a lower-detail form (<see cref="Build(PrimitiveType, bool)"/>).</summary>
+    public static bool HasLowDetail(PrimitiveType primitive) =>
+        primitive is PrimitiveType.SPHERE or PrimitiveType.CAPSULE or PrimitiveType.CYLINDER;
+
+    /// <summary>A round part that spans fewer pixels than this on the screen is drawn in its lower detail.</summary>
+    public const float LOW_DETAIL_PIXELS = 24f;
+
+    /// <summary>
+    /// Whether a part drawn with <paramref name="model"/> at <paramref name="pixelsPerUnit"/> takes the lower detail: a
+    /// round primitive whose longest axis (1 across, the capsule and the cylinder 2 tall) spans under
+    /// <see cref="LOW_DETAIL_PIXELS"/>, so a part is simplified only when it is small every way.
+    /// </summary>
+    public static bool DrawnInLowDetail(PrimitiveType primitive, in Matrix4x4 model, float pixelsPerUnit)
+    {
+        if (!HasLowDetail(primitive)) return false;
+        var x = new Vector3(model.M11, model.M12, model.M13).Length();
+        var y = new Vector3(model.M21, model.M22, model.M23).Length() * (primitive == PrimitiveType.SPHERE ? 1f : 2f);
+        var z = new Vector3(model.M31, model.M32, model.M33).Length();
+        return MathF.Max(x, MathF.Max(y, z)) * pixelsPerUnit < LOW_DETAIL_PIXELS;
+    }
+
+    public static MeshData Build(PrimitiveType primitive) => Build(primitive, lowDetail: false);
+
+    /// <summary>
+    /// A primitive's geometry; <paramref name="lowDetail"/> gives a round one 8 segments around (instead of 12) and
+    /// 6 rings from pole to pole (instead of 8): on a part under 24 pixels across its outline moves by under a pixel.
+    /// </summary>
+    public static MeshData Build(PrimitiveType primitive, bool lowDetail) => Build(primitive,
+        lowDetail && HasLowDetail(primitive) ? LOW_ROUND_SEGMENTS : ROUND_SEGMENTS,
+        lowDetail && HasLowDetail(primitive) ? LOW_SPHERE_RINGS : SPHERE_RINGS);
+
+    private static MeshData Build(PrimitiveType primitive, int segments, int rings) => primitive switch
     {
         PrimitiveType.BOX => Box(),
-        PrimitiveType.SPHERE => Sphere(),
-        PrimitiveType.CYLINDER => Cylinder(),
-        PrimitiveType.CAPSULE => Capsule(),
-        PrimitiveType.CONE => Cone(),
+        PrimitiveType.SPHERE => Sphere(segments, rings),
+        PrimitiveType.CYLINDER => Cylinder(segments),
+        PrimitiveType.CAPSULE => Capsule(segments, rings),
+        PrimitiveType.CONE => Cone(segments),
         PrimitiveType.PLANE => Plane(),
         PrimitiveType.QUAD => Quad(),
         _ => throw new ArgumentOutOfRangeException(nameof(primitive), "Meshes built in code go through FromMesh."),
@@ -29,9 +63,12 @@ public static class PrimitiveGeometry
     /// A mesh built in code as uploadable triangles. Without normals every triangle gets its own vertices
     /// and its face normal, so it shades flat.
     /// </summary>
-    public static MeshData FromMesh(Mesh mesh)
+    public static MeshData FromMesh(Mesh mesh) => FromMesh(mesh, lowDetail: false);
+
+    /// <summary>As <see cref="FromMesh(Mesh)"/>, a primitive in its lower detail when asked (see <see cref="Build(PrimitiveType, bool)"/>).</summary>
+    public static MeshData FromMesh(Mesh mesh, bool lowDetail)
     {
-        if (mesh.Primitive != PrimitiveType.CUSTOM) return Build(mesh.Primitive);
+        if (mesh.Primitive != PrimitiveType.CUSTOM) return Build(mesh.Primitive, lowDetail);
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
         var valid = 0;
@@ -165,38 +202,38 @@ public static class PrimitiveGeometry
         }
     }
 
-    private static MeshData Sphere()
+    private static MeshData Sphere(int segments, int rings)
     {
         var b = new Builder();
-        AddSphereBand(b, 0.5f, 0f, 0f, MathF.PI, SPHERE_RINGS);
+        AddSphereBand(b, segments, 0.5f, 0f, 0f, MathF.PI, rings);
         return b.ToData();
     }
 
-    private static MeshData Capsule()
+    private static MeshData Capsule(int segments, int rings)
     {
         var b = new Builder();
         const float radius = 0.5f;
         // Upper half-sphere centred at y = 0.5, the side from 0.5 to -0.5, lower half-sphere at -0.5.
-        AddSphereBand(b, radius, 0.5f, 0f, MathF.PI / 2f, SPHERE_RINGS / 2);
-        AddSide(b, radius, radius, -0.5f, 0.5f);
-        AddSphereBand(b, radius, -0.5f, MathF.PI / 2f, MathF.PI, SPHERE_RINGS / 2);
+        AddSphereBand(b, segments, radius, 0.5f, 0f, MathF.PI / 2f, rings / 2);
+        AddSide(b, segments, radius, radius, -0.5f, 0.5f);
+        AddSphereBand(b, segments, radius, -0.5f, MathF.PI / 2f, MathF.PI, rings / 2);
         return b.ToData();
     }
 
-    private static MeshData Cylinder()
+    private static MeshData Cylinder(int segments)
     {
         var b = new Builder();
-        AddSide(b, 0.5f, 0.5f, -1f, 1f);
-        AddCap(b, 0.5f, 1f, Vector3.UnitY);
-        AddCap(b, 0.5f, -1f, -Vector3.UnitY);
+        AddSide(b, segments, 0.5f, 0.5f, -1f, 1f);
+        AddCap(b, segments, 0.5f, 1f, Vector3.UnitY);
+        AddCap(b, segments, 0.5f, -1f, -Vector3.UnitY);
         return b.ToData();
     }
 
-    private static MeshData Cone()
+    private static MeshData Cone(int segments)
     {
         var b = new Builder();
-        AddSide(b, 0.5f, 0f, -0.5f, 0.5f);
-        AddCap(b, 0.5f, -0.5f, -Vector3.UnitY);
+        AddSide(b, segments, 0.5f, 0f, -0.5f, 0.5f);
+        AddCap(b, segments, 0.5f, -0.5f, -Vector3.UnitY);
         return b.ToData();
     }
 
@@ -225,7 +262,7 @@ public static class PrimitiveGeometry
     }
 
     /// <summary>A band of a sphere of <paramref name="radius"/> centred at height <paramref name="centreY"/>, between two polar angles.</summary>
-    private static void AddSphereBand(Builder b, float radius, float centreY, float fromPolar, float toPolar, int rings)
+    private static void AddSphereBand(Builder b, int segments, float radius, float centreY, float fromPolar, float toPolar, int rings)
     {
         var start = b.Count;
         for (var r = 0; r <= rings; r++)
@@ -233,17 +270,17 @@ public static class PrimitiveGeometry
             var polar = fromPolar + (toPolar - fromPolar) * r / rings;
             var y = MathF.Cos(polar);
             var ring = MathF.Sin(polar);
-            for (var s = 0; s <= ROUND_SEGMENTS; s++)
+            for (var s = 0; s <= segments; s++)
             {
-                var azimuth = 2f * MathF.PI * s / ROUND_SEGMENTS;
+                var azimuth = 2f * MathF.PI * s / segments;
                 var n = new Vector3(ring * MathF.Cos(azimuth), y, ring * MathF.Sin(azimuth));
-                b.Add(n * radius + new Vector3(0f, centreY, 0f), n, new Vector2(s / (float)ROUND_SEGMENTS, 1f - polar / MathF.PI));
+                b.Add(n * radius + new Vector3(0f, centreY, 0f), n, new Vector2(s / (float)segments, 1f - polar / MathF.PI));
             }
         }
-        var stride = ROUND_SEGMENTS + 1;
+        var stride = segments + 1;
         for (var r = 0; r < rings; r++)
         {
-            for (var s = 0; s < ROUND_SEGMENTS; s++)
+            for (var s = 0; s < segments; s++)
             {
                 var i0 = start + r * stride + s;
                 var i1 = i0 + 1;
@@ -255,40 +292,40 @@ public static class PrimitiveGeometry
     }
 
     /// <summary>The side of a (possibly tapering) tube from <paramref name="bottomY"/> to <paramref name="topY"/>.</summary>
-    private static void AddSide(Builder b, float bottomRadius, float topRadius, float bottomY, float topY)
+    private static void AddSide(Builder b, int segments, float bottomRadius, float topRadius, float bottomY, float topY)
     {
         var start = b.Count;
         var height = topY - bottomY;
         // The side's normal tilts up as the tube narrows.
         var slope = (bottomRadius - topRadius) / height;
-        for (var s = 0; s <= ROUND_SEGMENTS; s++)
+        for (var s = 0; s <= segments; s++)
         {
-            var azimuth = 2f * MathF.PI * s / ROUND_SEGMENTS;
+            var azimuth = 2f * MathF.PI * s / segments;
             var dir = new Vector3(MathF.Cos(azimuth), 0f, MathF.Sin(azimuth));
             var n = Vector3.Normalize(dir + new Vector3(0f, slope, 0f));
-            var u = s / (float)ROUND_SEGMENTS;
+            var u = s / (float)segments;
             b.Add(dir * bottomRadius + new Vector3(0f, bottomY, 0f), n, new Vector2(u, 0f));
             b.Add(dir * topRadius + new Vector3(0f, topY, 0f), n, new Vector2(u, 1f));
         }
-        for (var s = 0; s < ROUND_SEGMENTS; s++)
+        for (var s = 0; s < segments; s++)
         {
             var i0 = start + s * 2;
             b.Quad(i0, i0 + 2, i0 + 3, i0 + 1);
         }
     }
 
-    private static void AddCap(Builder b, float radius, float y, Vector3 normal)
+    private static void AddCap(Builder b, int segments, float radius, float y, Vector3 normal)
     {
         var centre = b.Add(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
         var first = b.Count;
-        for (var s = 0; s <= ROUND_SEGMENTS; s++)
+        for (var s = 0; s <= segments; s++)
         {
-            var azimuth = 2f * MathF.PI * s / ROUND_SEGMENTS;
+            var azimuth = 2f * MathF.PI * s / segments;
             var c = MathF.Cos(azimuth);
             var sn = MathF.Sin(azimuth);
             b.Add(new Vector3(c * radius, y, sn * radius), normal, new Vector2(0.5f + c * 0.5f, 0.5f + sn * 0.5f));
         }
-        for (var s = 0; s < ROUND_SEGMENTS; s++) b.Triangle(centre, first + s, first + s + 1);
+        for (var s = 0; s < segments; s++) b.Triangle(centre, first + s, first + s + 1);
     }
 
     /// <summary>Collects vertices and triangles; every triangle is turned to face along its vertices' normals.</summary>

@@ -56,6 +56,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public Color Emission;
         public bool Unlit;
         public int TextureId;
+        public bool LowDetail;
     }
 
     /// <summary>A shader with the uniforms this renderer sets and a material to draw meshes with.</summary>
@@ -167,7 +168,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void DrawCamera(Camera camera, int width, int height, Action<Camera>? drawExtras)
     {
         Raylib_cs.Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
-        Gather(camera);
+        Gather(camera, height);
         Begin3D(camera);
         SetLighting();
 
@@ -222,7 +223,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void Gather(Camera camera)
+    private void Gather(Camera camera, int height)
     {
         _opaque.Clear();
         _outlined.Clear();
@@ -230,6 +231,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var mask = camera.CullingMask;
+        // Pixels a unit spans: at any depth for an orthographic camera, at depth 1 for a perspective one.
+        var pixelsPerUnit = camera.Orthographic
+            ? height / (2f * camera.OrthographicSize)
+            : height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
         for (var i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
@@ -237,12 +242,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
             var model = r.Transform.LocalToWorldMatrix;
             var material = r.Material;
+            var depth = Vector3.Dot(model.Translation - eye, forward);
             var item = new DrawItem
             {
                 Renderer = r,
                 Model = model,
                 Outline = FindOutline(r.Transform),
-                Distance = Vector3.Dot(model.Translation - eye, forward),
+                Distance = depth,
                 Order = i,
                 Queue = material.RenderQueue,
                 MeshId = r.Mesh.Id,
@@ -250,6 +256,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Emission = material.HasColor(Material.EMISSION_COLOR) ? material.GetColor(Material.EMISSION_COLOR) : Color.Clear,
                 Unlit = material.Unlit,
                 TextureId = material.MainTexture?.Id ?? 0,
+                LowDetail = PrimitiveGeometry.DrawnInLowDetail(r.Mesh.Primitive, model,
+                    camera.Orthographic ? pixelsPerUnit : depth > camera.NearClipPlane ? pixelsPerUnit / depth : float.PositiveInfinity),
             };
             if (material.Blend || material.RenderQueue >= Material.QUEUE_TRANSPARENT)
             {
@@ -324,7 +332,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawRun(List<DrawItem> items, int start, int count)
     {
         var first = items[start];
-        if (!_meshes.TryGet(first.Renderer.Mesh, out var surface, out _)) return;
+        if (!_meshes.TryGet(first.Renderer.Mesh, first.LowDetail, out var surface, out _)) return;
         var gpu = _textures.White;
         var textured = first.Renderer.Material.MainTexture is { } texture && _textures.TryGet(texture, out gpu);
         var program = textured ? (count > 1 ? _litTexturedInstanced : _litTextured) : (count > 1 ? _litInstanced : _lit);
@@ -349,7 +357,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             while (end < _outlined.Count && end - start < MAX_INSTANCES && SameOutline(_outlined[start], _outlined[end])) end++;
             var first = _outlined[start];
             var outline = first.Outline!;
-            if (_meshes.TryGet(first.Renderer.Mesh, out _, out RlMesh hull))
+            if (_meshes.TryGet(first.Renderer.Mesh, first.LowDetail, out _, out RlMesh hull))
             {
                 var program = end - start > 1 ? _outlineInstanced : _outline;
                 program.SetFloat(program.OutlineWidth, outline.Width);
@@ -396,16 +404,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private static bool SameLook(in DrawItem a, in DrawItem b) =>
         a.Queue == b.Queue && a.MeshId == b.MeshId && a.Emission == b.Emission
-        && a.Unlit == b.Unlit && a.TextureId == b.TextureId
+        && a.Unlit == b.Unlit && a.TextureId == b.TextureId && a.LowDetail == b.LowDetail
         && ReferenceEquals(a.Renderer.Mesh, b.Renderer.Mesh);
 
-    private static bool SameOutline(in DrawItem a, in DrawItem b) => a.MeshId == b.MeshId && a.Outline!.Width == b.Outline!.Width;
+    private static bool SameOutline(in DrawItem a, in DrawItem b) =>
+        a.MeshId == b.MeshId && a.LowDetail == b.LowDetail && a.Outline!.Width == b.Outline!.Width;
 
     private static int CompareLook(DrawItem a, DrawItem b)
     {
         var c = a.Queue.CompareTo(b.Queue);
         if (c != 0) return c;
         c = a.MeshId.CompareTo(b.MeshId);
+        if (c != 0) return c;
+        c = a.LowDetail.CompareTo(b.LowDetail);
         if (c != 0) return c;
         c = a.TextureId.CompareTo(b.TextureId);
         if (c != 0) return c;
@@ -418,6 +429,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static int CompareOutline(DrawItem a, DrawItem b)
     {
         var c = a.MeshId.CompareTo(b.MeshId);
+        if (c != 0) return c;
+        c = a.LowDetail.CompareTo(b.LowDetail);
         if (c != 0) return c;
         c = a.Outline!.Width.CompareTo(b.Outline!.Width);
         return c != 0 ? c : a.Order.CompareTo(b.Order);

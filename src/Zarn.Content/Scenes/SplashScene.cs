@@ -54,6 +54,7 @@ public static class SplashScene
             LoadingSliderText = percent,
             DefaultLoadTime = 1.5f,
             SplashScreenDuration = 2f,
+            Preparation = GameWarmUp.StartIfEnabled(),
         });
     }
 }

@@ -141,6 +141,32 @@ public class SceneDrawingTests
     }
 
     /// <summary>Two rows of three places in front of the camera.</summary>
+    [SkippableFact]
+    public void A_sphere_small_on_the_screen_draws_from_a_lower_detail_of_its_own_and_a_large_one_does_not()
+    {
+        Window.Run(host =>
+        {
+            var camera = MakeCamera();
+            MakeBox("Large", new Vector3(-1f, 0f, 8f), Color.Red, Mesh.Sphere);
+            var small = MakeBox("Small", new Vector3(1f, 0f, 8f), Color.Green, Mesh.Sphere);
+            small.Transform.LocalScale = new Vector3(0.15f);
+            host.RunFrames(2);
+
+            var frame = host.CaptureScreenshot(Window.ScreenshotPath("sphere-details.png"));
+
+            // The same mesh and look in two details: a call for each.
+            Assert.Equal(2, host.DrawCalls);
+            var centre = camera.WorldToScreenPoint(small.Transform.Position);
+            AssertColorNear(Color.Green, frame.GetPixel((int)centre.X, (int)centre.Y), "small sphere");
+            var edge = camera.WorldToScreenPoint(small.Transform.Position + new Vector3(0.06f, 0f, 0f));
+            AssertColorNear(Color.Green, frame.GetPixel((int)edge.X, (int)edge.Y), "small sphere near its rim");
+
+            small.Transform.LocalScale = Vector3.One;
+            host.RunFrames(1);
+            Assert.Equal(1, host.DrawCalls);
+        });
+    }
+
     private static Vector3 SpotOf(int i) => new(-1.5f + 1.5f * (i % 3), i < 3 ? 1f : -1f, 8f);
 
     private static bool HasColorInColumn(Zarn.Engine.Raylib.CapturedFrame frame, int x, int fromY, int toY, Color color)

@@ -8,21 +8,21 @@ public class FramePacerTests
     private readonly FramePacer _pacer = new();
 
     // Frames of a still interface alone on the screen; the rate asked for after the last.
-    private int Still(int frames, int target = 60, ulong picture = 7)
+    private int Still(int frames, int target = 60, float changedShare = 0f)
     {
         var rate = 0;
-        for (var i = 0; i < frames; i++) rate = _pacer.Next(target, sceneShown: false, picture);
+        for (var i = 0; i < frames; i++) rate = _pacer.Next(target, sceneShown: false, changedShare);
         return rate;
     }
 
     [Fact]
     public void A_still_menu_drops_to_the_idle_rate_and_the_first_move_of_the_pointer_brings_the_target_back()
     {
-        Assert.Equal(60, Still(FramePacer.STILL_FRAMES));
+        Assert.Equal(60, Still(FramePacer.STILL_FRAMES - 1));
         Assert.Equal(FramePacer.IDLE_FRAME_RATE, Still(1));
 
         Input.SetPointer(new Vector2(10f, 20f), down: false, held: false, up: false);
-        Assert.Equal(60, _pacer.Next(60, false, 7));
+        Assert.Equal(60, _pacer.Next(60, false, 0f));
         Assert.Equal(60, Still(FramePacer.STILL_FRAMES - 1));
         Assert.Equal(FramePacer.IDLE_FRAME_RATE, Still(1));
     }
@@ -58,9 +58,21 @@ public class FramePacerTests
                 case Activity.Scrolling: Input.SetScroll(1f); break;
                 case Activity.Typing: Input.AddTypedCharacter('a'); break;
             }
-            rate = _pacer.Next(60, activity == Activity.SceneShown, activity == Activity.PictureChanges ? (ulong)frame : 7);
+            rate = _pacer.Next(60, activity == Activity.SceneShown, activity == Activity.PictureChanges ? FramePacer.SMALL_CHANGE_SHARE + 0.01f : 0f);
             Assert.Equal(60, rate);
         }
+    }
+
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(FramePacer.SMALL_CHANGE_SHARE)]
+    public void A_small_decoration_that_keeps_moving_lets_the_menu_idle(float share)
+    {
+        Assert.Equal(60, Still(FramePacer.STILL_FRAMES - 1, changedShare: share));
+        Assert.Equal(FramePacer.IDLE_FRAME_RATE, Still(1, changedShare: share));
+        // A larger change, even for one frame, brings the target back.
+        Assert.Equal(60, _pacer.Next(60, false, 0.5f));
+        Assert.Equal(60, Still(FramePacer.STILL_FRAMES - 1, changedShare: share));
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed class SplashScreenServiceTests : IDisposable
     }
 
     /// <summary>The start scene: splash picture, loading screen with its bar and text, and the service.</summary>
-    private void Start(float defaultLoadTime = 1f)
+    private void Start(float defaultLoadTime = 1f, Task? preparation = null)
     {
         _host = new HeadlessHost(FRAME, resetWorld: false);
         var canvas = Ui.Canvas("Splash");
@@ -63,6 +63,7 @@ public sealed class SplashScreenServiceTests : IDisposable
             LoadingSliderText = _text,
             DefaultLoadTime = defaultLoadTime,
             SplashScreenDuration = 2.5f,
+            Preparation = preparation,
         });
     }
 
@@ -163,5 +164,56 @@ public sealed class SplashScreenServiceTests : IDisposable
         Assert.False(EngineObject.Exists(_service));
         Assert.Empty(_errors);
         Assert.Equal("{\n  \"Timer\": 0.25\n}", _folder.Read(FILE));
+    }
+
+    [Fact]
+    public void A_preparation_still_running_keeps_the_splash_up_until_it_is_done_and_the_game_scene_then_loads()
+    {
+        SceneManager.Register(SplashScreenService.GAME_SCENE_NAME, () => _ = new GameObject("Level"));
+        var preparation = new TaskCompletionSource();
+        Start(preparation: preparation.Task);
+
+        _host.RunSeconds(4f);
+        Assert.False(_service.StartedLoading);
+        Assert.Equal([true, true, false, false], Shown());
+
+        preparation.SetResult();
+        _host.Step();
+        Assert.True(_service.StartedLoading);
+        Assert.Equal([false, false, true, true], Shown());
+        Assert.True(_host.RunUntil(() => SceneManager.ActiveScene.Name == SplashScreenService.GAME_SCENE_NAME, 10));
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void A_preparation_done_before_the_splash_ends_takes_no_time_of_it()
+    {
+        Start(preparation: Task.CompletedTask);
+        _host.RunSeconds(2.25f);
+        Assert.False(_service.StartedLoading);
+        RunSplash();
+        // The frame after the splash's 2.5 s, as with nothing to wait for.
+        Assert.InRange(Time.TimeSinceStart, 2.5f, 2.75f);
+    }
+
+    [Fact]
+    public void A_preparation_that_failed_does_not_hold_the_game_and_says_so()
+    {
+        var warnings = new List<string>();
+        void Collect(LogLevel level, string message)
+        {
+            if (level == LogLevel.WARNING) warnings.Add(message);
+        }
+        Log.MessageLogged += Collect;
+        try
+        {
+            Start(preparation: Task.FromException(new InvalidOperationException("out of memory drawing the portraits")));
+            RunSplash();
+        }
+        finally
+        {
+            Log.MessageLogged -= Collect;
+        }
+        Assert.Contains(warnings, w => w.Contains("out of memory drawing the portraits", StringComparison.Ordinal));
     }
 }

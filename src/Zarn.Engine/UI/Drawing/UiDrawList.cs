@@ -176,50 +176,6 @@ public sealed class UiDrawList
         return false;
     }
 
-    /// <summary>
-    /// A fingerprint of what the list draws: equal from one build to the next when the interface looks the same
-    /// (meshes, their textures and versions, clips and texts), different when anything in it moved or changed.
-    /// </summary>
-    public ulong PictureSignature()
-    {
-        var hash = new HashCode();
-        for (var i = 0; i < _vertexCount; i++)
-        {
-            ref readonly var v = ref _vertices[i];
-            hash.Add(v.Position);
-            hash.Add(v.Uv);
-            hash.Add(v.Color);
-        }
-        for (var i = 0; i < _indexCount; i++) hash.Add(_indices[i]);
-        for (var i = 0; i < _commandCount; i++)
-        {
-            ref readonly var c = ref _commands[i];
-            hash.Add(c.Kind);
-            hash.Add(c.Start);
-            hash.Add(c.Count);
-            hash.Add(c.Clip);
-            if (c.Texture is { } texture)
-            {
-                hash.Add(texture.Id);
-                hash.Add(texture switch { Texture2D t => t.Version, RenderTexture r => r.Version, _ => 0 });
-            }
-        }
-        for (var i = 0; i < _runCount; i++)
-        {
-            ref readonly var run = ref _runs[i];
-            hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(run.Chars));
-            hash.Add(run.Position);
-            hash.Add(run.FontSize);
-            hash.Add(run.Rotation);
-            hash.Add(run.Color);
-            hash.Add(run.Font?.GetHashCode() ?? 0);
-            hash.Add(run.Bold);
-            hash.Add(run.Italic);
-        }
-        for (var i = 0; i < _batchCount; i++) hash.Add(_batches[i].WorldMatrix);
-        return (uint)hash.ToHashCode() | ((ulong)(uint)(_vertexCount ^ (_runCount << 16)) << 32);
-    }
-
     /// <summary>An opaque quad was just added: notes whether it hides the whole screen (unrotated, unclipped, covering it).</summary>
     internal void NoteOpaqueQuad(in Matrix3x2 m, Rect rect)
     {

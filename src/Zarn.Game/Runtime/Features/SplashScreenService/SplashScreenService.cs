@@ -8,7 +8,8 @@ namespace Zarn.Runtime.Features.SplashScreenFeature;
 /// <summary>
 /// The start scene: shows the splash picture, then the loading screen, and loads the game scene in the
 /// background. The bar fills over as long as the previous load took (kept on disk); it does not read the real
-/// load progress and never shows 100%.
+/// load progress and never shows 100%. A <see cref="Preparation"/> still running when the splash has shown its
+/// time keeps the splash up until it is done, so the game scene then builds without waiting for it.
 /// </summary>
 public sealed class SplashScreenService : Component
 {
@@ -28,6 +29,8 @@ public sealed class SplashScreenService : Component
     private float _splashScreenDuration = 2.5f;
 
     private bool _startedLoading;
+    private bool _splashShown;
+    private Task? _preparation;
     private float _loadTimer;
     private float _loadTime;
     private SplashScreenServiceSaveData _saveData = new();
@@ -83,6 +86,13 @@ public sealed class SplashScreenService : Component
         init => _splashScreenDuration = Math.Max(value, 0f);
     }
 
+    /// <summary>Work done beside the splash that the game scene's load waits for (one that fails does not hold it).</summary>
+    public Task? Preparation
+    {
+        get => _preparation;
+        init => _preparation = value;
+    }
+
     /// <summary>Seconds the bar takes to fill in this run.</summary>
     public float LoadTime => _loadTime;
 
@@ -97,7 +107,7 @@ public sealed class SplashScreenService : Component
         SetActive(_loadingScreen, false);
         SetActive(_loadingScreenBackground, false);
 
-        Invoke(LoadScene, _splashScreenDuration);
+        Invoke(EndSplash, _splashScreenDuration);
 
         _saveData = new SplashScreenServiceSaveData().Load();
         _loadTime = _saveData.Timer < MINIMUM_STORED_LOAD_TIME ? _defaultLoadTime : _saveData.Timer;
@@ -105,7 +115,11 @@ public sealed class SplashScreenService : Component
 
     protected override void Update()
     {
-        if (!_startedLoading) return;
+        if (!_startedLoading)
+        {
+            if (_splashShown && PreparationDone()) LoadScene();
+            return;
+        }
 
         _loadTimer += Time.DeltaTime;
         var progress = Math.Clamp(_loadTimer / _loadTime, 0f, 1f);
@@ -116,6 +130,21 @@ public sealed class SplashScreenService : Component
 
     /// <summary>The bar's text for a progress of 0 to 1: up to 99, halves rounded to the even neighbour.</summary>
     public static int ToPercent(float progress) => (int)MathF.Round(progress * 99f, MidpointRounding.ToEven);
+
+    private void EndSplash()
+    {
+        _splashShown = true;
+        if (PreparationDone()) LoadScene();
+    }
+
+    private bool PreparationDone()
+    {
+        if (_preparation is not { } preparation) return true;
+        if (!preparation.IsCompleted) return false;
+        if (preparation.IsFaulted) Log.Warning("The start's preparation failed; the game loads without it: " + preparation.Exception?.GetBaseException().Message);
+        _preparation = null;
+        return true;
+    }
 
     private void LoadScene()
     {
