@@ -66,6 +66,8 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private readonly Dictionary<int, Face> _regular = new();
     private readonly Dictionary<int, Face> _bold = new();
+    private Advances? _regularAdvances;
+    private Advances? _boldAdvances;
     private readonly string? _regularPath;
     private readonly string? _boldPath;
     private readonly Face _builtIn;
@@ -78,6 +80,19 @@ internal sealed unsafe class FontLibrary : IDisposable
         public readonly Dictionary<int, int> GlyphIndex = new();
         public bool Owned;
         public int Version;
+    }
+
+    /// <summary>
+    /// The glyph advances at the measuring size, in pixels of that size: all that measuring needs, so no atlas or
+    /// glyph bitmaps are kept for it.
+    /// </summary>
+    private sealed class Advances
+    {
+        public readonly Dictionary<int, float> ByCodepoint = new();
+        public int BaseSize;
+        public int Version;
+
+        public float Of(int codepoint) => ByCodepoint.TryGetValue(codepoint, out var advance) ? advance : BOX_ADVANCE * BaseSize;
     }
 
     public FontLibrary()
@@ -104,13 +119,13 @@ internal sealed unsafe class FontLibrary : IDisposable
     {
         if (text.IsEmpty || size <= 0f) return 0f;
         _demand.Demand(text);
-        var metric = GetFace(METRIC_SIZE, bold);
-        var scale = size / metric.Font.BaseSize;
+        var metric = GetAdvances(bold);
+        var scale = size / metric.BaseSize;
         var width = 0f;
         for (var i = 0; i < text.Length; i++)
         {
             var cp = GlyphDemand.NextCodepoint(text, ref i);
-            width += Advance(metric, cp) * scale;
+            width += metric.Of(cp) * scale;
         }
         return width;
     }
@@ -126,9 +141,9 @@ internal sealed unsafe class FontLibrary : IDisposable
     {
         if (text.IsEmpty || size <= 0f || color.A == 0) return;
         _demand.Demand(text);
-        var metric = GetFace(METRIC_SIZE, bold);
+        var metric = GetAdvances(bold);
         var face = GetFace(size * pixelsPerUnit, bold);
-        var metricScale = size / metric.Font.BaseSize;
+        var metricScale = size / metric.BaseSize;
         var boxHeight = face == _builtIn ? size : _metrics.BoxHeight * size;
         var lineTop = -(lineHeight - boxHeight) * 0.5f;
         var turned = rotation != 0f;
@@ -155,7 +170,7 @@ internal sealed unsafe class FontLibrary : IDisposable
             {
                 DrawGlyph(run, index, pen);
             }
-            pen += Advance(metric, cp) * metricScale;
+            pen += metric.Of(cp) * metricScale;
         }
         Rlgl.SetTexture(0);
     }
@@ -232,12 +247,70 @@ internal sealed unsafe class FontLibrary : IDisposable
         Rlgl.Vertex3f(run.Origin.X + x, run.Origin.Y + y, 0f);
     }
 
-    private static float Advance(Face face, int codepoint)
+    /// <summary>The measuring advances of a weight, read again when text has asked for more code points.</summary>
+    private Advances GetAdvances(bool bold)
     {
-        var index = GlyphOf(face, codepoint);
-        if (index == MISSING) return BOX_ADVANCE * face.Font.BaseSize;
-        var glyph = face.Font.Glyphs[index];
-        return glyph.AdvanceX != 0 ? glyph.AdvanceX : face.Font.Recs[index].Width + glyph.OffsetX;
+        var cached = bold ? _boldAdvances : _regularAdvances;
+        var path = bold ? _boldPath : _regularPath;
+        if (cached is not null && (path is null || cached.Version == _demand.Version)) return cached;
+        var advances = path is null ? null : LoadAdvances(path);
+        if (advances is null)
+        {
+            if (path is not null) Log.Warning($"The font '{path}' could not be measured at {METRIC_SIZE} px; text is measured with the built-in font.");
+            advances = AdvancesOf(_builtIn.Font);
+        }
+        advances.Version = _demand.Version;
+        if (bold) _boldAdvances = advances;
+        else _regularAdvances = advances;
+        return advances;
+    }
+
+    /// <summary>The advances of the demanded code points at the measuring size, read without building an atlas.</summary>
+    private Advances? LoadAdvances(string path)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var codepoints = _demand.Codepoints;
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* cps = codepoints)
+        {
+            glyphs = Raylib_cs.Raylib.LoadFontData(file, data.Length, METRIC_SIZE, cps, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null) return null;
+        var advances = new Advances { BaseSize = METRIC_SIZE };
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            // The same rule as a loaded face's: an atlas cell is as wide as the glyph's bitmap.
+            var glyph = glyphs[i];
+            if (glyph.AdvanceX != 0 || glyph.Image.Width > 0)
+            {
+                advances.ByCodepoint[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Image.Width + glyph.OffsetX;
+            }
+        }
+        Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
+        return advances;
+    }
+
+    private static Advances AdvancesOf(RlFont font)
+    {
+        var advances = new Advances { BaseSize = font.BaseSize };
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            if (glyph.AdvanceX != 0 || font.Recs[i].Width > 0f)
+            {
+                advances.ByCodepoint[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width + glyph.OffsetX;
+            }
+        }
+        return advances;
     }
 
     private static int GlyphOf(Face face, int codepoint) =>
@@ -247,7 +320,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     {
         var path = bold ? _boldPath : _regularPath;
         if (path is null) return _builtIn;
-        var size = pixelSize == METRIC_SIZE ? METRIC_SIZE : Quantize(pixelSize);
+        var size = Quantize(pixelSize);
         var cache = bold ? _bold : _regular;
         if (cache.TryGetValue(size, out var face))
         {
