@@ -51,6 +51,7 @@ internal sealed class DesktopRenderer : IDisposable
         _scene.BeginFrame();
         _particles.BeginFrame();
         _textures.CollectReleased();
+        Fonts.BeginFrame();
         var cameras = _scene.CollectCameras();
 
         Raylib_cs.Raylib.BeginDrawing();

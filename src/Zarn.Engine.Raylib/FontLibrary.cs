@@ -29,6 +29,12 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private const int MISSING = -1;
 
+    /// <summary>The atlas texels the faces may hold together before those drawn least lately are freed.</summary>
+    public const long ATLAS_BUDGET = 8L * 1024 * 1024;
+
+    /// <summary>How many frames a face must have gone undrawn before it may be freed for the budget.</summary>
+    public const int IDLE_FRAMES = 120;
+
     private static readonly string[] _regularCandidates =
     {
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
@@ -66,6 +72,7 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private readonly Dictionary<int, Face> _regular = new();
     private readonly Dictionary<int, Face> _bold = new();
+    private long _frame;
     private Advances? _regularAdvances;
     private Advances? _boldAdvances;
     private readonly string? _regularPath;
@@ -80,6 +87,9 @@ internal sealed unsafe class FontLibrary : IDisposable
         public readonly Dictionary<int, int> GlyphIndex = new();
         public bool Owned;
         public int Version;
+        public long LastDrawn;
+
+        public long Texels => Owned ? (long)Font.Texture.Width * Font.Texture.Height : 0;
     }
 
     /// <summary>
@@ -113,6 +123,51 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     /// <summary>The regular face's vertical metrics in ems.</summary>
     public FontMetrics Metrics => _metrics;
+
+    /// <summary>The texels of every loaded face's atlas.</summary>
+    internal long AtlasTexels { get; private set; }
+
+    /// <summary>Faces loaded so far, reloads included.</summary>
+    internal int Loads { get; private set; }
+
+    /// <summary>Faces loaded now, both weights.</summary>
+    internal int FaceCount => _regular.Count + _bold.Count;
+
+    /// <summary>
+    /// Starts a frame, before anything is drawn: while the atlases hold more than <see cref="ATLAS_BUDGET"/>,
+    /// the faces undrawn for <see cref="IDLE_FRAMES"/> frames go, least lately drawn first, so text that scales
+    /// through many sizes does not keep an atlas for each of them. Nothing of this frame's batch uses them.
+    /// </summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        while (AtlasTexels > ATLAS_BUDGET && FreeLeastLatelyDrawn())
+        {
+        }
+    }
+
+    private bool FreeLeastLatelyDrawn()
+    {
+        Dictionary<int, Face>? cache = null;
+        var size = 0;
+        var oldest = _frame - IDLE_FRAMES;
+        foreach (var weight in (ReadOnlySpan<Dictionary<int, Face>>)[_regular, _bold])
+        {
+            foreach (var (key, face) in weight)
+            {
+                if (!face.Owned || face.LastDrawn > oldest) continue;
+                oldest = face.LastDrawn;
+                cache = weight;
+                size = key;
+            }
+        }
+        if (cache is null) return false;
+        var freed = cache[size];
+        AtlasTexels -= freed.Texels;
+        Raylib_cs.Raylib.UnloadFont(freed.Font);
+        cache.Remove(size);
+        return true;
+    }
 
     /// <summary>Width of a run of text at a size (the advance of every glyph, linear in the size).</summary>
     public float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)
@@ -324,10 +379,16 @@ internal sealed unsafe class FontLibrary : IDisposable
         var cache = bold ? _bold : _regular;
         if (cache.TryGetValue(size, out var face))
         {
-            if (face == _builtIn || face.Version == _demand.Version) return face;
+            if (face == _builtIn || face.Version == _demand.Version)
+            {
+                face.LastDrawn = _frame;
+                return face;
+            }
+            AtlasTexels -= face.Texels;
             Raylib_cs.Raylib.UnloadFont(face.Font);
         }
         var codepoints = _demand.Codepoints;
+        Loads++;
         var font = Raylib_cs.Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
@@ -339,6 +400,8 @@ internal sealed unsafe class FontLibrary : IDisposable
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             face = Wrap(font, owned: true);
             face.Version = _demand.Version;
+            face.LastDrawn = _frame;
+            AtlasTexels += face.Texels;
         }
         cache[size] = face;
         return face;
