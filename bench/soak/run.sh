@@ -4,7 +4,7 @@
 # printed every SAMPLE seconds. The last lines sum up the growth after the warm-up.
 #
 #   bench/soak/run.sh [minutes=30] [sample-seconds=30] [warm-up-minutes=5]   (minutes may be fractions)
-#   MENU_ONLY=1 bench/soak/run.sh 1 5      # the main menu left alone: its resident memory
+#   MENU_ONLY=1 bench/soak/run.sh 0.5 5 0.3   # the main menu left alone: its resident memory
 #
 # Needs Xvfb and xdotool. Builds src/Zarn.App in Release first unless NO_BUILD=1; GAME_DLL runs another build.
 set -euo pipefail
