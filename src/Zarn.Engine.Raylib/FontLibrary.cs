@@ -398,6 +398,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         else
         {
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            FreeGlyphBitmaps(font);
             face = Wrap(font, owned: true);
             face.Version = _demand.Version;
             face.LastDrawn = _frame;
@@ -415,6 +416,19 @@ internal sealed unsafe class FontLibrary : IDisposable
         if (size > 64) size = (size + 3) / 4 * 4;
         else if (size > 32) size = (size + 1) / 2 * 2;
         return size;
+    }
+
+    /// <summary>
+    /// Frees the bitmap raylib keeps of each glyph besides the atlas: drawing reads only the atlas, the rectangles
+    /// and the offsets. Unloading the font later frees the emptied images as nothing.
+    /// </summary>
+    private static void FreeGlyphBitmaps(RlFont font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static Face Wrap(RlFont font, bool owned)
