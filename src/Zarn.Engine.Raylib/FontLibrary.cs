@@ -29,8 +29,8 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private const int MISSING = -1;
 
-    /// <summary>The atlas texels the faces may hold together before those drawn least lately are freed.</summary>
-    public const long ATLAS_BUDGET = 8L * 1024 * 1024;
+    /// <summary>The atlas texels (two bytes each) the faces may hold together before those drawn least lately are freed.</summary>
+    public const long ATLAS_BUDGET = 4L * 1024 * 1024;
 
     /// <summary>How many frames a face must have gone undrawn before it may be freed for the budget.</summary>
     public const int IDLE_FRAMES = 120;
@@ -473,8 +473,9 @@ internal sealed unsafe class FontLibrary : IDisposable
     private static ReadOnlySpan<int> BuildCodepoints()
     {
         var list = new List<int>();
+        // Printable ASCII and a few symbols; Latin-1, Latin Extended-A and the rest come in blocks when text first
+        // needs them, so that no face rasterises two hundred letters the game's texts never show.
         for (var c = 32; c <= 126; c++) list.Add(c);
-        for (var c = 160; c <= 383; c++) list.Add(c); // Latin-1 and Latin Extended-A
         int[] extras =
         {
             0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2212,
