@@ -37,7 +37,7 @@ public class CombatHudBenchmarks : IDisposable
         fight.OnRoundStarted += () => hits = 0;
         fight.OnDamageTaken += (_, _, _) => hits++;
         var player = new ScreenPlayer(_session.Host, controller);
-        player.Press(controller.HUDUIView.FightButton!);
+        player.Press(controller.HUDUIView.MainMenu.FightButton!);
         for (var guard = 0; guard < 100_000 && (roundsEnded == 0 || hits < HITS_BEFORE_MEASURING); guard++)
         {
             if (!player.TryAct()) player.Wait();

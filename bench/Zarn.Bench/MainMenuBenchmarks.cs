@@ -38,9 +38,9 @@ public class MainMenuBenchmarks : IDisposable
     [Benchmark]
     public void MenuSwitchFrame()
     {
-        _hud.OpenCardsMenu();
+        _hud.MainMenu.OpenCardsMenu();
         _session.Host.Step();
-        _hud.OpenFightMenu();
+        _hud.MainMenu.OpenFightMenu();
         _session.Host.Step();
     }
 }

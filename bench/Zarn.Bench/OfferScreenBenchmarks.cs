@@ -4,7 +4,7 @@ using Zarn.Content.Warriors;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.ArenaFeature;
-using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UI.SelectWarriors;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Utilities.Helpers;
@@ -20,7 +20,8 @@ namespace Zarn.Bench;
 [MemoryDiagnoser]
 public class OfferScreenBenchmarks
 {
-    private readonly List<Fighter> _noFighters = [];
+    // Three swordsmen on offer and none on the board complete a merge; the knight does not.
+    private readonly MergeForecast[] _forecasts = [new(0, 0, true, false), new(0, 0, true, false), new(0, 0, true, false), default];
     private HeadlessHost _host = null!;
     private SelectWarriorsUIView _view = null!;
 
@@ -34,11 +35,18 @@ public class OfferScreenBenchmarks
         Ui.EventSystem();
         _view = SelectWarriorsUIView.DefaultTemplate.Instantiate(Ui.Canvas("Canvas"));
         var arena = new Arena(new ArenaModel { Id = 1, Name = "Bench" }, null);
-        _view.Init(new SelectWarriorsUIViewSettings { Duration = 1e9f }, WarriorContent.PurchaseLevels, (_, _) => { }, () => false,
-            _ => false, () => { }, () => 3, () => arena);
+        _view.Init(new SelectWarriorsUIViewSettings { Duration = 1e9f }, WarriorContent.PurchaseLevels, new SelectWarriorsCallbacks
+        {
+            OnWarriorClicked = (_, _) => { },
+            UpgradePurchaseLevel = () => false,
+            Reroll = _ => false,
+            OnHide = () => { },
+            GetTokens = () => 3,
+            GetCurrentArena = () => arena,
+        });
         var swordsman = new Warrior(WarriorCatalogue.Swordsman, 1, true, null, true);
         var knight = new Warrior(WarriorCatalogue.Knight, 1, true, null, true);
-        _view.Show([swordsman, swordsman, swordsman, knight], _noFighters, 1, 0);
+        _view.Show([swordsman, swordsman, swordsman, knight], _forecasts, 2, 0);
         _host.RunFrames(120);
     }
 
@@ -48,7 +56,7 @@ public class OfferScreenBenchmarks
     [Benchmark]
     public void RefreshOfTheCardsAfterAPurchase()
     {
-        _view.Show(null, _noFighters, 1, 0);
+        _view.Show(null, _forecasts, 2, 0);
         _host.Step();
     }
 }

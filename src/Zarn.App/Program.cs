@@ -1,12 +1,14 @@
 using Zarn.Content.Scenes;
 using Zarn.Engine;
 using Zarn.Engine.Raylib;
+using Zarn.Runtime.Features.GameWindowFeature;
 
 namespace Zarn.App;
 
 /// <summary>
 /// The player's executable: takes the data folder for this run (a second copy of the game refuses to start),
-/// then opens the game's window on the start scene, which loads the game scene.
+/// then opens the game's window where the player left it (or at the largest portrait size that fits the monitor)
+/// on the start scene, which loads the game scene. A crash leaves a report (<see cref="CrashReport"/>).
 /// </summary>
 public static class Program
 {
@@ -14,6 +16,7 @@ public static class Program
 
     public static int Main()
     {
+        CrashReport.Install();
         if (!TryLockDataFolder(out var folderLock))
         {
             Console.Error.WriteLine("Merge Gates is already running.");
@@ -21,6 +24,8 @@ public static class Program
         }
         using (folderLock)
         {
+            StartupChecks.LogVersion();
+            StartupChecks.StartForcedCrash();
             return RunGame();
         }
     }
@@ -42,14 +47,19 @@ public static class Program
 
     private static int RunGame()
     {
-        if (!DesktopHost.TryCreate(out var host, out var reason))
+        using var placement = new GameWindowService();
+        var options = new WindowOptions { FitToMonitor = true, Restore = placement.Kept };
+        if (!DesktopHost.TryCreate(out var host, out var reason, options))
         {
-            Console.Error.WriteLine("Merge Gates could not open its window: " + reason);
+            Console.Error.WriteLine(DesktopHost.NEEDS_DESKTOP);
+            Console.Error.WriteLine("The game's window could not be opened: " + reason);
             return 1;
         }
 
         using (host)
         {
+            AppWindow.Icon = SplashArt.GameLogo;
+            placement.Run();
             GameScenes.RegisterAll();
             host!.LoadScene(SplashScene.NAME);
             host.Run();

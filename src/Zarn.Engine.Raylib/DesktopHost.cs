@@ -20,21 +20,29 @@ public sealed class DesktopHost : GameHost, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly DesktopWindow _window;
     private readonly DesktopRenderer _renderer;
+    private readonly DesktopInput _input;
     private readonly Func<Key, bool> _scriptedKeyHeld;
     private readonly DesktopCursor _cursor = new();
+    private readonly FrameRateCap _frameRate = new();
     private readonly IAudioBackend _audio;
     private double _frameStart = -1;
     private bool _captureRequested;
     private CapturedFrame? _captured;
     private bool _disposed;
 
-    /// <summary>Opens the window. Throws when no window can be opened (see <see cref="TryCreate"/>).</summary>
+    /// <summary>Opens the window. Throws when no window can be opened (see <see cref="TryCreate(out DesktopHost?, out string, int, int)"/>).</summary>
     public DesktopHost(int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT, string title = DEFAULT_TITLE, bool resetWorld = true)
+        : this(OpenProbe(), new WindowOptions { Width = width, Height = height, Title = title }, resetWorld)
     {
-        if (!CanOpenWindow(out var reason)) throw new InvalidOperationException(reason);
+    }
+
+    private DesktopHost(DisplayProbe probe, WindowOptions options, bool resetWorld)
+    {
         if (resetWorld) EngineLoop.ResetAll();
-        _window = new DesktopWindow(width, height, title);
+        _window = new DesktopWindow(probe, options);
         _renderer = new DesktopRenderer();
+        _input = new DesktopInput(DesktopWindow.Handle);
+        Log.Info("Mouse buttons come from " + _input.ButtonSource + ".");
         _scriptedKeyHeld = ScriptedKeyHeld;
         TextMeasuring.Current = new DesktopTextMeasurer(_renderer.Fonts);
         _audio = DesktopAudio.Open();
@@ -42,28 +50,55 @@ public sealed class DesktopHost : GameHost, IDisposable
     }
 
     /// <summary>Opens a window, or says why none can be opened here.</summary>
-    public static bool TryCreate(out DesktopHost? host, out string reason, int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT)
+    public static bool TryCreate(out DesktopHost? host, out string reason, int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT) =>
+        TryCreate(out host, out reason, new WindowOptions { Width = width, Height = height });
+
+    /// <summary>
+    /// Opens a window as the options say, or says why none can be opened here. The display is probed once, and
+    /// its connection is held until the window is open.
+    /// </summary>
+    public static bool TryCreate(out DesktopHost? host, out string reason, WindowOptions options)
     {
         host = null;
-        if (!CanOpenWindow(out reason)) return false;
+        if (!DesktopWindow.CanOpen(out reason)) return false;
+        var probe = DisplayProbe.TryOpen(out reason);
+        if (probe is null) return false;
         try
         {
-            host = new DesktopHost(width, height);
+            host = new DesktopHost(probe, options, resetWorld: true);
             reason = string.Empty;
             return true;
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
         {
+            probe.Dispose();
             reason = e.Message;
             return false;
         }
+    }
+
+    private static DisplayProbe OpenProbe()
+    {
+        if (!DesktopWindow.CanOpen(out var reason)) throw new InvalidOperationException(reason);
+        return DisplayProbe.TryOpen(out reason) ?? throw new InvalidOperationException(reason);
     }
 
     /// <summary>
     /// Whether a window can be opened here: on Linux an X display with OpenGL must be reachable (checked without
     /// opening a window), and only one window is ever opened in a process.
     /// </summary>
-    public static bool CanOpenWindow(out string reason) => DesktopWindow.CanOpen(out reason);
+    public static bool CanOpenWindow(out string reason)
+    {
+        if (!DesktopWindow.CanOpen(out reason)) return false;
+        using var probe = DisplayProbe.TryOpen(out reason);
+        return probe is not null;
+    }
+
+    /// <summary>What a player reads when the game's window can't be opened here.</summary>
+    public const string NEEDS_DESKTOP = StartWatch.NEEDS_DESKTOP;
+
+    /// <summary>How the message begins when the window library's own start failed (its trace log said so).</summary>
+    public const string REFUSED_WINDOW = StartWatch.REFUSED;
 
     /// <summary>When set, every frame advances by this many seconds instead of the real time that passed.</summary>
     public float? FixedFrameTime { get; set; }
@@ -86,6 +121,12 @@ public sealed class DesktopHost : GameHost, IDisposable
     /// <summary>Draw calls for meshes and outlines in the last frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>The frame rate the window asks for now: the game's target, or less while the picture stands still (0: uncapped).</summary>
+    public int FrameRateCap => _frameRate.Current;
+
+    /// <summary>Where the game is played in the window: all of a portrait window, a centred portrait column of a landscape one.</summary>
+    public PlayColumn Column => DesktopWindow.Column;
+
     /// <summary>True once the window was asked to close (its close button, the game quitting, or the window vanishing).</summary>
     public bool ShouldClose => _disposed || Application.QuitRequested || _window.CloseRequested;
 
@@ -104,12 +145,13 @@ public sealed class DesktopHost : GameHost, IDisposable
         Audio.Use(_audio);
         _renderer.ForgetInterface();
         ReleaseScriptedInput();
+        _input.Clear();
         UseScriptedPointer = false;
         FixedFrameTime = null;
         _frameStart = -1;
         TextMeasuring.Current = new DesktopTextMeasurer(_renderer.Fonts);
         DesktopWindow.TrackSize();
-        _window.ApplyFrameRate();
+        _frameRate.Reset();
     }
 
     /// <summary>Asks for a new window size; <see cref="Screen"/> follows at the start of the next frame.</summary>
@@ -158,12 +200,17 @@ public sealed class DesktopHost : GameHost, IDisposable
         var now = _clock.Elapsed.TotalSeconds;
         var realDelta = _frameStart < 0 ? 1.0 / 60.0 : now - _frameStart;
         _frameStart = now;
-        _window.ApplyFrameRate();
+        _frameRate.Apply();
+        _window.Update();
         DesktopWindow.TrackSize();
         return FixedFrameTime ?? (float)realDelta;
     }
 
-    protected override void FeedDevices() => DesktopInput.Feed(UseScriptedPointer, _scriptedKeyHeld);
+    protected override void FeedDevices()
+    {
+        _input.Feed(UseScriptedPointer, _scriptedKeyHeld);
+        DesktopWindow.ReadFullscreenKeys();
+    }
 
     protected override void OnPointerScripted() => UseScriptedPointer = true;
 
@@ -171,8 +218,9 @@ public sealed class DesktopHost : GameHost, IDisposable
     {
         var capture = _captureRequested;
         _captureRequested = false;
-        var frame = _renderer.Draw(Screen.Width, Screen.Height, capture);
+        var frame = _renderer.Draw(DesktopWindow.Column, capture);
         if (capture) _captured = frame;
+        _frameRate.AfterFrame(FixedFrameTime is not null, _renderer.DrewScene, _renderer.PictureSignature());
         _cursor.Apply();
         LastFrameSeconds = _clock.Elapsed.TotalSeconds - _frameStart;
     }
@@ -184,6 +232,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         TextMeasuring.Current = FixedWidthTextMeasurer.Instance;
         Audio.Use(null);
         (_audio as IDisposable)?.Dispose();
+        _input.Dispose();
         _renderer.Dispose();
         _window.Close();
     }

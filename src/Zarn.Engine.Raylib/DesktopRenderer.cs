@@ -23,8 +23,13 @@ internal sealed class DesktopRenderer : IDisposable
     private readonly ParticleRenderer _particles;
     private readonly UiRenderer _ui;
     private readonly Action<Camera> _drawWorldExtras;
+    private const float SIDE_DIMMING = 0.55f;
+
     private RlRenderTexture _overlay;
     private bool _hasOverlay;
+    private RlRenderTexture _column;
+    private bool _hasColumn;
+    private bool _inColumn;
 
     public DesktopRenderer()
     {
@@ -41,11 +46,21 @@ internal sealed class DesktopRenderer : IDisposable
     /// <summary>Draw calls for meshes and outlines in the last frame.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
+    /// <summary>Whether any camera drew in the last frame, onto the screen or into a texture.</summary>
+    public bool DrewScene { get; private set; }
+
+    /// <summary>A fingerprint of the last frame's interface (see <see cref="UiDrawList.PictureSignature"/>).</summary>
+    public ulong PictureSignature() => _ui.List.PictureSignature();
+
     /// <summary>Forgets the interface recorded for the last frame (the world it came from is gone).</summary>
     public void ForgetInterface() => _ui.List.Clear();
 
-    /// <summary>Lays the interface out, draws the frame and, when asked, returns its picture before it is shown.</summary>
-    public CapturedFrame? Draw(int width, int height, bool capture)
+    /// <summary>
+    /// Lays the interface out, draws the frame into the play column (straight into the window when the column is
+    /// the whole window, else through a column-sized target laid between filled sides) and, when asked, returns
+    /// the whole window's picture before it is shown.
+    /// </summary>
+    public CapturedFrame? Draw(PlayColumn column, bool capture)
     {
         _ui.Build();
         _scene.BeginFrame();
@@ -53,25 +68,77 @@ internal sealed class DesktopRenderer : IDisposable
         _textures.CollectReleased();
         Fonts.BeginFrame();
         var cameras = _scene.CollectCameras();
+        DrewScene = false;
+        int width = column.Width, height = column.Height;
 
         Raylib_cs.Raylib.BeginDrawing();
+        _ui.PrepareBackdrop(width, height);
         DrawTextureCameras(cameras);
+        if (column.HasSides) BeginColumn(width, height);
         BeginBlending();
-        DrawScreenCameras(cameras, width, height);
+        // Behind an opaque interface over the whole screen the board would be drawn for nobody.
+        if (_ui.List.ScreenCovered) Raylib_cs.Raylib.ClearBackground(RlColor.Black);
+        else DrawScreenCameras(cameras, width, height);
         _ui.DrawScreen(width, height);
-        var captured = capture ? FrameCapture.ReadBackBuffer(width, height) : null;
+        if (column.HasSides) EndColumn(column, SideColour(cameras));
+        var captured = capture ? FrameCapture.ReadBackBuffer(column.WindowWidth, height) : null;
         Raylib_cs.Raylib.EndDrawing();
         return captured;
     }
 
-    /// <summary>Cameras that draw into textures go first so that this frame's interface shows their pictures.</summary>
+    private void BeginColumn(int width, int height)
+    {
+        if (!_hasColumn || _column.Texture.Width != width || _column.Texture.Height != height)
+        {
+            if (_hasColumn) Raylib_cs.Raylib.UnloadRenderTexture(_column);
+            _column = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+            _hasColumn = true;
+        }
+        _inColumn = true;
+        Raylib_cs.Raylib.BeginTextureMode(_column);
+    }
+
+    /// <summary>Fills the window with the sides' colour and lays the column over its middle, opaque.</summary>
+    private void EndColumn(PlayColumn column, RlColor sides)
+    {
+        _inColumn = false;
+        Raylib_cs.Raylib.EndTextureMode();
+        Raylib_cs.Raylib.EndBlendMode();
+        Raylib_cs.Raylib.ClearBackground(sides);
+        Rlgl.DisableColorBlend();
+        var source = new Rectangle(0, 0, column.Width, -column.Height);
+        var target = new Rectangle(column.X, 0, column.Width, column.Height);
+        Raylib_cs.Raylib.DrawTexturePro(_column.Texture, source, target, Vector2.Zero, 0f, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The sides show the first screen camera's background, dimmed so that the column stands out.</summary>
+    private static RlColor SideColour(List<Camera> cameras)
+    {
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is not null) continue;
+            var c = cameras[i].ClearColor;
+            return RaylibConvert.ToRaylib(new Color(c.R * SIDE_DIMMING, c.G * SIDE_DIMMING, c.B * SIDE_DIMMING, 1f));
+        }
+        return RlColor.Black;
+    }
+
+    /// <summary>
+    /// Cameras that draw into textures go first so that this frame's interface shows their pictures; one whose
+    /// texture neither the interface nor a renderer shows this frame is not drawn.
+    /// </summary>
     private void DrawTextureCameras(List<Camera> cameras)
     {
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
             if (camera.TargetTexture is not { IsReleased: false } texture) continue;
+            // A portrait nobody shows this frame keeps its last picture until it is shown again.
+            if (!_ui.List.Shows(texture) && !_scene.ShowsTexture(texture)) continue;
             var target = _textures.GetTarget(texture);
+            DrewScene = true;
             Raylib_cs.Raylib.BeginTextureMode(target);
             BeginBlending();
             _scene.DrawCamera(camera, texture.Width, texture.Height, _drawWorldExtras);
@@ -86,6 +153,7 @@ internal sealed class DesktopRenderer : IDisposable
         {
             var camera = cameras[i];
             if (camera.TargetTexture is not null) continue;
+            DrewScene = true;
             if (screenCameras == 0)
             {
                 _scene.DrawCamera(camera, width, height, _drawWorldExtras);
@@ -119,6 +187,7 @@ internal sealed class DesktopRenderer : IDisposable
             camera.ClearColor = clear;
         }
         Raylib_cs.Raylib.EndTextureMode();
+        if (_inColumn) Raylib_cs.Raylib.BeginTextureMode(_column);
         BeginBlending();
         Raylib_cs.Raylib.DrawTextureRec(_overlay.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
         Rlgl.DrawRenderBatchActive();
@@ -148,10 +217,12 @@ internal sealed class DesktopRenderer : IDisposable
     public void Dispose()
     {
         _ui.List.Clear();
+        _ui.Dispose();
         _scene.Dispose();
         _particles.Dispose();
         Fonts.Dispose();
         _textures.Dispose();
         if (_hasOverlay) Raylib_cs.Raylib.UnloadRenderTexture(_overlay);
+        if (_hasColumn) Raylib_cs.Raylib.UnloadRenderTexture(_column);
     }
 }

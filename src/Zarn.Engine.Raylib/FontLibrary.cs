@@ -9,9 +9,10 @@ namespace Zarn.Engine.Raylib;
 /// <summary>
 /// The TrueType faces found on this machine (regular and bold), rasterised lazily at each pixel size that is
 /// asked for so that text is crisp at every size; the library's built-in font when none is found. Glyphs
-/// beyond the base Latin set are loaded when text first needs them (<see cref="GlyphDemand"/>); a character
-/// the face cannot draw shows as a hollow box. Measuring and drawing share the same glyph metrics, so what
-/// the interface lays out is what appears.
+/// beyond the base Latin set are loaded when text first needs them (<see cref="GlyphDemand"/>). The game ships
+/// its own face (DejaVu Sans, in Fonts/ beside the executable); a character it lacks is drawn from a system face
+/// that has it (<see cref="FallbackFonts"/>), and only a character no face has shows as a hollow box. Measuring
+/// and drawing share the same glyph advances, so what the interface lays out is what appears.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
@@ -37,6 +38,7 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private static readonly string[] _regularCandidates =
     {
+        Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf"),
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",
@@ -54,6 +56,7 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private static readonly string[] _boldCandidates =
     {
+        Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf"),
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
@@ -79,6 +82,19 @@ internal sealed unsafe class FontLibrary : IDisposable
     private readonly string? _boldPath;
     private readonly Face _builtIn;
     private readonly FontMetrics _metrics;
+    private readonly FallbackFonts _fallbacks = new();
+    private readonly Dictionary<string, Fallback> _fallbackFaces = new();
+
+    /// <summary>
+    /// A system face that draws characters the game's face lacks, loaded with just those characters: its atlases
+    /// by pixel size and its advances for measuring.
+    /// </summary>
+    private sealed class Fallback
+    {
+        public readonly GlyphDemand Demand = new(ReadOnlySpan<int>.Empty);
+        public readonly Dictionary<int, Face> Sizes = new();
+        public Advances? Advances;
+    }
 
     /// <summary>A rasterised face at one pixel size, with a lookup from code point to glyph.</summary>
     private sealed class Face
@@ -101,6 +117,11 @@ internal sealed unsafe class FontLibrary : IDisposable
         public readonly Dictionary<int, float> ByCodepoint = new();
         public int BaseSize;
         public int Version;
+
+        /// <summary>Whether these are the built-in font's, which no fallback face stands in for.</summary>
+        public bool BuiltIn;
+
+        public bool Has(int codepoint) => ByCodepoint.ContainsKey(codepoint);
 
         public float Of(int codepoint) => ByCodepoint.TryGetValue(codepoint, out var advance) ? advance : BOX_ADVANCE * BaseSize;
     }
@@ -130,13 +151,22 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>Faces loaded so far, reloads included.</summary>
     internal int Loads { get; private set; }
 
-    /// <summary>Faces loaded now, both weights.</summary>
-    internal int FaceCount => _regular.Count + _bold.Count;
+    /// <summary>Faces loaded now: both weights and the fallback faces.</summary>
+    internal int FaceCount
+    {
+        get
+        {
+            var count = _regular.Count + _bold.Count;
+            foreach (var fallback in _fallbackFaces.Values) count += fallback.Sizes.Count;
+            return count;
+        }
+    }
 
     /// <summary>
     /// Starts a frame, before anything is drawn: while the atlases hold more than <see cref="ATLAS_BUDGET"/>,
-    /// the faces undrawn for <see cref="IDLE_FRAMES"/> frames go, least lately drawn first, so text that scales
-    /// through many sizes does not keep an atlas for each of them. Nothing of this frame's batch uses them.
+    /// the faces undrawn for <see cref="IDLE_FRAMES"/> frames go (the game's and the fallback faces alike), least
+    /// lately drawn first, so text that scales through many sizes does not keep an atlas for each of them. Nothing
+    /// of this frame's batch uses them.
     /// </summary>
     public void BeginFrame()
     {
@@ -151,22 +181,27 @@ internal sealed unsafe class FontLibrary : IDisposable
         Dictionary<int, Face>? cache = null;
         var size = 0;
         var oldest = _frame - IDLE_FRAMES;
-        foreach (var weight in (ReadOnlySpan<Dictionary<int, Face>>)[_regular, _bold])
-        {
-            foreach (var (key, face) in weight)
-            {
-                if (!face.Owned || face.LastDrawn > oldest) continue;
-                oldest = face.LastDrawn;
-                cache = weight;
-                size = key;
-            }
-        }
+        FindLeastLatelyDrawn(_regular, ref cache, ref size, ref oldest);
+        FindLeastLatelyDrawn(_bold, ref cache, ref size, ref oldest);
+        foreach (var fallback in _fallbackFaces.Values) FindLeastLatelyDrawn(fallback.Sizes, ref cache, ref size, ref oldest);
         if (cache is null) return false;
         var freed = cache[size];
         AtlasTexels -= freed.Texels;
         Raylib_cs.Raylib.UnloadFont(freed.Font);
         cache.Remove(size);
         return true;
+    }
+
+    /// <summary>Takes a face of <paramref name="sizes"/> that was drawn no later than <paramref name="oldest"/>, if any.</summary>
+    private static void FindLeastLatelyDrawn(Dictionary<int, Face> sizes, ref Dictionary<int, Face>? cache, ref int size, ref long oldest)
+    {
+        foreach (var (key, face) in sizes)
+        {
+            if (!face.Owned || face.LastDrawn > oldest) continue;
+            oldest = face.LastDrawn;
+            cache = sizes;
+            size = key;
+        }
     }
 
     /// <summary>Width of a run of text at a size (the advance of every glyph, linear in the size).</summary>
@@ -180,7 +215,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         for (var i = 0; i < text.Length; i++)
         {
             var cp = GlyphDemand.NextCodepoint(text, ref i);
-            width += metric.Of(cp) * scale;
+            width += AdvanceAt(metric, cp, scale, size);
         }
         return width;
     }
@@ -209,6 +244,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         var run = new Run(face.Font, origin, lineTop, size / face.Font.BaseSize, italic ? 0.2f : 0f, snap, turned, sin, cos, color);
         var baseline = lineTop - (face == _builtIn ? 0.8f : _metrics.Ascent) * size;
         var stroke = Math.Max(BOX_STROKE * size, 1f / Math.Max(pixelsPerUnit, 1e-3f));
+        DemandFallbacks(text, face);
 
         Rlgl.SetTexture(face.Font.Texture.Id);
         var pen = 0f;
@@ -216,7 +252,13 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             var cp = GlyphDemand.NextCodepoint(text, ref i);
             var index = GlyphOf(face, cp);
-            if (index == MISSING)
+            if (index == MISSING && FallbackFor(cp, face == _builtIn ? METRIC_SIZE : face.Font.BaseSize, out var fallbackIndex) is { } fallback)
+            {
+                Rlgl.SetTexture(fallback.Font.Texture.Id);
+                DrawGlyph(run with { Font = fallback.Font, GlyphScale = size / fallback.Font.BaseSize }, fallbackIndex, pen);
+                Rlgl.SetTexture(face.Font.Texture.Id);
+            }
+            else if (index == MISSING)
             {
                 DrawBox(run, pen + (BOX_ADVANCE - BOX_WIDTH) * 0.5f * size, baseline, BOX_WIDTH * size, BOX_HEIGHT * size, stroke);
                 Rlgl.SetTexture(face.Font.Texture.Id);
@@ -225,7 +267,7 @@ internal sealed unsafe class FontLibrary : IDisposable
             {
                 DrawGlyph(run, index, pen);
             }
-            pen += metric.Of(cp) * metricScale;
+            pen += AdvanceAt(metric, cp, metricScale, size);
         }
         Rlgl.SetTexture(0);
     }
@@ -308,11 +350,12 @@ internal sealed unsafe class FontLibrary : IDisposable
         var cached = bold ? _boldAdvances : _regularAdvances;
         var path = bold ? _boldPath : _regularPath;
         if (cached is not null && (path is null || cached.Version == _demand.Version)) return cached;
-        var advances = path is null ? null : LoadAdvances(path);
+        var advances = path is null ? null : LoadAdvances(path, _demand);
         if (advances is null)
         {
             if (path is not null) Log.Warning($"The font '{path}' could not be measured at {METRIC_SIZE} px; text is measured with the built-in font.");
             advances = AdvancesOf(_builtIn.Font);
+            advances.BuiltIn = true;
         }
         advances.Version = _demand.Version;
         if (bold) _boldAdvances = advances;
@@ -320,8 +363,61 @@ internal sealed unsafe class FontLibrary : IDisposable
         return advances;
     }
 
+    /// <summary>A character's advance at a size: from the game's face, else from the fallback face that draws it, else the box's.</summary>
+    private float AdvanceAt(Advances metric, int codepoint, float metricScale, float size)
+    {
+        if (metric.Has(codepoint) || metric.BuiltIn) return metric.Of(codepoint) * metricScale;
+        var file = _fallbacks.FileFor(codepoint);
+        if (file is null) return BOX_ADVANCE * size;
+        var fallback = FallbackOf(file);
+        fallback.Demand.DemandOne(codepoint);
+        var advances = fallback.Advances;
+        if (advances is null || advances.Version != fallback.Demand.Version)
+        {
+            // A face that cannot be measured keeps an empty table until it is asked for another character.
+            advances = LoadAdvances(file, fallback.Demand) ?? new Advances { BaseSize = METRIC_SIZE };
+            advances.Version = fallback.Demand.Version;
+            fallback.Advances = advances;
+        }
+        return advances.Has(codepoint) ? advances.Of(codepoint) * size / advances.BaseSize : BOX_ADVANCE * size;
+    }
+
+    /// <summary>The system face that draws a character the game's face lacks, at a pixel size, or null when none does.</summary>
+    private Face? FallbackFor(int codepoint, int pixelSize, out int index)
+    {
+        index = MISSING;
+        var file = _fallbacks.FileFor(codepoint);
+        if (file is null) return null;
+        var fallback = FallbackOf(file);
+        fallback.Demand.DemandOne(codepoint);
+        var face = LoadFace(file, pixelSize, fallback.Demand, fallback.Sizes);
+        index = GlyphOf(face, codepoint);
+        return index == MISSING ? null : face;
+    }
+
+    /// <summary>
+    /// Asks the fallback faces for every character of a run the face lacks before any is drawn, so that a face
+    /// reloads once for a new run rather than once a character, and never under quads of this run.
+    /// </summary>
+    private void DemandFallbacks(ReadOnlySpan<char> text, Face face)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp = GlyphDemand.NextCodepoint(text, ref i);
+            if (GlyphOf(face, cp) != MISSING) continue;
+            var file = _fallbacks.FileFor(cp);
+            if (file is not null) FallbackOf(file).Demand.DemandOne(cp);
+        }
+    }
+
+    private Fallback FallbackOf(string file)
+    {
+        if (!_fallbackFaces.TryGetValue(file, out var fallback)) _fallbackFaces[file] = fallback = new Fallback();
+        return fallback;
+    }
+
     /// <summary>The advances of the demanded code points at the measuring size, read without building an atlas.</summary>
-    private Advances? LoadAdvances(string path)
+    private static Advances? LoadAdvances(string path, GlyphDemand demand)
     {
         byte[] data;
         try
@@ -332,7 +428,8 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             return null;
         }
-        var codepoints = _demand.Codepoints;
+        var codepoints = demand.Codepoints;
+        if (codepoints.Length == 0) return null;
         GlyphInfo* glyphs;
         fixed (byte* file = data)
         fixed (int* cps = codepoints)
@@ -375,11 +472,18 @@ internal sealed unsafe class FontLibrary : IDisposable
     {
         var path = bold ? _boldPath : _regularPath;
         if (path is null) return _builtIn;
-        var size = Quantize(pixelSize);
-        var cache = bold ? _bold : _regular;
+        return LoadFace(path, Quantize(pixelSize), _demand, bold ? _bold : _regular);
+    }
+
+    /// <summary>
+    /// A face of a file at a pixel size holding every character demanded so far (loaded anew when more are), marked
+    /// as drawn this frame.
+    /// </summary>
+    private Face LoadFace(string path, int size, GlyphDemand demand, Dictionary<int, Face> cache)
+    {
         if (cache.TryGetValue(size, out var face))
         {
-            if (face == _builtIn || face.Version == _demand.Version)
+            if (face == _builtIn || face.Version == demand.Version)
             {
                 face.LastDrawn = _frame;
                 return face;
@@ -387,7 +491,7 @@ internal sealed unsafe class FontLibrary : IDisposable
             AtlasTexels -= face.Texels;
             Raylib_cs.Raylib.UnloadFont(face.Font);
         }
-        var codepoints = _demand.Codepoints;
+        var codepoints = demand.Codepoints;
         Loads++;
         var font = Raylib_cs.Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
@@ -400,7 +504,7 @@ internal sealed unsafe class FontLibrary : IDisposable
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             FreeGlyphBitmaps(font);
             face = Wrap(font, owned: true);
-            face.Version = _demand.Version;
+            face.Version = demand.Version;
             face.LastDrawn = _frame;
             AtlasTexels += face.Texels;
         }
@@ -496,7 +600,16 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             if (face.Owned) Raylib_cs.Raylib.UnloadFont(face.Font);
         }
+        foreach (var fallback in _fallbackFaces.Values)
+        {
+            foreach (var face in fallback.Sizes.Values)
+            {
+                if (face.Owned) Raylib_cs.Raylib.UnloadFont(face.Font);
+            }
+        }
         _regular.Clear();
         _bold.Clear();
+        _fallbackFaces.Clear();
+        AtlasTexels = 0;
     }
 }

@@ -26,6 +26,14 @@ internal sealed class GlyphDemand
     /// <summary>Every code point asked for so far, for raylib's loader.</summary>
     public int[] Codepoints => _array ??= _codepoints.ToArray();
 
+    /// <summary>Adds one code point when it is not there yet.</summary>
+    public void DemandOne(int codepoint)
+    {
+        if (codepoint < 32 || Has(codepoint)) return;
+        Add(codepoint);
+        Version++;
+    }
+
     /// <summary>Adds what the text needs and the base set lacks.</summary>
     public void Demand(ReadOnlySpan<char> text)
     {

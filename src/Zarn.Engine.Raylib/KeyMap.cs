@@ -5,9 +5,27 @@ namespace Zarn.Engine.Raylib;
 /// <summary>The engine's keys and the keyboard keys raylib reports for them.</summary>
 internal static class KeyMap
 {
+    /// <summary>Above the highest key code raylib reports.</summary>
+    private const int RAYLIB_KEY_LIMIT = 400;
+
     private static readonly KeyboardKey[] _table = Build();
+    private static readonly Key[] _reverse = BuildReverse();
 
     public static KeyboardKey ToRaylib(Key key) => key is > Key.NONE and < Key.COUNT ? _table[(int)key] : KeyboardKey.Null;
+
+    /// <summary>The engine's key for a key code raylib reports, or <see cref="Key.NONE"/>.</summary>
+    public static Key FromRaylib(int code) => code > 0 && code < RAYLIB_KEY_LIMIT ? _reverse[code] : Key.NONE;
+
+    private static Key[] BuildReverse()
+    {
+        var reverse = new Key[RAYLIB_KEY_LIMIT];
+        for (var k = Key.NONE + 1; k < Key.COUNT; k++)
+        {
+            var code = (int)_table[(int)k];
+            if (code > 0 && code < RAYLIB_KEY_LIMIT) reverse[code] = k;
+        }
+        return reverse;
+    }
 
     private static KeyboardKey[] Build()
     {

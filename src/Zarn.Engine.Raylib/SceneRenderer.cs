@@ -152,6 +152,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SceneObjects.FindAll(_lights);
     }
 
+    /// <summary>Whether an active renderer of this frame wears <paramref name="texture"/> on its material.</summary>
+    public bool ShowsTexture(Texture texture)
+    {
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (r.IsActiveAndEnabled && ReferenceEquals(r.Material.MainTexture, texture)) return true;
+        }
+        return false;
+    }
+
     /// <summary>Draws one camera's view into the current target, which is <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void DrawCamera(Camera camera, int width, int height, Action<Camera>? drawExtras)
     {

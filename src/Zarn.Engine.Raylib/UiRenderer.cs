@@ -1,18 +1,29 @@
 using System.Numerics;
 using Raylib_cs;
 using Zarn.Engine.UI;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
 
 namespace Zarn.Engine.Raylib;
 
 /// <summary>
 /// Draws the interface's draw list: screen canvases over the scene in sorting order, clipped by scissor, and
-/// world-space canvases inside the passes of the cameras that see their layer.
+/// world-space canvases inside the passes of the cameras that see their layer. The still backdrop of a covered
+/// screen (<see cref="UiDrawList.BackdropStart"/>) is drawn once into a texture and shown from it while unchanged.
 /// </summary>
-internal sealed unsafe class UiRenderer
+internal sealed unsafe class UiRenderer : IDisposable
 {
+    private const int GL_ONE = 1;
+    private const int GL_SRC_ALPHA = 0x0302;
+    private const int GL_ONE_MINUS_SRC_ALPHA = 0x0303;
+    private const int GL_FUNC_ADD = 0x8006;
+
     private readonly UiDrawList _list = new();
     private readonly TextureCache _textures;
     private readonly FontLibrary _fonts;
+    private RlRenderTexture _backdrop;
+    private bool _hasBackdrop;
+    private bool _backdropReady;
+    private ulong _backdropSignature;
 
     public UiRenderer(TextureCache textures, FontLibrary fonts)
     {
@@ -28,6 +39,53 @@ internal sealed unsafe class UiRenderer
     /// <summary>Draws the screen canvases into the current target, <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void DrawScreen(int width, int height)
     {
+        BeginScreen(width, height);
+        var batches = _list.Batches;
+        for (var i = 0; i < batches.Length; i++)
+        {
+            var batch = batches[i];
+            if (batch.WorldSpace) continue;
+            DrawBatch(batch, 1f, null, i == 0 && _backdropReady);
+        }
+        EndScreen();
+    }
+
+    /// <summary>
+    /// Before the frame is drawn: when the interface has a still backdrop that differs from the one in the texture
+    /// (or the screen's size changed), draws it into the texture; the screen pass then shows the texture instead.
+    /// </summary>
+    public void PrepareBackdrop(int width, int height)
+    {
+        _backdropReady = false;
+        if (_list.BackdropEnd <= _list.BackdropStart || _list.Batches.Length == 0) return;
+        var signature = _list.BackdropSignature();
+        if (_hasBackdrop && _backdrop.Texture.Width == width && _backdrop.Texture.Height == height && signature == _backdropSignature)
+        {
+            _backdropReady = true;
+            return;
+        }
+        if (!_hasBackdrop || _backdrop.Texture.Width != width || _backdrop.Texture.Height != height)
+        {
+            if (_hasBackdrop) Raylib_cs.Raylib.UnloadRenderTexture(_backdrop);
+            _backdrop = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+            _hasBackdrop = true;
+        }
+        Raylib_cs.Raylib.BeginTextureMode(_backdrop);
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        BeginScreen(width, height);
+        var clipped = false;
+        DrawCommands(_list.Batches[0], _list.BackdropStart, _list.BackdropEnd, 1f, null, ref clipped);
+        if (clipped) Rlgl.DisableScissorTest();
+        EndScreen();
+        Raylib_cs.Raylib.EndTextureMode();
+        _backdropSignature = signature;
+        _backdropReady = true;
+    }
+
+    private static void BeginScreen(int width, int height)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -38,15 +96,10 @@ internal sealed unsafe class UiRenderer
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+    }
 
-        var batches = _list.Batches;
-        for (var i = 0; i < batches.Length; i++)
-        {
-            var batch = batches[i];
-            if (batch.WorldSpace) continue;
-            DrawBatch(batch, 1f, null);
-        }
-
+    private static void EndScreen()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -56,7 +109,38 @@ internal sealed unsafe class UiRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Draws the world-space canvases this camera sees; its matrices are already set.</summary>
+    /// <summary>The backdrop's texture over the whole screen: drawn with the same y-up projection, it needs no flip.</summary>
+    private void DrawBackdrop()
+    {
+        float w = _backdrop.Texture.Width, h = _backdrop.Texture.Height;
+        Rlgl.SetTexture(_backdrop.Texture.Id);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex3f(0f, 0f, 0f);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex3f(0f, h, 0f);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex3f(w, h, 0f);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex3f(w, 0f, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void Dispose()
+    {
+        if (_hasBackdrop) Raylib_cs.Raylib.UnloadRenderTexture(_backdrop);
+        _hasBackdrop = false;
+    }
+
+    /// <summary>
+    /// Draws the world-space canvases this camera sees, in the draw list's order, into the one open batch; its
+    /// matrices are already set. Each canvas's world matrix goes on raylib's transform stack, which places every
+    /// vertex as it is added, so canvases need no flush of their own (only a change of clip flushes); the
+    /// caller flushes once after them.
+    /// </summary>
     public void DrawWorld(Camera camera)
     {
         var batches = _list.Batches;
@@ -65,13 +149,10 @@ internal sealed unsafe class UiRenderer
             var batch = batches[i];
             if (!batch.WorldSpace) continue;
             if (!EngineObject.Exists(batch.Canvas) || (camera.CullingMask & (1 << batch.Canvas.GameObject.Layer)) == 0) continue;
-            Rlgl.DrawRenderBatchActive();
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf(RaylibConvert.ToRaylib(batch.WorldMatrix));
-            DrawBatch(batch, PixelsPerCanvasUnit(camera, batch.WorldMatrix), camera);
-            Rlgl.DrawRenderBatchActive();
+            DrawBatch(batch, PixelsPerCanvasUnit(camera, batch.WorldMatrix), camera, false);
             Rlgl.PopMatrix();
-            Rlgl.DisableScissorTest();
         }
     }
 
@@ -85,15 +166,40 @@ internal sealed unsafe class UiRenderer
         return unit * camera.PixelHeight / (2f * distance * tan);
     }
 
-    private void DrawBatch(in UiDrawBatch batch, float pixelsPerUnit, Camera? worldCamera)
+    private void DrawBatch(in UiDrawBatch batch, float pixelsPerUnit, Camera? worldCamera, bool withBackdrop)
+    {
+        var clipped = false;
+        var end = batch.FirstCommand + batch.CommandCount;
+        if (withBackdrop)
+        {
+            DrawCommands(batch, batch.FirstCommand, _list.BackdropStart, pixelsPerUnit, worldCamera, ref clipped);
+            if (clipped)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableScissorTest();
+                clipped = false;
+            }
+            DrawBackdrop();
+            DrawCommands(batch, _list.BackdropEnd, end, pixelsPerUnit, worldCamera, ref clipped);
+        }
+        else
+        {
+            DrawCommands(batch, batch.FirstCommand, end, pixelsPerUnit, worldCamera, ref clipped);
+        }
+        if (clipped)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    private void DrawCommands(in UiDrawBatch batch, int start, int end, float pixelsPerUnit, Camera? worldCamera, ref bool clipped)
     {
         var commands = _list.Commands;
         var vertices = _list.Vertices;
         var indices = _list.Indices;
         var runs = _list.TextRuns;
-        var clipped = false;
-        var end = batch.FirstCommand + batch.CommandCount;
-        for (var c = batch.FirstCommand; c < end; c++)
+        for (var c = start; c < end; c++)
         {
             var command = commands[c];
             switch (command.Kind)
@@ -127,11 +233,6 @@ internal sealed unsafe class UiRenderer
                     }
                     break;
             }
-        }
-        if (clipped)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableScissorTest();
         }
     }
 

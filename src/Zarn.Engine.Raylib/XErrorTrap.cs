@@ -17,6 +17,7 @@ internal static unsafe class XErrorTrap
     private static nint _x11;
     private static volatile bool _windowLost;
     private static int _logged;
+    private static nint _ignoredDisplay;
 
     /// <summary>The layout of Xlib's XErrorEvent on 64-bit systems, as far as it is read here.</summary>
     [StructLayout(LayoutKind.Sequential)]
@@ -33,6 +34,12 @@ internal static unsafe class XErrorTrap
 
     /// <summary>True once an X request failed because the window or its drawable no longer exists.</summary>
     public static bool WindowLost => _windowLost;
+
+    /// <summary>
+    /// Errors on this connection (a watcher's own, not the window's) are neither logged nor taken for a lost window:
+    /// a window it asks about may vanish between two requests. 0 ignores none.
+    /// </summary>
+    public static void IgnoreErrorsOf(nint display) => _ignoredDisplay = display;
 
     /// <summary>Puts the handler in place of Xlib's (after the window is open, so that the library is the one in use).</summary>
     public static void Install()
@@ -81,6 +88,7 @@ internal static unsafe class XErrorTrap
     [UnmanagedCallersOnly]
     private static int OnError(nint display, XErrorEvent* error)
     {
+        if (display != 0 && display == _ignoredDisplay) return 0;
         if (error->ErrorCode is BAD_WINDOW or BAD_DRAWABLE)
         {
             _windowLost = true;

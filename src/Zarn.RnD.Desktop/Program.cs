@@ -3,6 +3,7 @@ using System.Globalization;
 using Zarn.Engine;
 using Zarn.Engine.Raylib;
 using Zarn.RnD;
+using Zarn.RnD.Measurement;
 
 namespace Zarn.RnD.Desktop;
 
@@ -10,6 +11,7 @@ namespace Zarn.RnD.Desktop;
 /// The developer executable: opens a developer scene (from the Zarn.RnD library) by name in the desktop window.
 /// Options: --capture PATH (write the frame after --frames N frames, default 120, then exit) and
 /// --measure-fps N (run N frames uncapped and print the average frames per second).
+/// <c>WindowMeasure --frames N [--idle-seconds S]</c> measures the real game instead of a developer scene.
 /// </summary>
 public static class Program
 {
@@ -19,6 +21,8 @@ public static class Program
         string? capturePath = null;
         var frames = 120;
         var measureFrames = 0;
+        var idleSeconds = 0.0;
+        var framesGiven = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -28,10 +32,15 @@ public static class Program
                     break;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var f):
                     frames = Math.Max(1, f);
+                    framesGiven = true;
                     i++;
                     break;
                 case "--measure-fps" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var m):
                     measureFrames = Math.Max(1, m);
+                    i++;
+                    break;
+                case "--idle-seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var s):
+                    idleSeconds = Math.Max(0.0, s);
                     i++;
                     break;
                 default:
@@ -45,6 +54,8 @@ public static class Program
                     break;
             }
         }
+
+        if (string.Equals(sceneName, WindowMeasure.NAME, StringComparison.Ordinal)) return MeasureGame(framesGiven ? frames : 600, idleSeconds, capturePath);
 
         if (sceneName is null || !DeveloperScenes.Exists(sceneName))
         {
@@ -92,9 +103,44 @@ public static class Program
         return 0;
     }
 
+    /// <summary>The real game as a returning player: its main menu, then a late combat; optionally the idle menu at its cap.</summary>
+    private static int MeasureGame(int frames, double idleSeconds, string? capturePath)
+    {
+        if (!DesktopHost.TryCreate(out var host, out var reason))
+        {
+            Console.Error.WriteLine("The window could not be opened: " + reason);
+            return 3;
+        }
+        // Only the two lines of figures go to the console.
+        Log.ConsoleEnabled = false;
+        using (host)
+        using (var measure = new WindowMeasure(host!))
+        {
+            if (capturePath is not null) measure.CombatFrameSeen = () => host!.CaptureScreenshot(capturePath);
+            measure.Boot();
+            Console.WriteLine(measure.MeasureMenu(frames).Line("menu"));
+            if (idleSeconds > 0)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"idle menu cores {measure.MeasureIdleMenuCores(idleSeconds):F2}"));
+            }
+            try
+            {
+                Console.WriteLine(measure.MeasureCombat(frames).Line("combat"));
+                Console.Error.WriteLine(measure.CombatSeen);
+            }
+            catch (InvalidOperationException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 4;
+            }
+        }
+        return 0;
+    }
+
     private static void PrintUsage()
     {
         Console.WriteLine("Usage: Zarn.RnD.Desktop <scene> [--capture PATH [--frames N]] [--measure-fps N]");
+        Console.WriteLine($"       Zarn.RnD.Desktop {WindowMeasure.NAME} [--frames N] [--idle-seconds S] [--capture PATH]   the real game's menu and late combat: fps and CPU ms a frame (PATH: the combat after)");
         Console.WriteLine("Developer scenes:");
         foreach (var (name, description) in DeveloperScenes.List()) Console.WriteLine($"  {name,-12} {description}");
     }

@@ -35,6 +35,7 @@ public static class GameStatics
     public static void ResetGame()
     {
         TickService.Reset();
+        Zarn.SaveData.Runtime.SaveRuntime.Reset();
         ZarnCoroutineRunner.Reset();
         CoroutineRunner.SetInstance(null);
         SpriteHelper.Instance = null;

@@ -112,6 +112,24 @@ public sealed class SpriteCatalogueTests
     }
 
     [Fact]
+    public void Every_profile_picture_stays_clear_of_its_side_edges_so_that_nothing_of_it_is_cut()
+    {
+        var names = SpriteCatalogue.ProfilePictures;
+        var icons = _catalogue.UserProfileIcons.Select(s => (Texture2D)s.Texture).ToArray();
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var icon = icons[i];
+            for (var y = 0; y < icon.Height; y++)
+            {
+                foreach (var x in new[] { 0, 1, icon.Width - 2, icon.Width - 1 })
+                {
+                    Assert.True(icon.GetPixel(x, y).A < 0.05f, $"the {names[i].Portrait} picture is cut at its {(x < 2 ? "left" : "right")} edge (row {y})");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void Profile_pictures_differ_from_each_other_over_much_of_their_area()
     {
         var icons = _catalogue.UserProfileIcons.Select(s => (Texture2D)s.Texture).ToArray();
@@ -146,5 +164,23 @@ public sealed class SpriteCatalogueTests
         Assert.All(WarriorCatalogue.Models, m => Assert.NotNull(m.AbilityIcon));
         Assert.All(GoldPacks.All, p => Assert.NotNull(p.Icon));
         Assert.Equal(kinds.Length, Portraits.Names.Count());
+    }
+
+    [Fact]
+    public void The_menu_backgrounds_that_hide_the_board_have_no_see_through_pixel()
+    {
+        // The HUD marks them opaque, and the window then skips drawing the board behind them.
+        foreach (var sprite in _catalogue.HeroMenuRarityBackgrounds)
+        {
+            var texture = (Texture2D)sprite.Texture;
+            var r = sprite.Rect;
+            for (var y = (int)r.YMin; y < (int)r.YMax; y++)
+            {
+                for (var x = (int)r.XMin; x < (int)r.XMax; x++)
+                {
+                    Assert.True(texture.GetPixel(x, y).A >= 1f, $"{sprite.Name} is see-through at {x}, {y}");
+                }
+            }
+        }
     }
 }

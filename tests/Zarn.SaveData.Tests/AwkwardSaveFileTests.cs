@@ -139,10 +139,8 @@ public sealed class AwkwardSaveFileTests : IDisposable
     [Fact]
     public void A_save_that_fails_while_the_log_disk_is_full_still_reports_both_errors_and_does_not_throw()
     {
-        // The log file sits on a full disk (Linux's /dev/full), and the save itself fails too.
-        var logPath = Path.Combine(_folder.Root, Log.FILE_NAME);
-        if (File.Exists("/dev/full")) File.CreateSymbolicLink(logPath, "/dev/full");
-        else Directory.CreateDirectory(logPath);
+        // The log file sits on a full disk, and the save itself fails too.
+        Log.OpenFile = _ => new FullDiskStream();
         Directory.CreateDirectory(_folder.PathOf(OptionsSaveData.FILE));
         var stderr = Console.Error;
         Console.SetError(TextWriter.Null);
@@ -157,10 +155,17 @@ public sealed class AwkwardSaveFileTests : IDisposable
         {
             Log.FileEnabled = false;
             Log.Close();
+            Log.OpenFile = Log.OpenAppending;
             Console.SetError(stderr);
         }
         Assert.Equal(new[] { LogLevel.ERROR, LogLevel.ERROR }, _folder.Messages.Select(m => m.Level));
         Assert.Equal("Failed to save data to: " + _folder.PathOf(OptionsSaveData.FILE), _folder.Messages[0].Message);
+    }
+
+    /// <summary>A file on a disk with no room left: every write fails.</summary>
+    private sealed class FullDiskStream : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
     }
 
     /// <summary>A valid record padded with whitespace to exactly the given size.</summary>

@@ -63,7 +63,7 @@ public sealed class DataPersistenceTests : IDisposable
         _folder.WriteFile(OptionsSaveData.FILE, text);
         var fresh = new OptionsSaveData();
 
-        Assert.Null(DataPersistence.Load<OptionsSaveData>(SaveData<OptionsSaveData>.SAVE_FOLDER, OptionsSaveData.FILE));
+        Assert.Null(DataPersistence.Load(FixtureJson.Files.OptionsSaveData, SaveData<OptionsSaveData>.SAVE_FOLDER, OptionsSaveData.FILE));
         Assert.Same(fresh, fresh.Load());
         Assert.Empty(_folder.Messages);
     }

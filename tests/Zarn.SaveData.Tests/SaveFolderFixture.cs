@@ -18,6 +18,7 @@ public sealed class SaveFolderFixture : IDisposable
         Log.Close();
         Log.FileEnabled = false;
         Application.PersistentDataPath = Root;
+        SaveRuntime.Reset();
         Log.MessageLogged += Record;
     }
 
@@ -46,6 +47,7 @@ public sealed class SaveFolderFixture : IDisposable
     {
         Log.MessageLogged -= Record;
         DataPersistence.TemporaryPathOf = DataPersistence.UniqueTemporaryPath;
+        SaveRuntime.Reset();
         Log.FileEnabled = _previousFileLog;
         Application.PersistentDataPath = _previousPath;
         if (Directory.Exists(SaveFolder) && !OperatingSystem.IsWindows())

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
 
@@ -10,6 +11,9 @@ namespace Zarn.Content.Art;
 public static class Portraits
 {
     public const int SIZE = 128;
+
+    /// <summary>The round plate of a profile picture, as a share of its width.</summary>
+    public const float PLATE_RADIUS = 0.47f;
     private const float INK = 0.03f;
 
     private static readonly Color _skin = Color.FromHex("#F6C9A0");
@@ -295,10 +299,31 @@ public static class Portraits
     public static Sprite OnPlate(string name, Color plate)
     {
         var p = new Painter(SIZE, SIZE);
-        p.Circle(0.5f, 0.5f, 0.47f, Parts.Shade(plate, 0.6f));
+        p.Circle(0.5f, 0.5f, PLATE_RADIUS, Parts.Shade(plate, 0.6f));
         p.Circle(0.5f, 0.52f, 0.44f, p.Vertical(plate, InterfaceSprites.Lighter(plate, 0.35f), 0.1f, 0.95f));
         _drawings[name](p);
-        return p.ToSprite("Profile " + name);
+        var sprite = p.ToSprite("Profile " + name);
+        ClipToPlate((Texture2D)sprite.Texture, PLATE_RADIUS);
+        return sprite;
+    }
+
+    // A profile picture is round: what the portrait draws beyond its plate (a blade, a shield, the shoulders)
+    // fades out at the plate's rim instead of being cut by the picture's square edge.
+    private static void ClipToPlate(Texture2D texture, float radius)
+    {
+        var centre = new Vector2(texture.Width, texture.Height) * 0.5f;
+        var rim = radius * texture.Width;
+        for (var y = 0; y < texture.Height; y++)
+        {
+            for (var x = 0; x < texture.Width; x++)
+            {
+                var outside = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) - rim;
+                if (outside <= -0.5f) continue;
+                var colour = texture.GetPixel(x, y);
+                texture.SetPixel(x, y, colour.WithAlpha(colour.A * Math.Clamp(0.5f - outside, 0f, 1f)));
+            }
+        }
+        texture.Apply();
     }
 
     private static void Shoulders(Painter p, Color colour) => p.Box(0.16f, -0.1f, 0.68f, 0.38f, 0.16f, colour, INK);

@@ -9,14 +9,16 @@ namespace Zarn.Content.Fight;
 /// grow round by round, the token economy, the delays a round is watched with and the ability tables.
 /// </summary>
 /// <remarks>
-/// Balance in brief, checked with the headless simulator (tools/Zarn.Sim): a new player in the first arena,
-/// playing the gates at random, wins about seven rounds in ten; gate 0 about nine in ten, gate 1 two in three,
-/// gate 2 one in two. A fight starts with four or five basic warriors and earns some six tokens a round, so the
-/// squad's power grows steadily, and the gates grow with it (gate power is the squad search's target, Damage
-/// x 3 + Health x 0.4 summed). Late in a fight the first arena's four kinds of enemy cannot fill a gate to its
-/// target (a gate squad mixes melee and ranged one for one), so its last PvE rounds are the easiest; the PvP
-/// rounds match the player's power times the arena's factor. A round takes about fifteen seconds of fighting,
-/// plus some four seconds of formation, start and end delays.
+/// Balance in brief, checked with the headless simulator (tools/Zarn.Sim). Over whole careers, a player who takes
+/// the best paying gate the gate screen rates winnable wins about six rounds in ten (seven in the first arena, a
+/// little over half in the last); a newcomer picking gates at random wins about four in ten, most of them at
+/// gate 0. A fight starts with four or five basic warriors and earns some six tokens a round, so the squad's power
+/// grows steadily, and the gates grow with it (gate power is the squad search's target, Damage x 3 + Health x 0.4
+/// summed). The first round's easy gate is set apart: even three mages merged into one, the weakest squad the
+/// starting tokens buy, find it no HARD gate. Late in a fight the first arena's four kinds of enemy cannot fill the
+/// harder gates to their targets (a gate squad mixes melee and ranged one for one), so there its three gates come
+/// close to one another; the PvP rounds match the player's power times the arena's factor. A round takes about fifteen seconds of
+/// fighting, plus some four seconds of formation, start and end delays.
 /// The ability tables are read at the warrior's level / 5: index 0 for levels 1 to 4, index 1 for level 5.
 /// </remarks>
 public static class FightContent
@@ -31,11 +33,20 @@ public static class FightContent
     /// <summary>Damage and health factor of the three tiers.</summary>
     public static readonly float[] BonusesPerTier = [1f, 2f, 4f];
 
-    /// <summary>Per round index: the power that the gate bands are factors of (gate 1 sits just above it).</summary>
-    public static readonly float[] GatePowers = [460f, 720f, 1050f, 1350f, 1700f, 2200f, 2900f, 3500f, 4100f, 4600f];
+    /// <summary>
+    /// Per round index: the power that the gate bands are factors of (gate 1 sits just above it). The second round
+    /// stays modest, as the tutorial's first free gate choice comes there; the entries of the PvP rounds are not read.
+    /// </summary>
+    public static readonly float[] GatePowers = [460f, 720f, 1150f, 1550f, 1850f, 2300f, 3000f, 3600f, 4200f, 4700f];
 
     /// <summary>Per gate: the low and high end of its band, as factors of the round's gate power.</summary>
     public static readonly Vector2[] GateBands = [new(0.75f, 0.9f), new(1f, 1.15f), new(1.35f, 1.55f)];
+
+    /// <summary>
+    /// The first round's easy gate, as powers: low enough that the weakest squad the starting tokens buy (three
+    /// mages merged into one) still finds it no HARD gate, even when the squad search overshoots by its tolerance.
+    /// </summary>
+    public static readonly Vector2 FirstRoundEasyGate = new(210f, 250f);
 
     /// <summary>Per gate: the base of its victory tokens; later rounds pay a little more.</summary>
     public static readonly int[] GateRewards = [1, 3, 5];
@@ -108,7 +119,7 @@ public static class FightContent
             var rewards = new int[GateBands.Length];
             for (var gate = 0; gate < bands.Length; gate++)
             {
-                bands[gate] = GateBands[gate] * power;
+                bands[gate] = r == 0 && gate == 0 ? FirstRoundEasyGate : GateBands[gate] * power;
                 rewards[gate] = GateRewards[gate] + r / 5;
             }
             rounds[r] = new PveRound

@@ -7,10 +7,12 @@ using static Zarn.Runtime.Features.FightFeature.Records.FightResult;
 namespace Zarn.Content.Progression;
 
 /// <summary>
-/// The arena ladder, five arenas in order, each with its own enemies, a PvP opponent a little stronger than
-/// the last and more wins to pass it. The first is gentle: the tutorial is played there, its first fights are
-/// scripted wins and its opponents are well below the player. The first three unlock the berserker, the sniper
-/// and the healer.
+/// The arena ladder, five arenas in order, each with its own enemies and one more win needed to pass it than the
+/// last. The first is gentle: the tutorial is played there, its first fight is a scripted win and its opponents
+/// are well below the player. Later arenas hold the deciding PvP opponent a little below the player's power, and
+/// their stronger enemies and the opponents' rising tiers do the rest; the last arena's deciding round is the hardest.
+/// Checked with the careers simulator: the first arena takes three or four fights, the others some six to
+/// eleven. The first three unlock the berserker, the sniper and the healer.
 /// </summary>
 public static class Arenas
 {
@@ -24,18 +26,18 @@ public static class Arenas
         Icons = ArenaArt.Emblem(0),
         ProfileIcon = ArenaArt.Badge(0),
         Wins = 3,
-        PvpPowerMultiplier = 0.95f,
+        PvpPowerMultiplier = 1f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
             CurrentArenaProgress = 0,
-            Multiplier1 = 0.85f,
-            Multiplier2 = 0.9f,
-            Multiplier3 = 0.9f,
+            Multiplier1 = 0.9f,
+            Multiplier2 = 0.95f,
+            Multiplier3 = 0.88f,
         },
         RoundAfterDefeatPowerMultiplier = 0.7f,
         WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(0),
         WarriorModelsYouUnlock = [WarriorCatalogue.Berserker],
-        PredefinedResults = [VICTORY, VICTORY],
+        PredefinedResults = [VICTORY],
     };
 
     public static ArenaModel Crypt { get; } = new()
@@ -44,14 +46,14 @@ public static class Arenas
         Name = "Bone Crypt",
         Icons = ArenaArt.Emblem(1),
         ProfileIcon = ArenaArt.Badge(1),
-        Wins = 5,
+        Wins = 4,
         PvpPowerMultiplier = 0.95f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
             CurrentArenaProgress = 0,
             Multiplier1 = 0.9f,
             Multiplier2 = 1f,
-            Multiplier3 = 0.95f,
+            Multiplier3 = 0.98f,
         },
         RoundAfterDefeatPowerMultiplier = 0.8f,
         WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(1),
@@ -65,8 +67,8 @@ public static class Arenas
         Name = "Dark Forest",
         Icons = ArenaArt.Emblem(2),
         ProfileIcon = ArenaArt.Badge(2),
-        Wins = 6,
-        PvpPowerMultiplier = 0.99f,
+        Wins = 5,
+        PvpPowerMultiplier = 0.95f,
         RoundAfterDefeatPowerMultiplier = 0.85f,
         WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(2),
         WarriorModelsYouUnlock = [WarriorCatalogue.Healer],
@@ -79,14 +81,14 @@ public static class Arenas
         Name = "Ember Peaks",
         Icons = ArenaArt.Emblem(3),
         ProfileIcon = ArenaArt.Badge(3),
-        Wins = 8,
+        Wins = 6,
         PvpPowerMultiplier = 0.96f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
             CurrentArenaProgress = 0,
             Multiplier1 = 0.95f,
             Multiplier2 = 1f,
-            Multiplier3 = 1.02f,
+            Multiplier3 = 0.98f,
         },
         RoundAfterDefeatPowerMultiplier = 0.9f,
         WarriorModelsYouFight = WarriorCatalogue.EnemiesOfArena(3),
@@ -98,14 +100,14 @@ public static class Arenas
         Name = "Storm Citadel",
         Icons = ArenaArt.Emblem(4),
         ProfileIcon = ArenaArt.Badge(4),
-        Wins = 10,
+        Wins = 7,
         PvpPowerMultiplier = 0.97f,
         SpecificArenaFightPvpMultipliers = new SpecificArenaFightPvpMultipliers
         {
             CurrentArenaProgress = 0,
-            Multiplier1 = 1f,
-            Multiplier2 = 1.02f,
-            Multiplier3 = 1.04f,
+            Multiplier1 = 0.98f,
+            Multiplier2 = 1f,
+            Multiplier3 = 0.98f,
         },
         RoundAfterDefeatPowerMultiplier = 0.95f,
         // The ladder's hardest enemies of every kind.

@@ -35,7 +35,10 @@ public static class TutorialContent
         Gate3Enemies = [Enemy(Goblin, 2), Enemy(Slime, 2), Enemy(Wolf, 1)],
     };
 
-    /// <summary>One per step, in order; the comment names what the step points at.</summary>
+    /// <summary>
+    /// One per step, in order; the comment names what the step points at. A step that points at a card the player
+    /// cannot afford shows the panel alone with the tutorial's own line instead.
+    /// </summary>
     public static TutorialStep[] Steps { get; } =
     [
         Step("Welcome, commander!", "Let's win your first fight together."),
@@ -62,16 +65,16 @@ public static class TutorialContent
         Step("Hold the front", "A Shield takes the hits so the others can strike."),
         // The fight button.
         Step("To battle!", "Tap Fight when you are ready."),
-        // Gate 1.
-        Step("The easy gate", "Weaker enemies, fewer tokens. A safe win."),
+        // The gate with the best chance to win.
+        Step("Play it safe", "Each gate shows your chance to win. Tap the one with the best odds."),
         // Round 3: card 1.
         Step("A real rival!", "This round you face another player's squad. Buy this Shield."),
         // Card 2.
         Step("Merge again", "Three Shields make one tough wall."),
         // Card 3.
         Step("More muscle", "Buy this Swordsman as well."),
-        // Card 4.
-        Step("Short of tokens?", "A card you can't afford stays dim. Tokens come back every round."),
+        // Nothing: the panel alone.
+        Step("Short of tokens?", "A card you can't afford stays dim. Tokens come back every round. Tap to go on."),
         // The fight button.
         Step("Show them!", "Tap Fight to meet your rival."),
         // Round 4: card 1.

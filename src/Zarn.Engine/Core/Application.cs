@@ -48,6 +48,57 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>Whether the game's window has the keyboard focus (always true without a window).</summary>
+    public static bool IsFocused { get; private set; } = true;
+
+    /// <summary>Whether the game's window is minimised.</summary>
+    public static bool IsMinimized { get; private set; }
+
+    /// <summary>Raised with the new state when the window gains or loses the focus.</summary>
+    public static event Action<bool>? OnFocusChanged;
+
+    /// <summary>Raised with the new state when the window is minimised or brought back.</summary>
+    public static event Action<bool>? OnMinimizedChanged;
+
+    /// <summary>
+    /// Decides what the window's close box does: true closes at once, false keeps the game running (it may ask the
+    /// player and call <see cref="Quit"/> later). Without a handler the window closes at once.
+    /// </summary>
+    public static Func<bool>? CloseRequestHandler { get; set; }
+
+    /// <summary>Host: the player asked the window to close; true when it is to close now.</summary>
+    public static bool RequestClose()
+    {
+        var handler = CloseRequestHandler;
+        if (handler is null) return true;
+        try
+        {
+            return handler();
+        }
+        catch (Exception e)
+        {
+            // A failing handler must not keep the player from closing the game.
+            Log.Error("The close request could not be handled, so the game closes: " + e.Message);
+            return true;
+        }
+    }
+
+    /// <summary>Host: the window's focus now; listeners hear of it only when it changed.</summary>
+    public static void ReportFocus(bool focused)
+    {
+        if (focused == IsFocused) return;
+        IsFocused = focused;
+        OnFocusChanged?.Invoke(focused);
+    }
+
+    /// <summary>Host: whether the window is minimised now; listeners hear of it only when it changed.</summary>
+    public static void ReportMinimized(bool minimized)
+    {
+        if (minimized == IsMinimized) return;
+        IsMinimized = minimized;
+        OnMinimizedChanged?.Invoke(minimized);
+    }
+
     /// <summary>The OS's local application data folder, then Zarn/MergeGates.</summary>
     public static string DefaultPersistentDataPath()
     {
@@ -74,6 +125,11 @@ public static class Application
     {
         QuitRequested = false;
         TargetFrameRate = 60;
+        IsFocused = true;
+        IsMinimized = false;
+        OnFocusChanged = null;
+        OnMinimizedChanged = null;
+        CloseRequestHandler = null;
         _reachabilityProvider = () => NetworkReachability.REACHABLE_VIA_LOCAL_AREA_NETWORK;
     }
 }

@@ -26,8 +26,15 @@ public sealed class DataFolderLock : IDisposable
         var path = Path.Combine(folder, FILE_NAME);
         try
         {
-            // FileShare.None is an exclusive flock on Unix and a sharing mode on Windows: both bind other processes.
-            held = new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0));
+            // An exclusive flock on Unix and a sharing mode on Windows: both bind other processes. The file is opened
+            // without following a link; anything but a regular file in its place throws NotARegularFileException.
+            var file = RegularFile.OpenReadWrite(path);
+            if (!RegularFile.TryLockExclusive(file))
+            {
+                file.Dispose();
+                return false;
+            }
+            held = new DataFolderLock(file);
             return true;
         }
         catch (IOException e) when (IsHeldElsewhere(e))

@@ -22,6 +22,9 @@ public static class Input
 
     public static Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The secondary button (the mouse's right button) went down this frame, at <see cref="PointerPosition"/>.</summary>
+    public static bool SecondaryPointerDown { get; private set; }
+
     /// <summary>Vertical scroll of the mouse wheel this frame, in notches (positive: away from the player).</summary>
     public static float ScrollDelta { get; private set; }
 
@@ -35,6 +38,9 @@ public static class Input
 
     public static bool GetKey(Key key) => _keysHeld[(int)key];
 
+    /// <summary>Whether any key is held or was let go this frame.</summary>
+    public static bool AnyKeyActive => Array.IndexOf(_keysHeld, true) >= 0 || Array.IndexOf(_keysHeldBefore, true) >= 0;
+
     public static bool GetKeyDown(Key key) => _keysHeld[(int)key] && !_keysHeldBefore[(int)key];
 
     public static bool GetKeyUp(Key key) => !_keysHeld[(int)key] && _keysHeldBefore[(int)key];
@@ -47,6 +53,7 @@ public static class Input
         _typedText = string.Empty;
         PointerDown = false;
         PointerUp = false;
+        SecondaryPointerDown = false;
         ScrollDelta = 0f;
         HorizontalScrollDelta = 0f;
     }
@@ -59,6 +66,9 @@ public static class Input
         PointerHeld = held;
         PointerUp = up;
     }
+
+    /// <summary>Host: the secondary button went down this frame (a host without one never calls it).</summary>
+    public static void SetSecondaryPointerDown(bool down) => SecondaryPointerDown = down;
 
     public static void SetScroll(float delta) => ScrollDelta = delta;
 
@@ -86,7 +96,7 @@ public static class Input
         Array.Clear(_keysHeldBefore);
         _typed.Clear();
         _typedText = string.Empty;
-        PointerDown = PointerHeld = PointerUp = false;
+        PointerDown = PointerHeld = PointerUp = SecondaryPointerDown = false;
         PointerPosition = Vector2.Zero;
         ScrollDelta = 0f;
         HorizontalScrollDelta = 0f;

@@ -59,9 +59,11 @@ public static class Log
         MessageLogged?.Invoke(level, message);
     }
 
-    /// <summary>Unbuffered, so that closing after a failed write has nothing left to flush.</summary>
-    public static Stream OpenAppending(string path) =>
-        new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    /// <summary>
+    /// Unbuffered, so that closing after a failed write has nothing left to flush. Only a regular file is opened:
+    /// a link, pipe, device, socket or folder at the log's path is left alone and file logging stops.
+    /// </summary>
+    public static Stream OpenAppending(string path) => RegularFile.OpenAppend(path);
 
     private static void WriteToConsole(LogLevel level, string line)
     {
@@ -110,7 +112,10 @@ public static class Log
     private static void RollOver(string path)
     {
         CloseFile();
-        File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, PREVIOUS_FILE_NAME), true);
+        var previous = Path.Combine(Path.GetDirectoryName(path)!, PREVIOUS_FILE_NAME);
+        var kind = RegularFile.KindOf(previous);
+        if (kind is not (EntryKind.REGULAR or EntryKind.MISSING)) throw new NotARegularFileException(previous, kind);
+        File.Move(path, previous, true);
         Open(path);
     }
 
@@ -119,6 +124,12 @@ public static class Log
         // The line is dropped and the file left alone for this run; the console and the listeners still get every line.
         _fileFailed = true;
         CloseFile();
+        if (e is NotARegularFileException)
+        {
+            // Said once, as a warning like any other; the file is off from here on, so this line goes to the console.
+            Write(LogLevel.WARNING, "Left alone, and not used for the log: " + e.Message);
+            return;
+        }
         try
         {
             Console.Error.WriteLine("[error] The log file can't be written, file logging stops: " + path + " (" + e.Message + ")");

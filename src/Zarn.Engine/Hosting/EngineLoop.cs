@@ -33,6 +33,7 @@ public static class EngineLoop
         Input.Reset();
         Cursor.Reset();
         Application.Reset();
+        AppWindow.Reset();
         Screen.ClearSafeArea();
         UiFrame.Reset();
         Animators.Reset();

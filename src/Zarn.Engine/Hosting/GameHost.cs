@@ -18,6 +18,7 @@ public abstract class GameHost
     private bool _held;
     private bool _down;
     private bool _up;
+    private bool _secondaryDown;
     private bool _keysChanged;
     private Vector2 _scroll;
 
@@ -100,6 +101,13 @@ public abstract class GameHost
         _pointer = screenPoint;
         _up = true;
         _held = false;
+    }
+
+    /// <summary>Moves the pointer to a point and presses the secondary (right) button there in the next frame.</summary>
+    public void SecondaryClick(Vector2 screenPoint)
+    {
+        PointerMove(screenPoint);
+        _secondaryDown = true;
     }
 
     /// <summary>Moves the pointer to a point and turns the wheel there in the next frame (notches; y positive away from the player).</summary>
@@ -197,7 +205,7 @@ public abstract class GameHost
         Array.Clear(_scriptedKeys);
         _keysChanged = true;
         _scriptedText.Clear();
-        _down = _held = _up = false;
+        _down = _held = _up = _secondaryDown = false;
         _scroll = Vector2.Zero;
     }
 
@@ -217,9 +225,14 @@ public abstract class GameHost
             for (var k = Key.NONE + 1; k < Key.COUNT; k++) Input.SetKey(k, _scriptedKeys[(int)k]);
             _keysChanged = false;
         }
-        if (ScriptedPointerActive) Input.SetPointer(_pointer, _down, _held, _up);
+        if (ScriptedPointerActive)
+        {
+            Input.SetPointer(_pointer, _down, _held, _up);
+            Input.SetSecondaryPointerDown(_secondaryDown);
+        }
         _down = false;
         _up = false;
+        _secondaryDown = false;
         Input.SetScroll(_scroll.Y, _scroll.X);
         _scroll = Vector2.Zero;
         FeedDevices();

@@ -16,7 +16,7 @@ public sealed partial class MonkeyPlayer
     private void RandomInput()
     {
         _current.RandomInputs++;
-        if (_random.NextDouble() < _options.QuitChance && Hud.QuitButton is { } quit && _host.CanClickWidget(quit, out var at))
+        if (_random.NextDouble() < _options.QuitChance && Hud.FightHud.QuitButton is { } quit && _host.CanClickWidget(quit, out var at))
         {
             Note("quit");
             Click(at);

@@ -17,7 +17,7 @@ public sealed partial class MonkeyPlayer
         var target = WidgetLeadingOn();
         if (target is null)
         {
-            if (Hud.InMenus && Hud.FightMenu is not { GameObject.ActiveInHierarchy: true }) TapKey(Key.ESCAPE);
+            if (Hud.InMenus && Hud.MainMenu.FightMenu is not { GameObject.ActiveInHierarchy: true }) TapKey(Key.ESCAPE);
             return;
         }
         if (!_host.CanClickWidget(target, out var centre))
@@ -43,7 +43,7 @@ public sealed partial class MonkeyPlayer
 
     private Selectable? EvolutionChoice()
     {
-        if (Hud.MergeEvolutionUIView is not { GameObject.ActiveSelf: true } evolution) return null;
+        if (Hud.FightHud.MergeEvolutionUIView is not { GameObject.ActiveSelf: true } evolution) return null;
         var options = _random.Next(2) == 0 ? (evolution.Option1, evolution.Option2) : (evolution.Option2, evolution.Option1);
         return Usable(options.Item1?.ChooseButton) ?? Usable(options.Item2?.ChooseButton);
     }
@@ -51,7 +51,7 @@ public sealed partial class MonkeyPlayer
     // Now and then a card it can afford, else the offer's fight button.
     private Selectable? OfferChoice()
     {
-        if (Hud.SelectWarriorsUIView is not { IsVisible: true } offer) return null;
+        if (Hud.FightHud.SelectWarriorsUIView is not { IsVisible: true } offer) return null;
         if (_random.Next(3) > 0)
         {
             foreach (var card in offer.SelectWarriorsWarriorUIViews)
@@ -65,7 +65,7 @@ public sealed partial class MonkeyPlayer
     // Any gate, the suggested one more often.
     private Selectable? GateChoice()
     {
-        if (Hud.SelectGateUIView is not { IsOpen: true, GameObject.ActiveSelf: true } gates) return null;
+        if (Hud.FightHud.SelectGateUIView is not { IsOpen: true, GameObject.ActiveSelf: true } gates) return null;
         var views = gates.SelectGateGateUIViews;
         if (views.Count == 0) return null;
         var gate = _random.Next(2) == 0 ? views.FirstOrDefault(g => g.IsSuggested) ?? views[0] : views[_random.Next(views.Count)];
@@ -73,7 +73,7 @@ public sealed partial class MonkeyPlayer
     }
 
     private Selectable? MenuFightButton() =>
-        Hud.InMenus && Hud.FightMenu is { GameObject.ActiveInHierarchy: true } ? Usable(Hud.FightButton) : null;
+        Hud.InMenus && Hud.MainMenu.FightMenu is { GameObject.ActiveInHierarchy: true } ? Usable(Hud.MainMenu.FightButton) : null;
 
     private static Selectable? Usable(Selectable? widget) =>
         widget is not null && widget.GameObject.ActiveInHierarchy && widget.IsInteractable() ? widget : null;

@@ -91,15 +91,15 @@ public sealed partial class MonkeyPlayer
 
     // Back on the fight menu with no result, new hero, screen of the fight or fight layer over it.
     private bool BackOnFightMenu() =>
-        Hud.InMenus && Hud.FightMenu is { GameObject.ActiveInHierarchy: true } && !ResultShown() && !FightScreenShown()
+        Hud.InMenus && Hud.MainMenu.FightMenu is { GameObject.ActiveInHierarchy: true } && !ResultShown() && !FightScreenShown()
         && _controller.NewHeroUIView is not { GameObject.ActiveSelf: true };
 
     private bool FightScreenShown() =>
-        Hud.SearchingForOpponentUIView is { GameObject.ActiveSelf: true }
-        || Hud.OpponentFoundUIView is { GameObject.ActiveSelf: true }
-        || Hud.IntroducingTheEnemyUIView is { GameObject.ActiveSelf: true }
-        || Hud.SelectWarriorsUIView is { IsVisible: true }
-        || Hud.SelectGateUIView is { IsOpen: true };
+        Hud.FightHud.SearchingForOpponentUIView is { GameObject.ActiveSelf: true }
+        || Hud.FightHud.OpponentFoundUIView is { GameObject.ActiveSelf: true }
+        || Hud.FightHud.IntroducingTheEnemyUIView is { GameObject.ActiveSelf: true }
+        || Hud.FightHud.SelectWarriorsUIView is { IsVisible: true }
+        || Hud.FightHud.SelectGateUIView is { IsOpen: true };
 
     private bool ResultShown() => FightScreens.ResultShown(_controller);
 

@@ -22,34 +22,46 @@ public sealed partial class ScreenPlayer
         DismissNewHeroes();
         BuySafes();
         UpgradeWarriors();
-        ClickIfClickable(Hud.Navigation.Fight);
+        ClickIfClickable(Hud.MainMenu.Navigation.Fight);
     }
 
     private void BuySafes()
     {
-        if (!ClickIfClickable(Hud.Navigation.Shop) || Hud.ShopMenu is not { } shop) return;
-        for (var bought = 0; bought < MAX_SAFES && BuyDearestAffordableSafe(shop); bought++) DismissNewHeroes();
+        if (!ClickIfClickable(Hud.MainMenu.Navigation.Shop) || Hud.MainMenu.ShopMenu is not { } shop) return;
+        for (var bought = 0; bought < MAX_SAFES && BuyDearestAffordableSafe(shop); bought++)
+        {
+            DismissSafeReveal();
+            DismissNewHeroes();
+        }
+        DismissSafeReveal();
+    }
+
+    // The reveal of a safe's card covers the screen: one click skips it, the next closes it.
+    private void DismissSafeReveal()
+    {
+        var reveal = Hud.SafeReveal;
+        for (var i = 0; i < 3 && reveal.IsShown && CanClick(reveal); i++) Click(reveal);
     }
 
     // By the prices and the diamond counter on the screen; a purchase shows as a change of the counter.
     private bool BuyDearestAffordableSafe(ShopMenuUIView shop)
     {
-        var diamonds = ReadCounter(Hud.Texts.Diamonds);
+        var diamonds = ReadCounter(Hud.MainMenu.Diamonds);
         foreach (var safe in shop.SafeHolders.OrderByDescending(s => ReadCounter(s.PriceText)))
         {
             if (ReadCounter(safe.PriceText) > diamonds || safe.Button is not { } button || !CanClick(button)) continue;
-            var before = Hud.Texts.Diamonds?.Value;
+            var before = Hud.MainMenu.Diamonds?.Value;
             Click(button);
-            if (Hud.Texts.Diamonds?.Value != before || NewHeroShown) return true;
+            if (Hud.MainMenu.Diamonds?.Value != before || NewHeroShown) return true;
         }
         return false;
     }
 
     private void UpgradeWarriors()
     {
-        if (!ClickIfClickable(Hud.Navigation.Cards) || Hud.CardsMenu is not { } cards) return;
+        if (!ClickIfClickable(Hud.MainMenu.Navigation.Cards) || Hud.MainMenu.CardsMenu is not { } cards) return;
         var first = cards.CardHolders.FirstOrDefault(h => h.Warrior is not null && h.Button is { } b && CanClick(b));
-        if (first is null || Hud.WarriorMenu is not { } card) return;
+        if (first is null || Hud.MainMenu.WarriorMenu is not { } card) return;
         Click(first.Button!);
 
         var lapStart = card.Warrior;

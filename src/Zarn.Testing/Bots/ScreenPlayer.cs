@@ -34,7 +34,7 @@ public sealed partial class ScreenPlayer
     /// <summary>From the main menu: plays one whole fight and closes its result, back on the fight menu; false if it stalls.</summary>
     public bool PlayFight(int maxFrames = 60_000)
     {
-        var fightButton = Hud.FightButton ?? throw new InvalidOperationException("The HUD has no fight button.");
+        var fightButton = Hud.MainMenu.FightButton ?? throw new InvalidOperationException("The HUD has no fight button.");
         DismissNewHeroes();
         Click(fightButton);
         var sawResult = false;
@@ -42,7 +42,7 @@ public sealed partial class ScreenPlayer
         {
             if (ActOnResult()) sawResult = true;
             else if (!Act()) Step();
-            if (sawResult && Hud.FightMenu is { GameObject.ActiveInHierarchy: true } && !ResultShown()) return true;
+            if (sawResult && Hud.MainMenu.FightMenu is { GameObject.ActiveInHierarchy: true } && !ResultShown()) return true;
         }
         return false;
     }
@@ -84,7 +84,7 @@ public sealed partial class ScreenPlayer
 
     private bool Act()
     {
-        var evolution = Hud.MergeEvolutionUIView;
+        var evolution = Hud.FightHud.MergeEvolutionUIView;
         if (evolution is { GameObject.ActiveSelf: true })
         {
             foreach (var option in new[] { evolution.Option1, evolution.Option2 })
@@ -96,7 +96,7 @@ public sealed partial class ScreenPlayer
                 }
             }
         }
-        var offer = Hud.SelectWarriorsUIView;
+        var offer = Hud.FightHud.SelectWarriorsUIView;
         if (offer is { IsVisible: true })
         {
             // The cards come in one after another; a player waits for the whole offer before choosing or fighting.
@@ -114,7 +114,7 @@ public sealed partial class ScreenPlayer
                 return true;
             }
         }
-        var gates = Hud.SelectGateUIView;
+        var gates = Hud.FightHud.SelectGateUIView;
         if (gates is { IsOpen: true, GameObject.ActiveSelf: true })
         {
             var gate = gates.SelectGateGateUIViews.FirstOrDefault(g => g.IsSuggested) ?? gates.SelectGateGateUIViews[0];

@@ -18,12 +18,14 @@ public sealed class ProjectReferenceTests
         "Zarn.Engine", "Zarn.Inject|Zarn.SaveData|Zarn.Core|Zarn.CheatConsole", "Zarn.Game", "Zarn.Content", "Zarn.Testing", "Zarn.RnD",
     ];
 
+    private const string RAW_WINDOW_BENCH = "Zarn.Bench.RawWindow";
+
     private static readonly Dictionary<string, ProjectFile> _projects = ProjectFile.All(Window.RepositoryRoot);
 
     [Fact]
     public void Every_project_of_the_solution_is_found()
     {
-        foreach (var name in new[] { "Zarn.Engine", "Zarn.Inject", "Zarn.SaveData", "Zarn.Core", "Zarn.CheatConsole", "Zarn.Engine.Raylib", "Zarn.Game", "Zarn.Content", "Zarn.App", "Zarn.Testing", "Zarn.RnD", "Zarn.RnD.Desktop", "Zarn.Sim", "Zarn.Bench" })
+        foreach (var name in new[] { "Zarn.Engine", "Zarn.Inject", "Zarn.SaveData", "Zarn.Core", "Zarn.CheatConsole", "Zarn.Engine.Raylib", "Zarn.Game", "Zarn.Content", "Zarn.App", "Zarn.Testing", "Zarn.RnD", "Zarn.RnD.Desktop", "Zarn.Sim", "Zarn.Bench", RAW_WINDOW_BENCH })
         {
             Assert.True(_projects.ContainsKey(name), $"{name} was not found under {Window.RepositoryRoot}");
         }
@@ -59,7 +61,9 @@ public sealed class ProjectReferenceTests
     {
         foreach (var project in _projects.Values)
         {
-            if (project.Name != "Zarn.Engine.Raylib") Assert.DoesNotContain("Raylib-cs", project.Packages);
+            // The raw raylib loop that the window is measured against stands alone: it references nothing of the game.
+            if (project.Name == RAW_WINDOW_BENCH) Assert.Empty(project.References);
+            else if (project.Name != "Zarn.Engine.Raylib") Assert.DoesNotContain("Raylib-cs", project.Packages);
             if (project.References.Contains("Zarn.Engine.Raylib")) Assert.True(project.IsExecutable || project.IsTest, $"the library {project.Name} references the desktop host");
         }
     }
@@ -68,7 +72,7 @@ public sealed class ProjectReferenceTests
     public void The_players_build_carries_no_harness_bots_developer_scenes_or_tools()
     {
         var build = Closure("Zarn.App");
-        foreach (var name in new[] { "Zarn.Testing", "Zarn.RnD", "Zarn.RnD.Desktop", "Zarn.Sim", "Zarn.Bench", "Zarn.CheatConsole" })
+        foreach (var name in new[] { "Zarn.Testing", "Zarn.RnD", "Zarn.RnD.Desktop", "Zarn.Sim", "Zarn.Bench", RAW_WINDOW_BENCH, "Zarn.CheatConsole" })
         {
             Assert.DoesNotContain(name, build);
         }

@@ -110,6 +110,13 @@ public class FightEndWindowTests
         view.Show(new Warrior(WarriorCatalogue.Swordsman, 1, true, null, false), card.Get<View>()!, cardTop.Transform);
         host.RunFrames(3);
         Capture(host, "merge-evolution-both", view.GameObject);
+
+        // A class the player does not own yet: locked, with the arena whose passing unlocks it.
+        view.Show(new Warrior(WarriorCatalogue.Swordsman, 1, true, null, false), card.Get<View>()!, cardTop.Transform,
+            m => ReferenceEquals(m, WarriorCatalogue.Berserker) ? "Unlocked by passing Green Meadow" : null);
+        host.RunFrames(3);
+        Assert.False(view.Option2!.ChooseButton!.Interactable);
+        Capture(host, "merge-evolution-class-locked", view.GameObject);
     });
 
     [SkippableFact]

@@ -53,7 +53,11 @@ public class GateScreensWindowTests
             var view = SelectGateUIView.DefaultTemplate.Instantiate(canvas);
             host.RunFrames(1);
             int[] rewards = [1, 3, 5];
-            view.Init(new SelectGateUIViewSettings(), _ => { }, (_, gate) => new RewardTokens(0, rewards[gate], 0));
+            view.Init(new SelectGateUIViewSettings(), new SelectGateCallbacks
+            {
+                OnGateClicked = _ => { },
+                CalculateRewardTokens = (_, gate) => new RewardTokens(0, rewards[gate], 0),
+            });
             var enemies = WarriorCatalogue.EnemyModels;
             view.Show([84f, 57f, 31f],
                 [Squad(enemies[..2], false, 1, 1), Squad(enemies[2..6], false, 2, 1, 1, 1), Squad(enemies[4..9], false, 3, 2, 1, 2, 1)], 4);

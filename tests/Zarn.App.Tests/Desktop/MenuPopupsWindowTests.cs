@@ -83,7 +83,7 @@ public class MenuPopupsWindowTests
     {
         var canvas = Stage();
         var view = WarriorUIView.DefaultTemplate.Instantiate(canvas);
-        view.Init(() => { }, _ => { }, _ => { }, _ => { });
+        view.Init(new WarriorMenuCallbacks { Close = () => { }, Upgrade = _ => { }, Previous = _ => { }, Next = _ => { } });
         var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         var installer = new GameObject("RuntimeRendererInstaller").AddComponent(new RuntimeRendererInstaller
         {

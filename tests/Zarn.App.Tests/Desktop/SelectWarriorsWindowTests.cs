@@ -31,8 +31,15 @@ public class SelectWarriorsWindowTests
             var canvas = Ui.Canvas("Canvas");
             var view = SelectWarriorsUIView.DefaultTemplate.Instantiate(canvas);
             var arena = new Arena(new ArenaModel { Id = 1, Name = "Crypt" }, null);
-            view.Init(new SelectWarriorsUIViewSettings(), WarriorContent.PurchaseLevels, (_, _) => { }, () => false, _ => false,
-                () => { }, () => stage.Fight.Tokens, () => arena);
+            view.Init(new SelectWarriorsUIViewSettings(), WarriorContent.PurchaseLevels, new SelectWarriorsCallbacks
+            {
+                OnWarriorClicked = (_, _) => { },
+                UpgradePurchaseLevel = () => false,
+                Reroll = _ => false,
+                OnHide = () => { },
+                GetTokens = () => stage.Fight.Tokens,
+                GetCurrentArena = () => arena,
+            });
             stage.Fight.HandleFightStarted();
             var swordsman = Yours(stage, WarriorCatalogue.Swordsman);
             var archer = Yours(stage, WarriorCatalogue.Archer);
@@ -41,7 +48,8 @@ public class SelectWarriorsWindowTests
             for (var i = 0; i < tiers.Length; i++) stage.Enlist(swordsman, tiers[i], cells[i]);
             stage.Enlist(archer, 1, cells[4]);
 
-            view.Show([swordsman, archer, archer, Yours(stage, WarriorCatalogue.Knight)], stage.Fight.Attackers, 1, 1);
+            Warrior?[] offer = [swordsman, archer, archer, Yours(stage, WarriorCatalogue.Knight)];
+            view.Show(offer, stage.Fight.ForecastMerges(offer), stage.Fight.RerollPrice, 1);
             host.RunFrames(90);
 
             Assert.True(view.SelectWarriorsWarriorUIViews[0].WillTriggerMergeEvolution);

@@ -15,7 +15,8 @@ namespace Zarn.App.Tests.Desktop;
 /// <summary>
 /// Every effect kind of the authored templates in a real window at 540 x 960, over the sandbox's fight with the
 /// effects service attached (the sandbox's own bursts switched off), written to artifacts/screenshots/vfx-*.png.
-/// Each shot checks that the effect is drawn and that its fighter's health bar still shows through it.
+/// Each shot checks that the effect is drawn and that its fighter's health bar still shows through it. The window draws
+/// the shots; the frames in between run undrawn over the same world.
 /// </summary>
 public class VfxWindowTests
 {
@@ -52,8 +53,9 @@ public class VfxWindowTests
     [SkippableFact]
     public void Every_effect_kind_reads_over_a_fight_without_hiding_the_health_bars()
     {
-        Window.Run(host =>
+        Window.Run(window =>
         {
+            var host = new HeadlessHost(window.FixedFrameTime!.Value, Screen.Width, Screen.Height, resetWorld: false);
             DeveloperScenes.RegisterAll();
             host.LoadScene(FightSandboxScene.NAME);
             var stage = FightSandboxScene.Current!;
@@ -67,9 +69,9 @@ public class VfxWindowTests
                 StepUntil(host, () => Fighting(stage), "the fight");
                 host.RunFrames(45);
 
-                foreach (var kind in _kinds) Capture(host, stage, kind.Name, kind.Make);
+                foreach (var kind in _kinds) Capture(window, host, stage, kind.Name, kind.Make);
                 // Rage comes of the fight itself; the service has already put the effect on the berserker.
-                Capture(host, stage, "berserker", f => RageOf(f) ?? BerserkerAbilityVfxView.Create(f),
+                Capture(window, host, stage, "berserker", f => RageOf(f) ?? BerserkerAbilityVfxView.Create(f),
                     f => f.Warrior.IsBerserker && f.RageAbilityActivated && RageOf(f) is not null);
             }
             finally
@@ -90,28 +92,29 @@ public class VfxWindowTests
         stage.Fight.Defenders.Exists(f => f.IsAlive) && stage.Fight.Attackers.Exists(f => f.IsAlive && f.Health < f.MaxHealth);
 
     // An effect that ends early because its fighter fell or healed in the meantime is shot again on another fighter.
-    private static void Capture(DesktopHost host, FightStage stage, string name, Func<Fighter, VfxView?> make, Func<Fighter, bool>? pick = null)
+    private static void Capture(DesktopHost window, GameHost host, FightStage stage, string name, Func<Fighter, VfxView?> make,
+        Func<Fighter, bool>? pick = null)
     {
         for (var attempt = 1; ; attempt++)
         {
-            if (TryCapture(host, stage, name, make, pick, lastAttempt: attempt == 5)) return;
+            if (TryCapture(window, host, stage, name, make, pick, lastAttempt: attempt == 5)) return;
         }
     }
 
-    private static bool TryCapture(DesktopHost host, FightStage stage, string name, Func<Fighter, VfxView?> make, Func<Fighter, bool>? pick,
+    private static bool TryCapture(DesktopHost window, GameHost host, FightStage stage, string name, Func<Fighter, VfxView?> make, Func<Fighter, bool>? pick,
         bool lastAttempt)
     {
         Fighter? fighter = null;
         StepUntil(host, () => (fighter = Pick(stage, pick)) is not null, $"a fighter for the {name} effect");
         var bar = fighter!.View!.HealthCanvasTransform;
         var camera = stage.Camera;
-        var before = BarPixels(host.CaptureScreenshot(Window.ScreenshotPath($"vfx-{name}-before.png")), camera, bar.Position, fighter.IsYours);
+        var before = BarPixels(window.CaptureScreenshot(Window.ScreenshotPath($"vfx-{name}-before.png")), camera, bar.Position, fighter.IsYours);
 
         var effect = make(fighter);
         Assert.NotNull(effect);
         // About a third of the way through, when the particles have spread.
         host.RunFrames(Math.Clamp((int)(effect.Duration * 60f / 3f), 3, 20));
-        var frame = host.CaptureScreenshot(Window.ScreenshotPath($"vfx-{name}.png"));
+        var frame = window.CaptureScreenshot(Window.ScreenshotPath($"vfx-{name}.png"));
 
         if (!effect.IsShown && !lastAttempt) return false;
         Assert.True(effect.IsShown, $"the {name} effect ended before it was seen");
@@ -164,7 +167,7 @@ public class VfxWindowTests
         return count;
     }
 
-    private static void StepUntil(DesktopHost host, Func<bool> condition, string what)
+    private static void StepUntil(GameHost host, Func<bool> condition, string what)
     {
         for (var i = 0; i < FRAME_LIMIT && !condition(); i++) host.Step();
         Assert.True(condition(), $"{what} did not happen in the sandbox");

@@ -1,4 +1,5 @@
 using Zarn.Content.Art;
+using Zarn.Content.Board;
 using Zarn.Engine;
 using Zarn.Engine.Raylib;
 using Zarn.RnD;
@@ -12,6 +13,8 @@ namespace Zarn.App.Tests.Desktop;
 /// </summary>
 public class WarriorGalleryTests
 {
+    private static readonly Color _sheetBoard = Color.FromHex("#1E2436");
+
     private static readonly string[] _quarters = ["players-left", "players-right", "enemies-left", "enemies-right"];
 
     private static GalleryController OpenGallery(DesktopHost host)
@@ -33,7 +36,7 @@ public class WarriorGalleryTests
         }
     }
 
-    private static int CountNear(CapturedFrame frame, Color colour)
+    private static int CountNear(CapturedFrame frame, Color colour, float tolerance = 0.12f)
     {
         var count = 0;
         for (var y = 0; y < frame.Height; y += 2)
@@ -41,7 +44,7 @@ public class WarriorGalleryTests
             for (var x = 0; x < frame.Width; x += 2)
             {
                 var c = frame.GetPixel(x, y);
-                if (MathF.Abs(c.R - colour.R) + MathF.Abs(c.G - colour.G) + MathF.Abs(c.B - colour.B) < 0.12f) count++;
+                if (MathF.Abs(c.R - colour.R) + MathF.Abs(c.G - colour.G) + MathF.Abs(c.B - colour.B) < tolerance) count++;
             }
         }
         return count;
@@ -90,7 +93,14 @@ public class WarriorGalleryTests
             Tap(host, Key.Z);
             // Into the clip, so that swings and jumps are caught mid-way.
             host.RunFrames(state == 4 ? 60 : 17);
-            host.CaptureScreenshot(Window.ScreenshotPath($"warrior-gallery-{quarter}-{name}.png"));
+            var frame = host.CaptureScreenshot(Window.ScreenshotPath($"warrior-gallery-{quarter}-{name}.png"));
+            // The close-up frames the side it names: the player's kinds carry the blue outline, and the enemies' rows
+            // lie beyond the player's, so their close-up shows red and next to no blue.
+            var blue = CountNear(frame, Palette.PlayerSide);
+            var red = CountNear(frame, Palette.EnemySide);
+            var seen = $"the {quarter} close-up of {name} shows {blue} blue and {red} red pixels";
+            if (quarter.StartsWith("players", StringComparison.Ordinal)) Assert.True(blue > 1000, seen);
+            else Assert.True(red > 1000 && blue < 500, seen);
         }
 
         Assert.Equal(state, gallery.State);
@@ -117,14 +127,22 @@ public class WarriorGalleryTests
         Assert.Equal(3, gallery.TierMode);
     });
 
+    // Each arena's ground and tiles show under the figures, and M steps from one arena's backdrop to the next: in
+    // every capture that arena's colours outnumber those of every other arena.
     [SkippableFact]
-    public void Every_backdrop_is_captured() => Window.Run(host =>
+    public void Each_arenas_backdrop_shows_its_own_ground_and_tiles() => Window.Run(host =>
     {
         OpenGallery(host);
-        for (var i = 0; i < 5; i++)
+        var themes = ArenaBackdrops.PveThemes;
+        for (var i = 0; i < themes.Count; i++)
         {
             host.RunFrames(5);
-            host.CaptureScreenshot(Window.ScreenshotPath($"warrior-gallery-backdrop-{i}.png"));
+            var frame = host.CaptureScreenshot(Window.ScreenshotPath($"warrior-gallery-backdrop-{i}.png"));
+            // The crypt's and the citadel's greys lie close together, hence the tight match.
+            var shown = themes.Select(t => new[] { t.Ground, t.TileLight, t.TileDark }.Sum(c => CountNear(frame, c, 0.08f))).ToArray();
+            var report = string.Join(", ", themes.Select((t, j) => $"{t.Name} {shown[j]}"));
+            Assert.True(shown[i] > frame.Width * frame.Height / 4 / 10, $"{themes[i].Name}'s colours barely show: {report}");
+            Assert.True(shown.Where((_, j) => j != i).All(other => other < shown[i] / 4), $"{themes[i].Name} is not the backdrop shown: {report}");
             Tap(host, Key.M);
         }
     });
@@ -136,7 +154,11 @@ public class WarriorGalleryTests
         Tap(host, Key.C);
         host.RunFrames(3);
 
-        host.CaptureScreenshot(Window.ScreenshotPath("warrior-gallery-sprites.png"));
+        var frame = host.CaptureScreenshot(Window.ScreenshotPath("warrior-gallery-sprites.png"));
         Assert.True(gallery.SheetShown);
+        // The sheet's dark board covers most of the window and hides the enemies' red outlines under it.
+        var board = CountNear(frame, _sheetBoard);
+        Assert.True(board > frame.Width * frame.Height / 4 * 2 / 5, $"the sheet's board covers {board} of {frame.Width * frame.Height / 4} pixels looked at");
+        Assert.True(CountNear(frame, Palette.EnemySide) < 500, $"{CountNear(frame, Palette.EnemySide)} pixels of red outlines show through the sheet");
     });
 }

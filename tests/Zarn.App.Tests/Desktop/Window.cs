@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Zarn.Engine;
 using Zarn.Engine.Raylib;
@@ -21,6 +22,9 @@ internal static class Window
 
     /// <summary>The data folder of every window test, so that no scene reads or writes the player's files.</summary>
     private static readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "zarn-window-tests-" + Environment.ProcessId);
+
+    /// <summary>How long a set display is waited for to accept clients.</summary>
+    public static readonly TimeSpan DisplayWait = TimeSpan.FromSeconds(15);
 
     public static string ScreenshotPath(string name) => Path.Combine(RepositoryRoot, "artifacts", "screenshots", name);
 
@@ -51,7 +55,7 @@ internal static class Window
 
     private static void Loop(TaskCompletionSource<string?> ready)
     {
-        if (!DesktopHost.TryCreate(out _host, out var reason))
+        if (OpenTheWindow() is { } reason)
         {
             ready.SetResult(reason);
             return;
@@ -69,6 +73,24 @@ internal static class Window
             {
                 done.SetException(e);
             }
+        }
+    }
+
+    /// <summary>
+    /// Opens the window, or says why it cannot. A virtual display started just before the run may take a moment to
+    /// accept clients, so with a display set the window is asked for again for a while; the first reason is kept.
+    /// </summary>
+    private static string? OpenTheWindow()
+    {
+        var clock = Stopwatch.StartNew();
+        var displaySet = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        string? first = null;
+        while (true)
+        {
+            if (DesktopHost.TryCreate(out _host, out var reason)) return null;
+            first ??= reason;
+            if (!displaySet || clock.Elapsed >= DisplayWait) return first;
+            Thread.Sleep(100);
         }
     }
 

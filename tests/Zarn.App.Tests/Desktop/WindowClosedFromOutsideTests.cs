@@ -36,6 +36,17 @@ public class WindowClosedFromOutsideTests
         return game;
     }
 
+    /// <summary>Whether the window shows a drawn picture: a window not drawn into yet holds one colour.</summary>
+    private static bool HasDrawn(WindowPicture picture)
+    {
+        var colours = new HashSet<int>();
+        for (var y = 0; y < picture.Height; y += 8)
+        {
+            for (var x = 0; x < picture.Width; x += 8) colours.Add(picture.GetRgb(x, y));
+        }
+        return colours.Count >= 3;
+    }
+
     private static nint WaitForWindow(XClient x, Process game)
     {
         var clock = Stopwatch.StartNew();
@@ -65,8 +76,9 @@ public class WindowClosedFromOutsideTests
         {
             var window = WaitForWindow(x!, game);
             Assert.True(window != 0, "the game's window never appeared");
-            // Let the game run some frames of its start scene first.
-            Thread.Sleep(1500);
+            // The game first draws frames of its start scene.
+            var drawn = x!.CaptureWhen(window, HasDrawn, _windowWait);
+            Assert.True(drawn is not null && HasDrawn(drawn), "the game's window never showed a drawn frame");
             Assert.False(game.HasExited, "the game ended before its window was closed");
 
             switch (how)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Zarn.App.Tests.Desktop;
@@ -15,22 +16,36 @@ internal sealed class XClient : IDisposable
     private const int EVENT_SIZE = 192;
     private const int ATTRIBUTES_SIZE = 256;
     private const int Z_PIXMAP = 2;
+    private const int MAP_STATE_OFFSET = 92;
+    private const int IS_VIEWABLE = 2;
+
+    private static readonly TimeSpan _lookInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly nint _display;
 
     private XClient(nint display) => _display = display;
 
     /// <summary>Connects to $DISPLAY, or says why it cannot.</summary>
-    public static XClient? TryConnect(out string reason)
+    public static XClient? TryConnect(out string reason) => TryConnect(null, out reason);
+
+    /// <summary>Connects to the named display (such as ":5"), or to $DISPLAY when null, or says why it cannot.</summary>
+    public static XClient? TryConnect(string? name, out string reason)
     {
         reason = string.Empty;
         if (!OperatingSystem.IsLinux()) reason = "closing a window from outside is exercised on X11 only";
-        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) reason = "DISPLAY is not set";
+        else if (name is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) reason = "DISPLAY is not set";
         if (reason.Length > 0) return null;
         try
         {
-            var display = XOpenDisplay(0);
-            if (display != 0) return new XClient(display);
+            // A virtual display started just before the run may take a moment to accept clients.
+            var clock = Stopwatch.StartNew();
+            while (true)
+            {
+                var display = XOpenDisplay(name);
+                if (display != 0) return new XClient(display);
+                if (clock.Elapsed >= Window.DisplayWait) break;
+                Thread.Sleep(_lookInterval);
+            }
             reason = "the X display cannot be reached";
         }
         catch (DllNotFoundException)
@@ -110,12 +125,19 @@ internal sealed class XClient : IDisposable
     /// <summary>The window's inside size in pixels, or (0, 0) when the server no longer knows it.</summary>
     public (int Width, int Height) SizeOf(nint window)
     {
+        var (width, height, _) = AttributesOf(window);
+        return (width, height);
+    }
+
+    /// <summary>Size and whether the window is mapped and shown (its picture can be read only then); zeros when the server no longer knows it.</summary>
+    private (int Width, int Height, bool Viewable) AttributesOf(nint window)
+    {
         var attributes = Marshal.AllocHGlobal(ATTRIBUTES_SIZE);
         try
         {
-            // XWindowAttributes begins with x, y, width, height as ints.
-            if (XGetWindowAttributes(_display, window, attributes) == 0) return (0, 0);
-            return (Marshal.ReadInt32(attributes, 8), Marshal.ReadInt32(attributes, 12));
+            // XWindowAttributes begins with x, y, width, height as ints; map_state lies at MAP_STATE_OFFSET on 64-bit.
+            if (XGetWindowAttributes(_display, window, attributes) == 0) return (0, 0, false);
+            return (Marshal.ReadInt32(attributes, 8), Marshal.ReadInt32(attributes, 12), Marshal.ReadInt32(attributes, MAP_STATE_OFFSET) == IS_VIEWABLE);
         }
         finally
         {
@@ -123,11 +145,29 @@ internal sealed class XClient : IDisposable
         }
     }
 
+    /// <summary>The size of the display's screen (its root window) in pixels.</summary>
+    public (int Width, int Height) ScreenSize() => SizeOf(XDefaultRootWindow(_display));
+
+    /// <summary>Moves and resizes the window directly, as a window manager does for a player's drag.</summary>
+    public void MoveResize(nint window, int x, int y, int width, int height)
+    {
+        _ = XMoveResizeWindow(_display, window, x, y, (uint)width, (uint)height);
+        _ = XSync(_display, false);
+    }
+
+    /// <summary>The window's top-left corner on the screen.</summary>
+    public (int X, int Y) PositionOf(nint window)
+    {
+        _ = XTranslateCoordinates(_display, window, XDefaultRootWindow(_display), 0, 0, out var x, out var y, out _);
+        return (x, y);
+    }
+
     /// <summary>What the window shows now, or null when it cannot be read (gone, or not mapped yet).</summary>
     public WindowPicture? Capture(nint window)
     {
-        var (width, height) = SizeOf(window);
-        if (width <= 0 || height <= 0) return null;
+        // Reading an unmapped window is an X error, which ends the process.
+        var (width, height, viewable) = AttributesOf(window);
+        if (width <= 0 || height <= 0 || !viewable) return null;
         var image = XGetImage(_display, window, 0, 0, (uint)width, (uint)height, ulong.MaxValue, Z_PIXMAP);
         if (image == 0) return null;
         try
@@ -142,6 +182,22 @@ internal sealed class XClient : IDisposable
         finally
         {
             _ = XDestroyImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Looks at the window again and again until what it shows passes <paramref name="shows"/>; the last look (null if
+    /// none could be read) once the limit has passed.
+    /// </summary>
+    public WindowPicture? CaptureWhen(nint window, Func<WindowPicture, bool> shows, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        WindowPicture? last = null;
+        while (true)
+        {
+            last = Capture(window) ?? last;
+            if ((last is not null && shows(last)) || clock.Elapsed >= limit) return last;
+            Thread.Sleep(_lookInterval);
         }
     }
 
@@ -161,7 +217,7 @@ internal sealed class XClient : IDisposable
     public void Dispose() => _ = XCloseDisplay(_display);
 
     [DllImport(X11)]
-    private static extern nint XOpenDisplay(nint name);
+    private static extern nint XOpenDisplay(string? name);
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
@@ -208,4 +264,11 @@ internal sealed class XClient : IDisposable
 
     [DllImport(X11)]
     private static extern int XDestroyImage(nint image);
+
+    [DllImport(X11)]
+    private static extern int XMoveResizeWindow(nint display, nint window, int x, int y, uint width, uint height);
+
+    [DllImport(X11)]
+    private static extern bool XTranslateCoordinates(nint display, nint source, nint destination, int x, int y, out int destinationX,
+        out int destinationY, out nint child);
 }

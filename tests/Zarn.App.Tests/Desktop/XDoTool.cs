@@ -37,7 +37,17 @@ internal static class XDoTool
         Run("mouseup", "1");
     }
 
-    private static void Run(params string[] arguments)
+    /// <summary>Moves the pointer to a point of the window and clicks at once, press and release together as a touchpad tap sends them.</summary>
+    public static void TapAt(nint window, int x, int y)
+    {
+        Run("mousemove", "--window", window.ToString(CultureInfo.InvariantCulture), x.ToString(CultureInfo.InvariantCulture),
+            y.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(_pressHold);
+        Run("click", "1");
+    }
+
+    /// <summary>Runs xdotool with these arguments (within the time limit).</summary>
+    public static void Run(params string[] arguments)
     {
         var start = new ProcessStartInfo(Find() ?? "xdotool")
         {

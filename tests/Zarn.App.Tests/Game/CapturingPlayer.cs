@@ -12,8 +12,10 @@ using Zarn.Testing.Widgets;
 namespace Zarn.App.Tests.Game;
 
 /// <summary>
-/// Plays a fight in the real window only by clicking what is shown, and captures every screen the first time it
-/// settles on it to artifacts/screenshots/fight-NAME.png, checking that its texts fit. It buys the card with the most
+/// Plays a fight only by clicking what is shown, and captures every screen the first time it settles on it in the
+/// real window to artifacts/screenshots/fight-NAME.png, checking that its texts fit. The frames between captures run
+/// on a host that draws nothing, over the same world and the window's text measures; the window draws only the
+/// frames it captures. It buys the card with the most
 /// copies on the board first, so that merges, the evolution choice and the super merge come early; a player that
 /// buys nothing loses.
 /// </summary>
@@ -25,7 +27,8 @@ internal sealed class CapturingPlayer
     // The "CHOOSE HEROES" banner crosses the board when an offer opens; the offer is captured once it has gone.
     private const float STEP_BANNER_SECONDS = 1.6f;
 
-    private readonly DesktopHost _host;
+    private readonly DesktopHost _window;
+    private readonly GameHost _host;
     private readonly HUDUIService _controller;
     private readonly IFightService _fight;
     private readonly HashSet<string> _captured = [];
@@ -33,9 +36,12 @@ internal sealed class CapturingPlayer
     private readonly List<DamageTakenTextUIView> _floatingTexts = [];
     private int _combatFrames;
 
-    public CapturingPlayer(DesktopHost host, HUDUIService controller, IFightService fight)
+    /// <param name="window">The window that draws the captured frames.</param>
+    /// <param name="frames">The host that runs every other frame and takes the clicks.</param>
+    public CapturingPlayer(DesktopHost window, GameHost frames, HUDUIService controller, IFightService fight)
     {
-        _host = host;
+        _window = window;
+        _host = frames;
         _controller = controller;
         _fight = fight;
     }
@@ -54,13 +60,13 @@ internal sealed class CapturingPlayer
     /// <summary>From the main menu: one whole fight and its result screens, back on the fight menu; false if it stalls.</summary>
     public bool PlayFight()
     {
-        _host.ClickWidget(Hud.FightButton!);
+        _host.ClickWidget(Hud.MainMenu.FightButton!);
         var sawResult = false;
         for (var frame = 0; frame < MAX_FRAMES; frame++)
         {
             if (ActOnResult()) sawResult = true;
             else if (!ActOnFight()) _host.Step();
-            if (sawResult && Hud.FightMenu is { GameObject.ActiveInHierarchy: true } && !ResultShown()) return SettleOnTheMenu();
+            if (sawResult && Hud.MainMenu.FightMenu is { GameObject.ActiveInHierarchy: true } && !ResultShown()) return SettleOnTheMenu();
         }
         return false;
     }
@@ -106,17 +112,18 @@ internal sealed class CapturingPlayer
     private bool ActOnFight()
     {
         CaptureTransientScreens();
-        var evolution = Hud.MergeEvolutionUIView;
-        if (evolution is { GameObject.ActiveSelf: true } && evolution.Option1?.ChooseButton is { } choose && choose.IsInteractable())
+        var evolution = Hud.FightHud.MergeEvolutionUIView;
+        if (evolution is { GameObject.ActiveSelf: true }
+            && new[] { evolution.Option1, evolution.Option2 }.Select(o => o?.ChooseButton).FirstOrDefault(b => b is not null && b.IsInteractable()) is { } choose)
         {
             _host.RunSeconds(0.5f);
             Capture("merge-evolution", Hud);
             _host.ClickWidget(choose);
             return true;
         }
-        var offer = Hud.SelectWarriorsUIView;
+        var offer = Hud.FightHud.SelectWarriorsUIView;
         if (offer is { IsVisible: true } && ActOnOffer(offer)) return true;
-        var gates = Hud.SelectGateUIView;
+        var gates = Hud.FightHud.SelectGateUIView;
         if (gates is { IsOpen: true, GameObject.ActiveSelf: true })
         {
             var gate = gates.SelectGateGateUIViews.FirstOrDefault(g => g.IsSuggested) ?? gates.SelectGateGateUIViews[0];
@@ -134,29 +141,29 @@ internal sealed class CapturingPlayer
     // Screens that come and go on their own: they are captured once they have settled, and the frames run on.
     private void CaptureTransientScreens()
     {
-        if (Hud.SearchingForOpponentUIView is { GameObject.ActiveSelf: true } search && !_captured.Contains("search"))
+        if (Hud.FightHud.SearchingForOpponentUIView is { GameObject.ActiveSelf: true } search && !_captured.Contains("search"))
         {
             _host.RunSeconds(0.5f);
             Capture("search", search);
         }
-        if (Hud.OpponentFoundUIView is { GameObject.ActiveSelf: true } found && !_captured.Contains("opponent-found"))
+        if (Hud.FightHud.OpponentFoundUIView is { GameObject.ActiveSelf: true } found && !_captured.Contains("opponent-found"))
         {
             _host.RunSeconds(0.5f);
             Capture("opponent-found", found);
         }
-        if (Hud.IntroducingTheEnemyUIView is { GameObject.ActiveSelf: true } intro && !_captured.Contains("pvp-intro"))
+        if (Hud.FightHud.IntroducingTheEnemyUIView is { GameObject.ActiveSelf: true } intro && !_captured.Contains("pvp-intro"))
         {
             _host.RunSeconds(1.5f);
             Capture("pvp-intro", intro);
         }
-        if (Hud.SuperMergeUIView is { GameObject.ActiveSelf: true } superMerge && !_captured.Contains("super-merge"))
+        if (Hud.FightHud.SuperMergeUIView is { GameObject.ActiveSelf: true } superMerge && !_captured.Contains("super-merge"))
         {
             _host.RunSeconds(superMerge.AnimationDuration * 0.4f);
             Capture("super-merge", superMerge);
         }
         CaptureCombat();
-        if (Hud.NextStepHolder is { ActiveInHierarchy: true } && Hud.Texts.StepTitle?.Value is { } title
-            && (title == HUDUIService.VICTORY_TITLE || title == HUDUIService.DEFEAT_TITLE) && !_captured.Contains("round-banner"))
+        if (Hud.FightHud.NextStepHolder is { ActiveInHierarchy: true } && Hud.FightHud.Texts.StepTitle?.Value is { } title
+            && (title == FightRoadPresenter.VICTORY_TITLE || title == FightRoadPresenter.DEFEAT_TITLE) && !_captured.Contains("round-banner"))
         {
             _host.RunSeconds(0.3f);
             Capture("round-banner", Hud);
@@ -166,7 +173,7 @@ internal sealed class CapturingPlayer
     // The combat once a few floating numbers are up over the fighters and the health bars have moved.
     private void CaptureCombat()
     {
-        if (_captured.Contains("combat") || Hud.HealthBars is not { ActiveInHierarchy: true } || _fight.Attackers.Count == 0) return;
+        if (_captured.Contains("combat") || Hud.FightHud.HealthBars is not { ActiveInHierarchy: true } || _fight.Attackers.Count == 0) return;
         SceneObjects.FindAll(_floatingTexts);
         var shown = _floatingTexts.Count(t => t.GameObject.ActiveInHierarchy);
         if (shown < 3) return;
@@ -219,7 +226,9 @@ internal sealed class CapturingPlayer
     private void Capture(string name, Component screen)
     {
         if (!_captured.Add(name)) return;
-        var frame = _host.CaptureScreenshot(Window.ScreenshotPath("fight-" + name + ".png"));
+        // The window's frame sees the pointer where the clicks left it, not the display's own.
+        _window.PointerMove(_host.PointerPosition);
+        var frame = _window.CaptureScreenshot(Window.ScreenshotPath("fight-" + name + ".png"));
         Assert.Equal(540, frame.Width);
         TextFitCheck.CollectOverflows(screen, name, _overflows);
     }

@@ -55,7 +55,7 @@ public class GameWindowTests
             // The main menu opens on the fight menu: its panel and the green fight button under it.
             var hud = SceneObjects.FindFirst<HUDUIView>();
             Assert.NotNull(hud);
-            Assert.True(hud.FightMenu!.GameObject.ActiveInHierarchy);
+            Assert.True(hud.MainMenu.FightMenu!.GameObject.ActiveInHierarchy);
             var green = CountNear(game, Palette.Green, 0.25f);
             Assert.True(green > game.Width * game.Height / 400, $"only {green} pixels of the fight button");
         });

@@ -37,35 +37,38 @@ public class MainMenuWindowTests
             currency.AddGold(20_000);
             Capture(host, "fight", hud);
 
-            host.ClickWidget(hud.Navigation.Cards!);
-            Capture(host, "cards", hud.CardsMenu!);
-            var holder = hud.CardsMenu!.CardHolders.First(h => h.GameObject.ActiveSelf && h.Warrior is not null);
+            host.ClickWidget(hud.MainMenu.Navigation.Cards!);
+            Capture(host, "cards", hud.MainMenu.CardsMenu!);
+            var holder = hud.MainMenu.CardsMenu!.CardHolders.First(h => h.GameObject.ActiveSelf && h.Warrior is not null);
             var warrior = holder.Warrior!;
             warrior.Duplicates = installer.WarriorService!.CardsPerLevel[0];
             host.ClickWidget(holder.Button!);
             host.RunSeconds(0.5f);
-            Capture(host, "warrior", hud.WarriorMenu!);
-            host.ClickWidget(hud.WarriorMenu!.Buttons.Upgrade!);
+            Capture(host, "warrior", hud.MainMenu.WarriorMenu!);
+            host.ClickWidget(hud.MainMenu.WarriorMenu!.Buttons.Upgrade!);
             Assert.Equal(2, warrior.Level);
             host.TapKey(Key.ESCAPE);
-            Assert.True(hud.CardsMenu.GameObject.ActiveSelf);
+            Assert.True(hud.MainMenu.CardsMenu.GameObject.ActiveSelf);
 
-            host.ClickWidget(hud.Navigation.Shop!);
+            host.ClickWidget(hud.MainMenu.Navigation.Shop!);
             var diamonds = currency.Diamonds;
-            host.ClickWidget(hud.ShopMenu!.SafeHolders[0].Button!);
+            host.ClickWidget(hud.MainMenu.ShopMenu!.SafeHolders[0].Button!);
             Assert.True(currency.Diamonds < diamonds);
+            host.ClickWidget(hud.SafeReveal);
+            host.ClickWidget(hud.SafeReveal);
+            Assert.False(hud.SafeReveal.IsShown);
             var gold = currency.Gold;
-            host.ClickWidget(hud.ShopMenu.BuyGoldHolders[0].Button!);
+            host.ClickWidget(hud.MainMenu.ShopMenu.BuyGoldHolders[0].Button!);
             Assert.True(currency.Gold > gold);
-            Capture(host, "shop", hud.ShopMenu);
+            Capture(host, "shop", hud.MainMenu.ShopMenu);
 
-            host.ClickWidget(hud.Navigation.Ladder!);
-            Capture(host, "ladder", hud.LadderMenu!);
-            host.ClickWidget(hud.Navigation.Clan!);
+            host.ClickWidget(hud.MainMenu.Navigation.Ladder!);
+            Capture(host, "ladder", hud.MainMenu.LadderMenu!);
+            host.ClickWidget(hud.MainMenu.Navigation.Clan!);
             Capture(host, "clan", hud);
 
-            host.ClickWidget(hud.Navigation.UserProfile!);
-            var profile = hud.UserProfileMenu!;
+            host.ClickWidget(hud.MainMenu.Navigation.UserProfile!);
+            var profile = hud.MainMenu.UserProfileMenu!;
             host.ClickWidget(profile.EditButton!);
             host.RunSeconds(0.6f);
             host.ClickWidget(profile.IconViews[2].Button!);
@@ -77,8 +80,11 @@ public class MainMenuWindowTests
             host.ClickWidget(profile.OkayButton!);
             host.RunSeconds(0.6f);
             Assert.EndsWith("Zoë", installer.UserService!.User!.Name);
+            // The X returns to the tab the profile was opened from.
             host.ClickWidget(profile.CloseButton!);
-            Assert.True(hud.FightMenu!.GameObject.ActiveSelf);
+            Assert.Same(hud.MainMenu.Navigation.Clan, hud.MainMenu.Navigation.Current);
+            Assert.True(hud.MainMenu.ClanMenu.ActiveSelf);
+            Assert.False(hud.MainMenu.FightMenu!.GameObject.ActiveSelf);
         });
     }
 }

@@ -23,9 +23,13 @@ public class OsPointerWindowTests
     /// </summary>
     private const float CARD_STILL = 0.4f;
 
+    /// <summary>The least share of a bought card's box that must change once it has left the offer.</summary>
+    private const float CARD_GONE = 0.3f;
+
     private static readonly TimeSpan _windowWait = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan _loadWait = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan _clickAnswer = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan _answerWait = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan _offerWait = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan _exitWait = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan _settleStep = TimeSpan.FromMilliseconds(300);
@@ -49,12 +53,12 @@ public class OsPointerWindowTests
         WaitForTheCards(x, window, scaled.Cards, search);
         var (card, offer) = BuyACard(x, game, window, scaled.Cards);
 
-        Thread.Sleep(1000);
+        _ = x.CaptureWhen(window, p => p.ShareChanged(offer, card.Left, card.Top, card.Right, card.Bottom) > CARD_GONE, _answerWait);
         var after = Capture(x, window, "bought");
-        var purchase = Assert.Single(game.LogLines(), l => l.Contains(HUDUIService.WARRIOR_BOUGHT_LOG, StringComparison.Ordinal));
-        Assert.Matches(HUDUIService.WARRIOR_BOUGHT_LOG + @"\w", purchase);
+        var purchase = Assert.Single(game.LogLines(), l => l.Contains(OfferPresenter.WARRIOR_BOUGHT_LOG, StringComparison.Ordinal));
+        Assert.Matches(OfferPresenter.WARRIOR_BOUGHT_LOG + @"\w", purchase);
         var changed = after.ShareChanged(offer, card.Left, card.Top, card.Right, card.Bottom);
-        Assert.True(changed > 0.3f, $"the bought card still shows: only {changed:P0} of its box changed");
+        Assert.True(changed > CARD_GONE, $"the bought card still shows: only {changed:P0} of its box changed");
 
         x.AskToClose(window);
         Assert.True(game.WaitForExit(_exitWait), "the game did not end after its window was closed");
@@ -64,13 +68,13 @@ public class OsPointerWindowTests
     /// <summary>On the main menu, whose fight button must show where the scaled layout puts it, clicks it until a fight starts.</summary>
     private static WindowPicture OpenTheOffer(XClient x, PlayerGameProcess game, nint window, WindowBox fight)
     {
-        Thread.Sleep(1000);
-        var menu = Capture(x, window, "main-menu");
         var green = (int)(Palette.Green.R * 255) << 16 | (int)(Palette.Green.G * 255) << 8 | (int)(Palette.Green.B * 255);
-        Assert.True(menu.CountNear(green, fight.CentreX - 20, fight.CentreY - 10, fight.CentreX + 20, fight.CentreY + 10, 60) > 50,
+        bool FightButtonShows(WindowPicture p) => p.CountNear(green, fight.CentreX - 20, fight.CentreY - 10, fight.CentreX + 20, fight.CentreY + 10, 60) > 50;
+        var menu = Capture(x, window, "main-menu", FightButtonShows, _answerWait);
+        Assert.True(FightButtonShows(menu),
             $"the fight button is not green at ({fight.CentreX}, {fight.CentreY}) of the window");
 
-        Assert.True(ClickUntilLogged(game, window, () => fight, HUDUIService.FIGHT_SEED_LOG, _loadWait), "the fight button's click never started a fight");
+        Assert.True(ClickUntilLogged(game, window, () => fight, FightRoadPresenter.FIGHT_SEED_LOG, _loadWait), "the fight button's click never started a fight");
         return Capture(x, window, "search");
     }
 
@@ -89,11 +93,8 @@ public class OsPointerWindowTests
             var changes = cards.Select(c => now.ShareChanged(previous, c.Left, c.Top, c.Right, c.Bottom)).ToArray();
             var still = shown.All(s => s > CARD_SHOWN) && changes.All(c => c < CARD_STILL);
             stillLooks = still ? stillLooks + 1 : 0;
-            if (stillLooks >= 2)
-            {
-                Thread.Sleep(_settleStep * 3);
-                return;
-            }
+            // Clicking a card is tried again until one is bought, so the cards need not be waited on any longer.
+            if (stillLooks >= 2) return;
             moved = $"shown {string.Join(", ", shown.Select(s => s.ToString("P0")))}; moving {string.Join(", ", changes.Select(c => c.ToString("P0")))}";
             previous = now;
         }
@@ -114,7 +115,7 @@ public class OsPointerWindowTests
             offer = x.Capture(window) ?? offer;
             tried = (tried + 1) % cards.Count;
             return cards[tried];
-        }, HUDUIService.WARRIOR_BOUGHT_LOG, _offerWait);
+        }, OfferPresenter.WARRIOR_BOUGHT_LOG, _offerWait);
         Assert.NotNull(offer);
         offer.SavePng(Window.ScreenshotPath("os-pointer-offer.png"));
         Assert.True(bought, "no click on the offer's cards bought a warrior: " + string.Join(" | ", game.LogLines()));
@@ -134,9 +135,12 @@ public class OsPointerWindowTests
         return false;
     }
 
-    private static WindowPicture Capture(XClient x, nint window, string name)
+    private static WindowPicture Capture(XClient x, nint window, string name) => Capture(x, window, name, _ => true, TimeSpan.Zero);
+
+    /// <summary>The window once it shows what <paramref name="shows"/> looks for, or its last look when the limit passes.</summary>
+    private static WindowPicture Capture(XClient x, nint window, string name, Func<WindowPicture, bool> shows, TimeSpan limit)
     {
-        var picture = x.Capture(window) ?? throw new InvalidOperationException("the game's window could not be read back");
+        var picture = x.CaptureWhen(window, shows, limit) ?? throw new InvalidOperationException("the game's window could not be read back");
         picture.SavePng(Window.ScreenshotPath("os-pointer-" + name + ".png"));
         return picture;
     }

@@ -13,11 +13,16 @@ internal sealed class PlayerGameProcess : IDisposable
 {
     private static readonly TimeSpan _poll = TimeSpan.FromMilliseconds(100);
 
-    private readonly string _dataHome = Path.Combine(Path.GetTempPath(), "zarn-os-pointer-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataHome;
+    private readonly bool _ownsDataHome;
     private readonly Process _process;
 
-    public PlayerGameProcess()
+    /// <param name="dataHome">A data home to start on (kept when the process ends); a fresh one removed at the end when null.</param>
+    /// <param name="display">The X display to open the window on; the test run's own when null.</param>
+    public PlayerGameProcess(string? dataHome = null, string? display = null)
     {
+        _ownsDataHome = dataHome is null;
+        _dataHome = dataHome ?? Path.Combine(Path.GetTempPath(), "zarn-os-pointer-" + Guid.NewGuid().ToString("N"));
         DataFolder = Path.Combine(_dataHome, Application.COMPANY_NAME, Application.PRODUCT_NAME);
         GameSession.MarkTutorialCompleted(DataFolder);
         var start = new ProcessStartInfo(BuiltExecutable.Dotnet())
@@ -28,6 +33,7 @@ internal sealed class PlayerGameProcess : IDisposable
         };
         start.ArgumentList.Add(BuiltExecutable.Game);
         start.Environment["XDG_DATA_HOME"] = _dataHome;
+        if (display is not null) start.Environment["DISPLAY"] = display;
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, _) => { };
         _process.ErrorDataReceived += (_, _) => { };
@@ -84,6 +90,7 @@ internal sealed class PlayerGameProcess : IDisposable
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);
         _process.WaitForExit(10_000);
         _process.Dispose();
+        if (!_ownsDataHome) return;
         try
         {
             if (Directory.Exists(_dataHome)) Directory.Delete(_dataHome, true);

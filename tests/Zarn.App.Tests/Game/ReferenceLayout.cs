@@ -36,11 +36,11 @@ internal sealed class ReferenceLayout
         session.MarkTutorialCompleted();
         var hud = ((HUDUIService)session.Boot().HUDUIService!).HUDUIView;
         session.Host.RunFrames(3);
-        var fightButton = hud.FightButton ?? throw new InvalidOperationException("the HUD has no fight button");
+        var fightButton = hud.MainMenu.FightButton ?? throw new InvalidOperationException("the HUD has no fight button");
         var fight = FromTop(session.Host.ScreenRectOf(fightButton.GameObject));
         session.Host.ClickWidget(fightButton);
 
-        var offer = hud.SelectWarriorsUIView ?? throw new InvalidOperationException("the HUD has no offer");
+        var offer = hud.FightHud.SelectWarriorsUIView ?? throw new InvalidOperationException("the HUD has no offer");
         var frames = 0;
         while (!(offer.IsVisible && offer.SelectWarriorsWarriorUIViews.All(c => c.IsVisible && !c.IsAnimating)))
         {

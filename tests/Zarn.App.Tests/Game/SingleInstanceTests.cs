@@ -39,7 +39,7 @@ public sealed class SingleInstanceTests : IDisposable
 
         Assert.NotEqual(0, exitCode);
         Assert.DoesNotContain("already running", stderr);
-        Assert.Contains("could not open its window", stderr);
+        Assert.Contains("Merge Gates needs a graphical desktop (X11, or XWayland under Wayland) with OpenGL 3.3.", stderr);
         Assert.True(DataFolderLock.TryAcquire(DataFolder, out var after), "the ended game still holds its folder");
         after!.Dispose();
     }

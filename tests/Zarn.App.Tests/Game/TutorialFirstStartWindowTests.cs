@@ -16,6 +16,7 @@ namespace Zarn.App.Tests.Game;
 /// what its hand points at and tapping its panel, into the second round. Every step is captured to
 /// artifacts/screenshots/tutorial-step-NN.png; on the first pointed card the hand is shown from each of its
 /// directions (tutorial-step-NN-DIRECTION.png); the hand must stay on the screen, pointing from the other side of a target in a corner.
+/// The window draws the captured frames; the frames in between run undrawn over the same world.
 /// </summary>
 public class TutorialFirstStartWindowTests
 {
@@ -37,7 +38,8 @@ public class TutorialFirstStartWindowTests
             using var saves = new WindowGame(returningPlayer: false);
             var installer = WindowGame.Boot(host);
             var controller = ((TutorialService)installer.TutorialService!).Controller!;
-            var walk = new TutorialWalk(host, controller);
+            var frames = new HeadlessHost(host.FixedFrameTime!.Value, Screen.Width, Screen.Height, resetWorld: false);
+            var walk = new TutorialWalk(host, frames, controller);
 
             for (var frame = 0; frame < MAX_FRAMES && controller.CurrentStep < LAST_STEP; frame++) walk.Act();
 
@@ -48,8 +50,11 @@ public class TutorialFirstStartWindowTests
         });
     }
 
-    /// <summary>One player's hand on the tutorial: it captures each step once and then does what the step asks.</summary>
-    private sealed class TutorialWalk(DesktopHost host, TutorialController controller)
+    /// <summary>
+    /// One player's hand on the tutorial: it captures each step once in the window and then does what the step asks,
+    /// its frames and clicks run by <paramref name="host"/>.
+    /// </summary>
+    private sealed class TutorialWalk(DesktopHost window, GameHost host, TutorialController controller)
     {
         private readonly HashSet<int> _captured = [];
 
@@ -112,7 +117,8 @@ public class TutorialFirstStartWindowTests
         private void Capture(int step, string file)
         {
             host.RunSeconds(0.6f);
-            host.CaptureScreenshot(Window.ScreenshotPath(file));
+            window.PointerMove(host.PointerPosition);
+            window.CaptureScreenshot(Window.ScreenshotPath(file));
             TextFitCheck.CollectOverflows(Panel, "tutorial step " + step, Problems);
             if (!Pointer.IsActive || Pointer.PointerRectTransform is not { } hand) return;
             var rect = hand.GetScreenRect();

@@ -11,9 +11,9 @@ using Zarn.Testing.Stages;
 namespace Zarn.App.Tests.Game;
 
 /// <summary>
-/// Two whole fights in the player's game in the real 540 x 960 window, played with clicks: a won one that passes the
-/// arena and a lost one with an empty board. Every screen on the way is captured to artifacts/screenshots/fight-*.png
-/// and its texts must fit.
+/// Two whole fights in the player's game at the real window's 540 x 960, played with clicks: a won one that passes
+/// the arena and a lost one with an empty board. Every screen on the way is drawn by the window and captured to
+/// artifacts/screenshots/fight-*.png, and its texts must fit; the frames in between run undrawn.
 /// </summary>
 public class WholeFightWindowTests
 {
@@ -38,9 +38,10 @@ public class WholeFightWindowTests
             arena.Wins = arena.NeededWins - 1;
             var warriors = installer.WarriorService!.YourWarriors.Count;
             NarrowTheRollsToTwoKinds(installer, fight);
+            var frames = new HeadlessHost(host.FixedFrameTime!.Value, Screen.Width, Screen.Height, resetWorld: false);
 
             controller.NextFightSeed = SEED;
-            var winner = new CapturingPlayer(host, controller, fight);
+            var winner = new CapturingPlayer(host, frames, controller, fight);
             Assert.True(winner.PlayFight(), "the won fight stalled");
 
             Assert.True(arena.IsPassed);
@@ -48,7 +49,7 @@ public class WholeFightWindowTests
             Assert.Equal(_wonFightScreens.Order(), winner.Captured.Order());
 
             controller.NextFightSeed = SEED + 1;
-            var loser = new CapturingPlayer(host, controller, fight) { BuysNothing = true };
+            var loser = new CapturingPlayer(host, frames, controller, fight) { BuysNothing = true };
             Assert.True(loser.PlayFight(), "the lost fight stalled");
 
             Assert.Contains("defeat", loser.Captured);

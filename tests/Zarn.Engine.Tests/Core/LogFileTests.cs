@@ -68,7 +68,8 @@ public sealed class LogFileTests : IDisposable
         Directory.CreateDirectory(_folder);
         var device = OperatingSystem.IsWindows() ? null : "/dev/full";
         if (device is null || !File.Exists(device)) Log.OpenFile = _ => new FullDiskStream();
-        else File.CreateSymbolicLink(LogPath, device);
+        // A link at the log's path is refused, so the device is opened in the file's stead.
+        else Log.OpenFile = _ => new FileStream(device, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
 
         var thrown = Record.Exception(() =>
         {

@@ -118,4 +118,19 @@ public sealed class CurrencyServiceTests : IDisposable
         Assert.Equal(10, service.Gold);
         Assert.Empty(_events);
     }
+
+    [Theory]
+    [InlineData("{ \"_gold\": 1e309, \"Diamonds\": 50 }", double.MaxValue, 50)]
+    [InlineData("{ \"_gold\": -1e9, \"Diamonds\": -50 }", 0, 0)]
+    public void An_out_of_range_balance_is_corrected_written_back_and_a_purchase_after_it_saves(string text, double gold, double diamonds)
+    {
+        _folder.Write(FILE, text);
+
+        var service = Create();
+
+        Assert.Equal((gold, diamonds), (service.Gold, service.Diamonds));
+        Assert.DoesNotContain("Infinity", _folder.Read(FILE), StringComparison.Ordinal);
+        service.AddDiamonds(20);
+        Assert.Equal(diamonds + 20, Create().Diamonds);
+    }
 }

@@ -482,7 +482,7 @@ public sealed class SquadBuildingTests : FightTests
 
         Fixture.Map.OnCellClickedDown!(shieldHome);
         Fixture.Map.OnCellClickedUp!(null);
-        Service.SetupFighterPositions(Service.Attackers, Fixture.Map.AttackerCells, FightFormation.NONE);
+        FightService.SetupFighterPositions(Service.Attackers, Fixture.Map.AttackerCells, FightFormation.NONE);
 
         Assert.Equal(0, presses);
         Assert.Null(Service.MouseFighter);
@@ -545,7 +545,7 @@ public sealed class SquadBuildingTests : FightTests
         var cells = Fixture.Map.VisibleDefenderCells;
         var n = cells.Length;
 
-        Service.SetupFighterPositions(fighters, cells, formation);
+        FightService.SetupFighterPositions(fighters, cells, formation);
 
         var placed = fighters.Where(f => !f.IsDestroyed).ToList();
         Assert.Null(destroyed.CurrentCell);

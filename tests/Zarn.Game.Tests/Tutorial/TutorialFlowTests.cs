@@ -158,6 +158,11 @@ public sealed class TutorialFlowTests : IDisposable
         {
             Assert.False(Controller(service).PointerUIView.IsActive);
             Assert.Equal(TutorialContent.Steps[step].BigText, panel.BigText!.Value);
+            // A step whose target is not there says so instead of asking for a press that cannot come.
+            var points = step < TutorialScript.Steps.Length && TutorialScript.Steps[step].Points;
+            var line = points ? TutorialController.TARGET_OUT_OF_REACH : TutorialContent.Steps[step].SmallText;
+            Assert.Equal(line, panel.SmallText!.Value);
+            Assert.True(panel.TapHint!.ActiveSelf);
             _stage.Press(panel.Button!);
         }
 

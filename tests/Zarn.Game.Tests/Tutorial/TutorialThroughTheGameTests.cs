@@ -1,3 +1,6 @@
+using Zarn.Content.Tutorial;
+using Zarn.Engine;
+using Zarn.Engine.UI;
 using Zarn.Game.Tests.UI.HUD;
 using Zarn.Runtime.Services.Implementations;
 using Zarn.Testing.Bots;
@@ -8,7 +11,39 @@ namespace Zarn.Game.Tests.Tutorial;
 public sealed class TutorialThroughTheGameTests
 {
     [Fact]
-    public void A_new_player_follows_the_pointer_and_the_panel_through_the_whole_tutorial_to_the_end_of_the_first_fight()
+    public void A_new_player_follows_the_pointer_and_the_panel_through_the_whole_tutorial_to_the_end_of_the_first_fight() =>
+        Walk(null);
+
+    [Fact]
+    public void Every_card_pointed_at_can_be_bought_and_a_gate_pointed_at_after_the_first_round_has_the_best_odds()
+    {
+        var cards = 0;
+        var gates = 0;
+        Walk((game, step, target) =>
+        {
+            var text = TutorialContent.Steps[step].SmallText;
+            var fight = game.Hud.FightHud;
+            var card = fight.SelectWarriorsUIView.SelectWarriorsWarriorUIViews.FirstOrDefault(c => c.Button!.Transform == target.Transform);
+            if (card is not null)
+            {
+                cards++;
+                Assert.True(card.CanAfford, $"step {step} ('{text}') points at a card the player cannot afford");
+            }
+            var gate = fight.SelectGateUIView.SelectGateGateUIViews.FirstOrDefault(g => g.Button!.Transform == target.Transform);
+            if (gate is not null && game.Installer.FightService!.CurrentRound > 0)
+            {
+                gates++;
+                var odds = fight.SelectGateUIView.SelectGateGateUIViews.Select(g => Percent(g.DifficultyPercentageText!.Value)).ToArray();
+                Assert.Equal(odds.Max(), Percent(gate.DifficultyPercentageText!.Value));
+            }
+        });
+        Assert.True(cards >= 10, $"only {cards} cards pointed at");
+        Assert.Equal(1, gates);
+    }
+
+    private static float Percent(string text) => float.Parse(text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void Walk(Action<HudSession, int, RectTransform>? beforePress)
     {
         using var game = new HudSession(newPlayer: true);
         var tutorial = (TutorialService)game.Installer.TutorialService!;
@@ -17,7 +52,7 @@ public sealed class TutorialThroughTheGameTests
         var fightEnded = false;
         game.Installer.FightService!.OnFightEnded += _ => fightEnded = true;
         Assert.True(controller.TutorialUIView.IsShown);
-        Assert.False(game.Hud.MainMenu!.ActiveSelf);
+        Assert.False(game.Hud.MainMenu.Shell!.ActiveSelf);
 
         var pointed = 0;
         var taps = 0;
@@ -37,6 +72,7 @@ public sealed class TutorialThroughTheGameTests
                 }
                 game.Host.RunSeconds(0.6f);
                 if (!pointer.IsActive || pointer.Target != target) continue;
+                beforePress?.Invoke(game, controller.CurrentStep, target);
                 player.Press(target);
                 pointed++;
             }

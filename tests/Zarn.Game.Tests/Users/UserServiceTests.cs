@@ -86,14 +86,15 @@ public sealed class UserServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_picture_index_past_the_catalogue_shows_no_picture_instead_of_failing()
+    public void A_stored_picture_index_past_the_catalogue_becomes_the_first_picture_and_is_written_back()
     {
         _folder.Write(FILE, "{ \"Username\": \"Ada\", \"IconIndex\": 9, \"Trophies\": 0 }");
 
         var user = Service().User;
 
-        Assert.Equal(9, user.IconIndex);
-        Assert.Null(user.Icon);
+        Assert.Equal(0, user.IconIndex);
+        Assert.Same(SpriteHelper.Instance!.UserProfileIcons[0], user.Icon);
+        Assert.Contains("\"IconIndex\": 0", _folder.Read(FILE), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -111,7 +112,7 @@ public sealed class UserServiceTests : IDisposable
     [InlineData("Zoë")]
     [InlineData("Игрок_42")]
     [InlineData("勇者 🐉")]
-    [InlineData("quote \" and back\\slash")]
+    [InlineData("quote \" and \\")]
     public void Names_outside_plain_ascii_come_back_unchanged_from_the_file(string name)
     {
         Service().SetUsername(name);

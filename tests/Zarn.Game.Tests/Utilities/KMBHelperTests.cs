@@ -34,6 +34,20 @@ public class KMBHelperTests
     }
 
     [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(5_912, "5,912")]
+    [InlineData(20_900.7, "20,900")]
+    [InlineData(999_999, "999,999")]
+    [InlineData(1_000_000, "1M")]
+    [InlineData(12_345_678, "12.35M")]
+    [InlineData(-1_500, "-1,500")]
+    public void Counters_show_the_exact_amount_below_a_million_and_abbreviate_above(double num, string expected)
+    {
+        Assert.Equal(expected, KMBHelper.CreateExactWhereItFits(num));
+    }
+
+    [Theory]
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
     [InlineData(double.MaxValue)]

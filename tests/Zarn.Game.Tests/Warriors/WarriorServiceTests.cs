@@ -86,9 +86,10 @@ public sealed class WarriorServiceTests : IDisposable
         Assert.Equal((1, 0), (service.YourWarriors[0].Level, service.YourWarriors[0].Duplicates));
         Assert.True(service.YourWarriors[1].IsMaxedOut);
         Assert.False(service.TryUpgradingAWarrior(service.YourWarriors[1]));
-        // The unknown kind stays in the file for a later build that knows it; the mended values are written.
+        // The unknown kind and the repeat are not written back; the mended values are.
         var file = _folder.Read(FILE);
-        Assert.Contains("\"Type\": 99", file);
+        Assert.DoesNotContain("\"Type\": 99", file);
+        Assert.DoesNotContain("\"Level\": 3", file);
         Assert.Contains("\"Type\": 1,\n      \"Level\": 1,\n      \"Duplicates\": 0", file);
         Assert.Contains("\"Type\": 0,\n      \"Level\": 5,", file);
     }

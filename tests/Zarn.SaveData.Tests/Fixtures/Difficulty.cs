@@ -1,5 +1,3 @@
-using Zarn.SaveData.Runtime;
-
 namespace Zarn.SaveData.Tests.Fixtures;
 
 public enum Difficulty

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.SaveData.Tests.Fixtures;
@@ -8,6 +10,8 @@ public sealed class ExplodingSaveData : SaveData<ExplodingSaveData>
     public const string FILE = "explodingService";
 
     public int Broken => throw new InvalidOperationException("the getter broke");
+
+    protected override JsonTypeInfo<ExplodingSaveData> TypeInfo => FixtureJson.Files.ExplodingSaveData;
 
     protected override string SaveFile => FILE;
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.SaveData.Tests.Fixtures;
@@ -9,17 +11,31 @@ public sealed class OptionsSaveData : SaveData<OptionsSaveData>
 
     public bool Music { get; set; } = true;
 
-    [SaveField] private int _volume = 7;
+    private int _volume = 7;
 
-    [SaveIgnore] public int Ignored { get; set; } = 99;
+    [JsonInclude, JsonPropertyName("_volume"), JsonPropertyOrder(SaveFormat.STORED_FIELD_ORDER)]
+    internal int StoredVolume
+    {
+        get => _volume;
+        set => _volume = value;
+    }
+
+    [JsonIgnore] public int Ignored { get; set; } = 99;
 
     public Difficulty Difficulty { get; set; } = Difficulty.NORMAL;
 
     private int _unmarked = 3;
 
-    [SaveField] private string _playerName = "Player";
+    private string _playerName = "Player";
 
-    [SaveField, SaveIgnore] private int _markedButIgnored = 4;
+    [JsonInclude, JsonPropertyName("_playerName"), JsonPropertyOrder(SaveFormat.STORED_FIELD_ORDER)]
+    internal string StoredPlayerName
+    {
+        get => _playerName;
+        set => _playerName = value;
+    }
+
+    private int _markedButIgnored = 4;
 
     /// <summary>Read-only: written, never set on reading.</summary>
     public int DoubleVolume => _volume * 2;
@@ -39,6 +55,8 @@ public sealed class OptionsSaveData : SaveData<OptionsSaveData>
     }
 
     public int Unmarked => _unmarked + _markedButIgnored + Hidden;
+
+    protected override JsonTypeInfo<OptionsSaveData> TypeInfo => FixtureJson.Files.OptionsSaveData;
 
     protected override string SaveFile => FILE;
 }

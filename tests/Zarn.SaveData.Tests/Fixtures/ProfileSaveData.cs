@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.SaveData.Tests.Fixtures;
@@ -14,6 +16,8 @@ public sealed class ProfileSaveData : SaveData<ProfileSaveData>
     public string PlayerId { get; }
 
     public int Trophies { get; set; }
+
+    protected override JsonTypeInfo<ProfileSaveData> TypeInfo => FixtureJson.Files.ProfileSaveData;
 
     protected override string SaveFile => "profileService";
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.SaveData.Tests.Fixtures;
@@ -7,9 +9,16 @@ public sealed class RosterSaveData : SaveData<RosterSaveData>
 {
     public const string FILE = "warriorService";
 
-    [SaveField] private List<WarriorEntrySaveData> _warriorSaveData = new();
+    private List<WarriorEntrySaveData> _warriorSaveData = new();
 
-    [SaveIgnore] public IReadOnlyList<WarriorEntrySaveData> AsReadOnly => _warriorSaveData;
+    [JsonInclude, JsonPropertyName("_warriorSaveData"), JsonPropertyOrder(SaveFormat.STORED_FIELD_ORDER)]
+    internal List<WarriorEntrySaveData> StoredEntries
+    {
+        get => _warriorSaveData;
+        set => _warriorSaveData = value;
+    }
+
+    [JsonIgnore] public IReadOnlyList<WarriorEntrySaveData> AsReadOnly => _warriorSaveData;
 
     public void Add(WarriorEntrySaveData entry)
     {
@@ -23,6 +32,8 @@ public sealed class RosterSaveData : SaveData<RosterSaveData>
     {
         foreach (var entry in _warriorSaveData) entry.Save = Save;
     }
+
+    protected override JsonTypeInfo<RosterSaveData> TypeInfo => FixtureJson.Files.RosterSaveData;
 
     protected override string SaveFile => FILE;
 }

@@ -1,4 +1,4 @@
-using Zarn.SaveData.Runtime;
+using System.Text.Json.Serialization;
 
 namespace Zarn.SaveData.Tests.Fixtures;
 
@@ -37,5 +37,5 @@ public sealed class WarriorEntrySaveData
         }
     }
 
-    [SaveIgnore] public Action? Save { get; set; }
+    [JsonIgnore] public Action? Save { get; set; }
 }

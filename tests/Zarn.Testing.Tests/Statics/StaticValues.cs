@@ -33,8 +33,8 @@ internal static class StaticValues
         if (type == typeof(bool)) changed = !(bool)current!;
         else if (type == typeof(int)) changed = (int)current! + 1;
         else if (type == typeof(long)) changed = (long)current! + 1;
-        else if (type == typeof(float)) changed = (float)current! + 1.25f;
-        else if (type == typeof(double)) changed = (double)current! + 1.25;
+        else if (type == typeof(float)) changed = float.IsFinite((float)current!) ? (float)current! + 1.25f : 1.25f;
+        else if (type == typeof(double)) changed = double.IsFinite((double)current!) ? (double)current! + 1.25 : 1.25;
         else if (type.IsEnum) changed = Enum.ToObject(type, Convert.ToInt64(current, CultureInfo.InvariantCulture) + 1);
         else if (type == typeof(string)) changed = (string?)current + "~";
         else if (typeof(Delegate).IsAssignableFrom(type)) changed = current is null || !mayBeNull ? DoNothing(type) : null;
@@ -109,14 +109,31 @@ internal static class StaticValues
         var type = current?.GetType();
         if (type is null || !type.IsGenericType || type.GetProperty("Count")?.GetValue(current) is not 0) return false;
         var args = type.GetGenericArguments().Select(Concrete).ToArray();
-        if (args.Any(t => t is null || t == typeof(string))) return false;
+        if (args.Any(t => t is null)) return false;
         var add = type.GetMethods().FirstOrDefault(m => m.Name is "Add" or "Enqueue" or "Push" && m.GetParameters().Length == args.Length);
         var clear = type.GetMethod("Clear", Type.EmptyTypes);
         if (add is null || clear is null) return false;
-        add.Invoke(current, args.Select(t => t!.IsValueType ? Activator.CreateInstance(t) : RuntimeHelpers.GetUninitializedObject(t)).ToArray());
+        // Some element types cannot be made without a constructor (a delegate, say): such a collection is left to the fight.
+        object?[] elements;
+        try
+        {
+            elements = args.Select(ElementOf).ToArray();
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        add.Invoke(current, elements);
         undo = () => clear.Invoke(current, null);
         return true;
     }
+
+    // A plain value of an element type: a default struct, a short text, a delegate that does nothing, or an object left unconstructed.
+    private static object? ElementOf(Type? type) =>
+        type!.IsValueType ? Activator.CreateInstance(type)
+            : type == typeof(string) ? "~"
+            : typeof(Delegate).IsAssignableFrom(type) ? DoNothing(type)
+            : RuntimeHelpers.GetUninitializedObject(type);
 
     // The type itself, or for an abstract one a class of its assembly that derives from it.
     private static Type? Concrete(Type type) =>

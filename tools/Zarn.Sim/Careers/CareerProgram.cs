@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zarn.Content.Fight;
 using Zarn.Content.Progression;
 using Zarn.Engine;
 
@@ -69,7 +70,7 @@ public static class CareerProgram
             stuck.AddRange(output.Stuck);
         }
         var neededWins = Arenas.All.Select(a => a.Wins).ToArray();
-        Console.Write(CareerReport.Write(careers.Values.ToList(), neededWins, options.MaxFights));
+        Console.Write(CareerReport.Write(careers.Values.ToList(), neededWins, options.MaxFights, FightContent.Settings.NumberOfRounds + 1));
         stuck.Sort();
         Console.WriteLine(stuck.Count == 0
             ? "every fight ended"

@@ -9,14 +9,16 @@ public static class CareerReport
 {
     private static readonly int[] _checkpoints = [5, 10, 20, 30, 45, 60, 80, 100, 125, 150];
 
-    public static string Write(IReadOnlyList<List<FightRecord>> careers, int[] neededWins, int maxFights)
+    /// <param name="roundsPerFight">Rounds of a fight played to its end; the deciding round is counted by the fight's result.</param>
+    public static string Write(IReadOnlyList<List<FightRecord>> careers, int[] neededWins, int maxFights, int roundsPerFight)
     {
         var arenaCount = neededWins.Length;
         var text = new StringBuilder();
         var c = CultureInfo.InvariantCulture;
         text.AppendLine(c, $"{careers.Count} careers, at most {maxFights} fights each");
         text.AppendLine();
-        text.AppendLine("arena  fights  won   win%  rounds won/fight  passed by  fights to pass: mean  p10  median  p90  min  max");
+        text.AppendLine("arena  fights  won   win%  rounds won/fight  round win%  passed by  fights to pass: mean  p10  median  p90  min  max");
+        int allFights = 0, allRoundsWon = 0;
         for (var arena = 0; arena < arenaCount; arena++)
         {
             int fights = 0, won = 0, rounds = 0;
@@ -48,13 +50,16 @@ public static class CareerReport
                 if (passed) toPass.Add(inArena);
             }
             toPass.Sort();
-            text.Append(c, $"{arena,5}  {fights,6}  {won,4}  {Percent(won, fights),5}  {(fights == 0 ? 0 : rounds / (double)fights),16:F1}  {toPass.Count,5}/{careers.Count,-3}");
+            allFights += fights;
+            allRoundsWon += rounds + won;
+            text.Append(c, $"{arena,5}  {fights,6}  {won,4}  {Percent(won, fights),5}  {(fights == 0 ? 0 : rounds / (double)fights),16:F1}  {Percent(rounds + won, fights * roundsPerFight),10}  {toPass.Count,5}/{careers.Count,-3}");
             if (toPass.Count > 0)
             {
                 text.Append(c, $"  {toPass.Average(),19:F1}  {At(toPass, 0.1),3}  {At(toPass, 0.5),6}  {At(toPass, 0.9),3}  {toPass[0],3}  {toPass[^1],3}");
             }
             text.AppendLine();
         }
+        text.AppendLine(c, $"round win rate over every arena: {Percent(allRoundsWon, allFights * roundsPerFight)} % of {allFights * roundsPerFight} rounds");
 
         text.AppendLine();
         text.AppendLine("after fight  careers  mean arena  mean trophies  mean gold  mean diamonds  mean levels  mean warriors");

@@ -5,8 +5,8 @@ namespace Zarn.SaveData.Runtime;
 
 /// <summary>
 /// Reads a save file's bytes, telling a file that isn't there (a first start) from one that is there but can't be
-/// read (locked, no permission, a folder in its place) and from one too large to be a save. Never reads more
-/// than the cap.
+/// read (locked, no permission, not a regular file) and from one too large to be a save. Never reads more than the
+/// cap, never follows a link and never waits on a pipe or device.
 /// </summary>
 internal static class SaveFileReader
 {
@@ -17,7 +17,7 @@ internal static class SaveFileReader
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = RegularFile.OpenRead(path);
             if (stream.Length > maxBytes) return (ReadOutcome.TOO_LARGE, null, null);
             var bytes = new byte[stream.Length];
             stream.ReadExactly(bytes);

@@ -16,6 +16,12 @@ internal static class UnreadFiles
         lock (_protected) _protected[path] = false;
     }
 
+    /// <summary>Forgets every protected file, as a new run would.</summary>
+    public static void Reset()
+    {
+        lock (_protected) _protected.Clear();
+    }
+
     public static void Release(string path)
     {
         lock (_protected) _protected.Remove(path);

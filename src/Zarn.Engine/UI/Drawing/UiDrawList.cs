@@ -36,6 +36,8 @@ public sealed class UiDrawList
     private Rect _clipWantedRect;
     private bool _clipEmitted;
     private Rect _clipEmittedRect;
+    private bool _walkingScreenLayer;
+    private bool _backdropOpen;
 
     public UiDrawList()
     {
@@ -54,6 +56,21 @@ public sealed class UiDrawList
 
     internal int TextRunCount => _runCount;
 
+    /// <summary>
+    /// True when a screen canvas draws an opaque image (<see cref="Image.Opaque"/>) unclipped over the whole screen
+    /// this frame: screen canvases draw over every camera, so nothing a camera draws onto the screen can be seen.
+    /// </summary>
+    public bool ScreenCovered { get; private set; }
+
+    /// <summary>
+    /// The commands <see cref="BackdropStart"/> .. <see cref="BackdropEnd"/> (excluded) of the first screen batch: the
+    /// opaque image that covers the screen and the <see cref="Graphic.Backdrop"/> graphics right after it, a still
+    /// picture a host may draw once into a texture. Empty (start = end) when there is none.
+    /// </summary>
+    public int BackdropStart { get; private set; }
+
+    public int BackdropEnd { get; private set; }
+
     /// <summary>Lays the interface out and records it. Call after the frame, before drawing.</summary>
     public void Build()
     {
@@ -69,6 +86,7 @@ public sealed class UiDrawList
             _clipWanted = false;
             _clipEmitted = false;
             _collector.ReferencePixelsPerUnit = layer.Root.ReferencePixelsPerUnit;
+            _walkingScreenLayer = !layer.WorldSpace;
             UiWalker.Walk(layer, surfaceFromWorld, _collector);
             var root = layer.Root;
             Append(ref _batches, ref _batchCount, new UiDrawBatch(layer.Canvas, layer.WorldSpace, layer.Canvas.SortingOrder,
@@ -85,6 +103,132 @@ public sealed class UiDrawList
         Array.Clear(_commands, 0, _commandCount);
         Array.Clear(_runs, 0, _runCount);
         _batchCount = _commandCount = _vertexCount = _indexCount = _runCount = 0;
+        ScreenCovered = false;
+        BackdropStart = BackdropEnd = 0;
+        _backdropOpen = false;
+    }
+
+    /// <summary>A fingerprint of the backdrop's commands: when it is unchanged, a texture drawn of it still holds.</summary>
+    public ulong BackdropSignature()
+    {
+        var hash = new HashCode();
+        hash.Add(Screen.Width);
+        hash.Add(Screen.Height);
+        for (var i = BackdropStart; i < BackdropEnd; i++)
+        {
+            ref readonly var c = ref _commands[i];
+            hash.Add(c.Kind);
+            hash.Add(c.Clip);
+            if (c.Texture is { } texture)
+            {
+                hash.Add(texture.Id);
+                hash.Add(texture is Texture2D t ? t.Version : 0);
+            }
+            if (c.Kind != UiDrawCommandKind.Mesh) continue;
+            for (var j = c.Start; j < c.Start + c.Count; j++)
+            {
+                ref readonly var v = ref _vertices[_indices[j]];
+                hash.Add(v.Position);
+                hash.Add(v.Uv);
+                hash.Add(v.Color);
+            }
+        }
+        return (ulong)(uint)hash.ToHashCode() | ((ulong)(uint)(BackdropEnd - BackdropStart) << 32);
+    }
+
+    /// <summary>After a graphic added its commands from <paramref name="firstCommand"/> on: grows or closes the backdrop.</summary>
+    private void TrackBackdrop(Graphic graphic, int firstCommand, bool covering)
+    {
+        if (!_walkingScreenLayer || _batchCount > 0) return;
+        if (covering && !_backdropOpen && BackdropEnd == 0)
+        {
+            // Everything drawn before the cover is hidden by it; the backdrop starts with the cover's own quad.
+            BackdropStart = firstCommand;
+            for (var i = firstCommand; i < _commandCount; i++)
+            {
+                if (_commands[i].Kind == UiDrawCommandKind.Mesh && ReferenceEquals(_commands[i].Source, graphic.GameObject)) BackdropStart = i;
+            }
+            BackdropEnd = _commandCount;
+            _backdropOpen = true;
+            return;
+        }
+        if (!_backdropOpen || _commandCount == firstCommand) return;
+        if (graphic.Backdrop && graphic is Image && !HasClipCommand(firstCommand)) BackdropEnd = _commandCount;
+        else _backdropOpen = false;
+    }
+
+    private bool HasClipCommand(int from)
+    {
+        for (var i = from; i < _commandCount; i++)
+        {
+            if (_commands[i].Kind != UiDrawCommandKind.Mesh) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether any mesh of this frame's interface draws <paramref name="texture"/> (a render texture shown in a raw image, say).</summary>
+    public bool Shows(Texture texture)
+    {
+        for (var i = 0; i < _commandCount; i++)
+        {
+            if (ReferenceEquals(_commands[i].Texture, texture)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// A fingerprint of what the list draws: equal from one build to the next when the interface looks the same
+    /// (meshes, their textures and versions, clips and texts), different when anything in it moved or changed.
+    /// </summary>
+    public ulong PictureSignature()
+    {
+        var hash = new HashCode();
+        for (var i = 0; i < _vertexCount; i++)
+        {
+            ref readonly var v = ref _vertices[i];
+            hash.Add(v.Position);
+            hash.Add(v.Uv);
+            hash.Add(v.Color);
+        }
+        for (var i = 0; i < _indexCount; i++) hash.Add(_indices[i]);
+        for (var i = 0; i < _commandCount; i++)
+        {
+            ref readonly var c = ref _commands[i];
+            hash.Add(c.Kind);
+            hash.Add(c.Start);
+            hash.Add(c.Count);
+            hash.Add(c.Clip);
+            if (c.Texture is { } texture)
+            {
+                hash.Add(texture.Id);
+                hash.Add(texture switch { Texture2D t => t.Version, RenderTexture r => r.Version, _ => 0 });
+            }
+        }
+        for (var i = 0; i < _runCount; i++)
+        {
+            ref readonly var run = ref _runs[i];
+            hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(run.Chars));
+            hash.Add(run.Position);
+            hash.Add(run.FontSize);
+            hash.Add(run.Rotation);
+            hash.Add(run.Color);
+            hash.Add(run.Font?.GetHashCode() ?? 0);
+            hash.Add(run.Bold);
+            hash.Add(run.Italic);
+        }
+        for (var i = 0; i < _batchCount; i++) hash.Add(_batches[i].WorldMatrix);
+        return (uint)hash.ToHashCode() | ((ulong)(uint)(_vertexCount ^ (_runCount << 16)) << 32);
+    }
+
+    /// <summary>An opaque quad was just added: notes whether it hides the whole screen (unrotated, unclipped, covering it).</summary>
+    internal void NoteOpaqueQuad(in Matrix3x2 m, Rect rect)
+    {
+        if (!_walkingScreenLayer || ScreenCovered || m.M12 != 0f || m.M21 != 0f) return;
+        var bounds = UiMath.Bounds(rect, m);
+        if (_clipWanted) bounds = UiMath.Intersect(bounds, _clipWantedRect);
+        // Within a fraction of a pixel: a canvas scaled to the screen lands on its edges only up to rounding.
+        const float slack = 0.25f;
+        ScreenCovered = bounds.XMin <= slack && bounds.YMin <= slack && bounds.XMax >= Screen.Width - slack && bounds.YMax >= Screen.Height - slack;
     }
 
     internal void AddQuad(Texture? texture, in Matrix3x2 m, Rect rect, Rect uv, Color color, GameObject source)
@@ -194,7 +338,10 @@ public sealed class UiDrawList
         {
             if (state.Alpha <= 0f) return;
             _list.SetNodeClip(state);
+            var firstCommand = _list._commandCount;
+            var wasCovered = _list.ScreenCovered;
             graphic.Populate(_list, new UiDrawContext(surface, rect, state.Alpha, ReferencePixelsPerUnit));
+            _list.TrackBackdrop(graphic, firstCommand, !wasCovered && _list.ScreenCovered);
         }
     }
 }

@@ -7,6 +7,13 @@ public abstract class Graphic : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// Part of the still backdrop right after an opaque full-screen image (<see cref="Image.Opaque"/>): a host may
+    /// draw that image and the backdrop graphics that follow it once into a texture and show the texture for as
+    /// long as none of them changes (see <see cref="UiDrawList.BackdropEnd"/>). For large translucent decorations.
+    /// </summary>
+    public bool Backdrop { get; set; }
+
     /// <summary>Whether the UI ray cast (and so pointer events) hits this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 

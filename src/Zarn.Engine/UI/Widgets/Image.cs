@@ -47,6 +47,13 @@ public sealed class Image : Graphic
 
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Set when the sprite (or the plain colour) has no see-through pixel. Drawn whole, at full alpha and over the
+    /// whole screen on a screen canvas, such an image hides everything behind it, and the host skips drawing the
+    /// screen's cameras and world-space canvases (see <see cref="UiDrawList.ScreenCovered"/>).
+    /// </summary>
+    public bool Opaque { get; set; }
+
     /// <summary>Larger values draw a sliced sprite's borders thinner.</summary>
     public float PixelsPerUnitMultiplier
     {
@@ -97,6 +104,7 @@ public sealed class Image : Graphic
                 break;
             default:
                 list.AddQuad(texture, context.Matrix, rect, uv, color, GameObject);
+                if (Opaque && color.A >= 1f) list.NoteOpaqueQuad(context.Matrix, rect);
                 break;
         }
     }

@@ -11,12 +11,14 @@ using Zarn.Runtime.Features.MapFeature;
 using Zarn.Runtime.Features.ProjectileFeature;
 using Zarn.Runtime.Features.SoundFeature;
 using Zarn.Runtime.Features.UI.HUDFeature;
+using Zarn.Runtime.Features.UI.SaveWarning;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.VFX;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Implementations;
 using Zarn.Runtime.Services.Interfaces;
 using Zarn.Runtime.Utilities.Helpers;
+using Zarn.SaveData.Runtime;
 using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Runtime.Installers;
@@ -51,6 +53,9 @@ public class AppInstaller : Component
     protected IVfxService? _vfxService;
     protected ITutorialService? _tutorialService;
     protected ISoundService? _soundService;
+    protected Features.FightStatisticsFeature.FightStatistics? _fightStatistics;
+    protected Features.FightHistoryFeature.FightHistoryService? _fightHistory;
+    private SaveWarningUIView? _saveWarning;
 
     /// <summary>The scene camera, published at start-up before any service is built.</summary>
     public static Camera? MainCamera { get; private set; }
@@ -124,6 +129,10 @@ public class AppInstaller : Component
 
     public ISoundService? SoundService => _soundService;
 
+    public Features.FightStatisticsFeature.FightStatistics? FightStatistics => _fightStatistics;
+
+    public Features.FightHistoryFeature.FightHistoryService? FightHistory => _fightHistory;
+
     // Start-up. A failure in any step ends start-up there and the game stays not loaded.
     protected override void Awake()
     {
@@ -136,18 +145,32 @@ public class AppInstaller : Component
         Zarn.Runtime.Utilities.Helpers.SpriteHelper.Instance = _spriteHelper;
         ConstructServices();
         Run();
+        ConstructSaveWarning();
         ZarnCoroutineRunner.Init();
         GameLoaded = true;
     }
 
-    protected override void Update() => RunFrameEntry(Time.DeltaTime, Time.UnscaledDeltaTime);
+    protected override void Update()
+    {
+        RunFrameEntry(Time.DeltaTime, Time.UnscaledDeltaTime);
+        _saveWarning?.Present(SaveHealth.Problem);
+    }
 
-    /// <summary>The game's frame entry: the services first, then the timers, which always run on scaled time.</summary>
+    /// <summary>
+    /// The game's frame entry: the services first, then the timers, which always run on scaled time; records whose
+    /// save failed are tried again once a second of real time (a paused game still saves).
+    /// </summary>
     public static void RunFrameEntry(float deltaTime, float unscaledDeltaTime)
     {
         TickService.Tick(deltaTime, unscaledDeltaTime);
         ZarnCoroutineRunner.Tick(deltaTime);
+        SaveHealth.Tick(Time.UnscaledTimeSinceStart);
     }
+
+    /// <summary>The note that shows while progress can't be saved.</summary>
+    public SaveWarningUIView? SaveWarning => _saveWarning;
+
+    protected virtual void ConstructSaveWarning() => _saveWarning = SaveWarningUIView.Create(SaveWarningUIView.DefaultTemplate);
 
     /// <summary>Forgets the published camera and marks the game as not loaded (a new world starts from nothing).</summary>
     public static void ResetStatics()
@@ -175,6 +198,7 @@ public class AppInstaller : Component
         ConstructFightService();
         ConstructLootBoxService();
         ConstructArenaService();
+        ConstructFightRecords();
         ConstructCameraService();
         ConstructHUDUIService();
         ConstructVfxService();
@@ -194,6 +218,7 @@ public class AppInstaller : Component
         RunWarriorService();
         RunFightService();
         RunArenaService();
+        _fightHistory?.Run();
         RunSoundService();
         _hudUIService!.HandleGameLoaded();
         _tutorialService!.HandleGameLoaded();
@@ -234,13 +259,25 @@ public class AppInstaller : Component
         _arenaService = new Features.ArenaFeature.ArenaService(_warriorService!, _userService!, _fightService!,
             Config.ArenaServiceSettings);
 
+    // After the arena, so that a fight's end reaches the history once the arena has booked it.
+    protected virtual void ConstructFightRecords()
+    {
+        _fightStatistics = new Features.FightStatisticsFeature.FightStatistics(_fightService!);
+        _fightHistory = new Features.FightHistoryFeature.FightHistoryService(_fightService!, _arenaService!, _userService!);
+    }
+
     protected virtual void ConstructCameraService() =>
         _cameraService = new Features.CameraFeature.CameraService(SceneMainCamera, _fightService!, Config.CameraServiceSettings);
 
-    protected virtual void ConstructHUDUIService() =>
-        _hudUIService = new HUDUIService(SceneMainCamera, _connectionCheckerService!, _runtimeRendererService!,
+    protected virtual void ConstructHUDUIService()
+    {
+        var hud = new HUDUIService(SceneMainCamera, _connectionCheckerService!, _runtimeRendererService!,
             _currencyService!, _warriorService!, _userService!, _fightService!, _lootBoxService!, _arenaService!,
-            Config.HUDUIServiceSettings);
+            Config.HUDUIServiceSettings, _fightStatistics, _fightHistory);
+        // The warrior info panel reads the abilities' numbers from the settings the fight plays by.
+        hud.HUDUIView.WarriorInfo.UseFightSettings(Config.FightServiceSettings);
+        _hudUIService = hud;
+    }
 
     protected virtual void ConstructVfxService() => _vfxService = new VfxService(_fightService!, Config.VfxServiceSettings);
 
@@ -256,10 +293,11 @@ public class AppInstaller : Component
     {
         if (_soundService is not { } sound) return;
         sound.Run();
-        if (_hudUIService is HUDUIService { HUDUIView.UserProfileMenu: { } profile })
+        if (_hudUIService is HUDUIService { HUDUIView: { MainMenu.UserProfileMenu: { } profile } hud })
         {
             profile.InitSound(sound.Muted, sound.ToggleMuted);
             sound.OnMutedChanged += profile.ShowMuted;
+            sound.OnMutedChanged += hud.MuteIndicator.Show;
         }
     }
 

@@ -24,8 +24,8 @@ public sealed class ScreenPlayerSpendingTests
 
         Assert.Equal(leftOver, currency.Diamonds);
         Assert.True(warriors.Sum(w => w.Duplicates) + warriors.Count >= cardsBefore + prices.Length);
-        Assert.True(game.Hud.FightMenu!.GameObject.ActiveInHierarchy);
-        Assert.False(game.Hud.ShopMenu!.GameObject.ActiveInHierarchy);
+        Assert.True(game.Hud.MainMenu.FightMenu!.GameObject.ActiveInHierarchy);
+        Assert.False(game.Hud.MainMenu.ShopMenu!.GameObject.ActiveInHierarchy);
         Assert.True(player.Clicks >= prices.Length + 2);
     }
 
@@ -46,7 +46,7 @@ public sealed class ScreenPlayerSpendingTests
         Assert.Equal(0, currency.Gold);
         Assert.Single(warriors, w => w.Level == 3);
         Assert.Equal(warriors.Count - 1, warriors.Count(w => w.Level == 2));
-        Assert.False(game.Hud.WarriorMenu!.GameObject.ActiveInHierarchy);
-        Assert.True(game.Hud.FightMenu!.GameObject.ActiveInHierarchy);
+        Assert.False(game.Hud.MainMenu.WarriorMenu!.GameObject.ActiveInHierarchy);
+        Assert.True(game.Hud.MainMenu.FightMenu!.GameObject.ActiveInHierarchy);
     }
 }

@@ -33,7 +33,7 @@ public sealed class WholeFightThroughTheScreensTests
 
         Assert.NotNull(ended);
         Assert.Equal(installer.FightService.NumberOfRounds, rounds.Count);
-        Assert.True(game.Hud.FightMenu!.GameObject.ActiveSelf);
+        Assert.True(game.Hud.MainMenu.FightMenu!.GameObject.ActiveSelf);
         var arenas = installer.ArenaService!;
         var booked = ended.Result == FightResult.VICTORY ? arenas.TrophiesPerVictory : arenas.TrophiesPerDefeat;
         Assert.Equal(trophies + booked, installer.UserService.User.Trophies);

@@ -18,32 +18,35 @@ public sealed class MainMenuNavigationTests : IDisposable
 
     private GameObject?[] Menus() =>
     [
-        Hud.ShopMenu?.GameObject, Hud.CardsMenu?.GameObject, Hud.FightMenu?.GameObject, Hud.LadderMenu?.GameObject,
-        Hud.UserProfileMenu?.GameObject, Hud.WarriorMenu?.GameObject, Hud.ClanMenu,
+        Hud.MainMenu.ShopMenu?.GameObject, Hud.MainMenu.CardsMenu?.GameObject, Hud.MainMenu.FightMenu?.GameObject, Hud.MainMenu.LadderMenu?.GameObject,
+        Hud.MainMenu.UserProfileMenu?.GameObject, Hud.MainMenu.WarriorMenu?.GameObject, Hud.MainMenu.ClanMenu,
     ];
 
     private string[] OpenMenus() => Menus().Where(m => m is { ActiveSelf: true }).Select(m => m!.Name).ToArray();
 
     private Button Navigation(string name) => name switch
     {
-        "shop" => Hud.Navigation.Shop!,
-        "cards" => Hud.Navigation.Cards!,
-        "fight" => Hud.Navigation.Fight!,
-        "clan" => Hud.Navigation.Clan!,
-        "ladder" => Hud.Navigation.Ladder!,
-        _ => Hud.Navigation.UserProfile!,
+        "shop" => Hud.MainMenu.Navigation.Shop!,
+        "cards" => Hud.MainMenu.Navigation.Cards!,
+        "fight" => Hud.MainMenu.Navigation.Fight!,
+        "clan" => Hud.MainMenu.Navigation.Clan!,
+        "ladder" => Hud.MainMenu.Navigation.Ladder!,
+        _ => Hud.MainMenu.Navigation.UserProfile!,
     };
 
     [Fact]
     public void The_game_opens_on_the_fight_menu_with_the_current_arena_and_the_counters()
     {
         Assert.Equal(["FightMenu"], OpenMenus());
-        Assert.Equal(_game.Installer.ArenaService!.CurrentArena!.Name, Hud.FightMenu!.ArenaNameText!.Value);
-        Assert.True(Hud.FightButton!.GameObject.ActiveInHierarchy);
-        Assert.Same(Hud.Navigation.Fight, Hud.Navigation.Current);
-        Assert.False(Hud.Fight!.ActiveSelf);
+        Assert.Equal(_game.Installer.ArenaService!.CurrentArena!.Name, Hud.MainMenu.FightMenu!.ArenaNameText!.Value);
+        Assert.True(Hud.MainMenu.FightButton!.GameObject.ActiveInHierarchy);
+        Assert.Same(Hud.MainMenu.Navigation.Fight, Hud.MainMenu.Navigation.Current);
+        Assert.False(Hud.FightHud.Fight!.ActiveSelf);
         _game.Installer.CurrencyService!.AddGold(12_345);
-        Assert.Equal("12.35K", Hud.Texts.Gold!.Value);
+        // The exact amount fits the counter.
+        Assert.Equal("12,345", Hud.MainMenu.Gold!.Value);
+        _game.Installer.CurrencyService!.AddGold(1_000_000);
+        Assert.Equal("1.02M", Hud.MainMenu.Gold.Value);
     }
 
     [Theory]
@@ -61,31 +64,51 @@ public sealed class MainMenuNavigationTests : IDisposable
             _game.Host.ClickWidget(Navigation(other));
             _game.Host.ClickWidget(Navigation(button));
             Assert.Equal([menu], OpenMenus());
-            if (button == "profile") _game.Host.ClickWidget(Hud.UserProfileMenu!.CloseButton!);
+            if (button == "profile") _game.Host.ClickWidget(Hud.MainMenu.UserProfileMenu!.CloseButton!);
         }
-        Assert.True(Hud.Background!.ActiveSelf);
-        Assert.True(Hud.BackgroundPattern!.ActiveSelf);
-        Assert.Same(SpriteCatalogue.Shared.HeroMenuRarityBackgrounds[HUDUIView.MENU_BACKGROUND_INDEX], Hud.BackgroundImage!.Sprite);
-        Assert.False(Hud.Fight!.ActiveSelf);
+        Assert.True(Hud.MainMenu.Background!.ActiveSelf);
+        Assert.True(Hud.MainMenu.BackgroundPattern!.ActiveSelf);
+        Assert.Same(SpriteCatalogue.Shared.HeroMenuRarityBackgrounds[MainMenuUIView.MENU_BACKGROUND_INDEX], Hud.MainMenu.BackgroundImage!.Sprite);
+        Assert.False(Hud.FightHud.Fight!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("shop", "ShopMenu")]
+    [InlineData("cards", "CardsMenu")]
+    [InlineData("clan", "ClanMenu")]
+    [InlineData("ladder", "Leaderboard")]
+    [InlineData("fight", "FightMenu")]
+    public void Closing_the_profile_with_its_X_returns_to_the_tab_it_was_opened_from(string from, string menu)
+    {
+        _game.Host.ClickWidget(Navigation(from));
+        _game.Host.ClickWidget(Navigation("profile"));
+        // Opened again while open (the profile is a modal; the game may reopen it), it keeps the tab to return to.
+        Hud.MainMenu.OpenUserProfile();
+        Assert.Equal(["UserProfileMenu"], OpenMenus());
+
+        _game.Host.ClickWidget(Hud.MainMenu.UserProfileMenu!.CloseButton!);
+
+        Assert.Equal([menu], OpenMenus());
+        Assert.Same(Navigation(from), Hud.MainMenu.Navigation.Current);
     }
 
     [Fact]
     public void The_warrior_card_opens_over_its_rarity_background_and_Escape_walks_back_to_the_fight_menu()
     {
-        _game.Host.ClickWidget(Hud.Navigation.Cards!);
-        var holder = Hud.CardsMenu!.CardHolders.First(h => h.GameObject.ActiveSelf && h.Warrior is not null);
+        _game.Host.ClickWidget(Hud.MainMenu.Navigation.Cards!);
+        var holder = Hud.MainMenu.CardsMenu!.CardHolders.First(h => h.GameObject.ActiveSelf && h.Warrior is not null);
         _game.Host.ClickWidget(holder.Button!);
         Assert.Equal(["WarriorMenu"], OpenMenus());
-        Assert.Same(holder.Warrior, Hud.WarriorMenu!.Warrior);
-        Assert.Same(SpriteCatalogue.Shared.HeroMenuRarityBackgrounds[(int)holder.Warrior!.Rarity], Hud.BackgroundImage!.Sprite);
-        Assert.False(Hud.BackgroundPattern!.ActiveSelf);
+        Assert.Same(holder.Warrior, Hud.MainMenu.WarriorMenu!.Warrior);
+        Assert.Same(SpriteCatalogue.Shared.HeroMenuRarityBackgrounds[(int)holder.Warrior!.Rarity], Hud.MainMenu.BackgroundImage!.Sprite);
+        Assert.False(Hud.MainMenu.BackgroundPattern!.ActiveSelf);
 
-        _game.Host.ClickWidget(Hud.WarriorMenu.Buttons.Ability!);
+        _game.Host.ClickWidget(Hud.MainMenu.WarriorMenu.Buttons.Ability!);
         _game.Host.RunSeconds(1f);
-        Assert.True(Hud.WarriorMenu.Popup!.ActiveSelf);
+        Assert.True(Hud.MainMenu.WarriorMenu.Popup!.ActiveSelf);
         Press(Key.ESCAPE);
         _game.Host.RunSeconds(1f);
-        Assert.False(Hud.WarriorMenu.Popup.ActiveSelf);
+        Assert.False(Hud.MainMenu.WarriorMenu.Popup.ActiveSelf);
         Assert.Equal(["WarriorMenu"], OpenMenus());
         Press(Key.ESCAPE);
         Assert.Equal(["CardsMenu"], OpenMenus());
@@ -98,13 +121,13 @@ public sealed class MainMenuNavigationTests : IDisposable
     [Fact]
     public void Escape_while_editing_the_profile_cancels_the_edit_and_then_closes_the_profile()
     {
-        _game.Host.ClickWidget(Hud.Navigation.UserProfile!);
-        _game.Host.ClickWidget(Hud.UserProfileMenu!.EditButton!);
+        _game.Host.ClickWidget(Hud.MainMenu.Navigation.UserProfile!);
+        _game.Host.ClickWidget(Hud.MainMenu.UserProfileMenu!.EditButton!);
         _game.Host.RunSeconds(1f);
-        Assert.True(Hud.UserProfileMenu.ShowsIcons);
+        Assert.True(Hud.MainMenu.UserProfileMenu.ShowsIcons);
         Press(Key.ESCAPE);
         _game.Host.RunSeconds(1f);
-        Assert.False(Hud.UserProfileMenu.ShowsIcons);
+        Assert.False(Hud.MainMenu.UserProfileMenu.ShowsIcons);
         Press(Key.ESCAPE);
         Assert.Equal(["FightMenu"], OpenMenus());
     }

@@ -8,8 +8,8 @@ public sealed class MainMenuProfileAndLadderTests
 {
     private static void Rename(HudSession game, string typed, int icon)
     {
-        var profile = game.Hud.UserProfileMenu!;
-        if (!profile.GameObject.ActiveSelf) game.Host.ClickWidget(game.Hud.Navigation.UserProfile!);
+        var profile = game.Hud.MainMenu.UserProfileMenu!;
+        if (!profile.GameObject.ActiveSelf) game.Host.ClickWidget(game.Hud.MainMenu.Navigation.UserProfile!);
         game.Host.ClickWidget(profile.EditButton!);
         game.Host.RunSeconds(1f);
         game.Host.ClickWidget(profile.IconViews[icon].Button!);
@@ -28,7 +28,7 @@ public sealed class MainMenuProfileAndLadderTests
             using (var game = new HudSession(saveFolder: folder))
             {
                 Rename(game, "Zoë 勇者", 3);
-                game.Host.ClickWidget(game.Hud.UserProfileMenu!.OkayButton!);
+                game.Host.ClickWidget(game.Hud.MainMenu.UserProfileMenu!.OkayButton!);
                 var user = game.Installer.UserService!.User!;
                 Assert.Equal("Zoë 勇者", user.Name);
                 Assert.Equal(3, user.IconIndex);
@@ -52,24 +52,24 @@ public sealed class MainMenuProfileAndLadderTests
         var user = game.Installer.UserService!.User!;
         var (name, icon) = (user.Name, user.IconIndex);
         Rename(game, "Someone Else", (icon + 1) % 4);
-        game.Host.ClickWidget(game.Hud.UserProfileMenu!.CancelButton!);
+        game.Host.ClickWidget(game.Hud.MainMenu.UserProfileMenu!.CancelButton!);
         game.Host.RunSeconds(1f);
         Assert.Equal((name, icon), (user.Name, user.IconIndex));
-        Assert.Equal(name, game.Hud.UserProfileMenu.UsernameInputField!.Text);
-        Assert.Same(user.Icon, game.Hud.UserProfileMenu.ProfileIconImage!.Sprite);
+        Assert.Equal(name, game.Hud.MainMenu.UserProfileMenu.UsernameInputField!.Text);
+        Assert.Same(user.Icon, game.Hud.MainMenu.UserProfileMenu.ProfileIconImage!.Sprite);
 
         Rename(game, "   ", icon);
-        game.Host.ClickWidget(game.Hud.UserProfileMenu.OkayButton!);
+        game.Host.ClickWidget(game.Hud.MainMenu.UserProfileMenu.OkayButton!);
         Assert.Equal(name, user.Name);
-        Assert.Equal(name, game.Hud.UserProfileMenu.UsernameInputField.Text);
+        Assert.Equal(name, game.Hud.MainMenu.UserProfileMenu.UsernameInputField.Text);
     }
 
     [Fact]
     public void The_ladder_ranks_the_opponents_and_the_player_by_trophies_with_the_player_in_its_own_row()
     {
         using var game = new HudSession();
-        game.Host.ClickWidget(game.Hud.Navigation.Ladder!);
-        var ladder = game.Hud.LadderMenu!;
+        game.Host.ClickWidget(game.Hud.MainMenu.Navigation.Ladder!);
+        var ladder = game.Hud.MainMenu.LadderMenu!;
         var ranking = ladder.Ranking;
         var users = game.Installer.UserService!;
         Assert.Equal(users.Opponents.Count(o => o is not null) + 1, ranking.Count);
@@ -93,13 +93,13 @@ public sealed class MainMenuProfileAndLadderTests
         online = false;
         game.Host.RunFrames(2);
         Assert.True(overlay.GameObject.ActiveSelf);
-        Assert.Throws<InvalidOperationException>(() => game.Host.ClickWidget(game.Hud.Navigation.Shop!));
+        Assert.Throws<InvalidOperationException>(() => game.Host.ClickWidget(game.Hud.MainMenu.Navigation.Shop!));
 
         online = true;
         game.Host.RunFrames(2);
         Assert.False(overlay.GameObject.ActiveSelf);
-        game.Host.ClickWidget(game.Hud.Navigation.Shop!);
-        Assert.True(game.Hud.ShopMenu!.GameObject.ActiveSelf);
+        game.Host.ClickWidget(game.Hud.MainMenu.Navigation.Shop!);
+        Assert.True(game.Hud.MainMenu.ShopMenu!.GameObject.ActiveSelf);
     }
 
     private static string SaveFolder()

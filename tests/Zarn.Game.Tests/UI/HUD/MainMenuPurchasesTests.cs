@@ -16,8 +16,8 @@ public sealed class MainMenuPurchasesTests
 {
     private static Warrior OpenFirstCard(HudSession game)
     {
-        game.Host.ClickWidget(game.Hud.Navigation.Cards!);
-        var holder = game.Hud.CardsMenu!.CardHolders.First(h => h.GameObject.ActiveSelf && h.Warrior is not null);
+        game.Host.ClickWidget(game.Hud.MainMenu.Navigation.Cards!);
+        var holder = game.Hud.MainMenu.CardsMenu!.CardHolders.First(h => h.GameObject.ActiveSelf && h.Warrior is not null);
         game.Host.ClickWidget(holder.Button!);
         return holder.Warrior!;
     }
@@ -28,10 +28,10 @@ public sealed class MainMenuPurchasesTests
         using var game = new HudSession();
         var owned = game.Installer.WarriorService!.YourWarriors;
         Assert.True(owned.Count > 2);
-        game.Host.ClickWidget(game.Hud.Navigation.Cards!);
-        var first = game.Hud.CardsMenu!.CardHolders.First(h => ReferenceEquals(h.Warrior, owned[0]));
+        game.Host.ClickWidget(game.Hud.MainMenu.Navigation.Cards!);
+        var first = game.Hud.MainMenu.CardsMenu!.CardHolders.First(h => ReferenceEquals(h.Warrior, owned[0]));
         game.Host.ClickWidget(first.Button!);
-        var card = game.Hud.WarriorMenu!;
+        var card = game.Hud.MainMenu.WarriorMenu!;
         Assert.Same(owned[0], card.Warrior);
 
         game.Host.ClickWidget(card.Buttons.Left!);
@@ -56,11 +56,11 @@ public sealed class MainMenuPurchasesTests
         using var game = new HudSession();
         OpenFirstCard(game);
         game.Host.RunFrames(2);
-        Assert.NotNull(game.Hud.WarriorMenu!.IconRenderTexture);
+        Assert.NotNull(game.Hud.MainMenu.WarriorMenu!.IconRenderTexture);
         var portraits = Portraits();
         Assert.Single(portraits);
 
-        game.Host.ClickWidget(game.Hud.WarriorMenu.Buttons.Right!);
+        game.Host.ClickWidget(game.Hud.MainMenu.WarriorMenu.Buttons.Right!);
         game.Host.RunFrames(2);
         var after = Portraits();
         Assert.Single(after);
@@ -68,7 +68,7 @@ public sealed class MainMenuPurchasesTests
     }
 
     [Fact]
-    public void An_upgrade_without_the_gold_logs_CANT_AFFORD_and_changes_nothing_and_with_it_levels_the_warrior_up()
+    public void An_upgrade_without_the_gold_says_so_and_changes_nothing_and_with_it_levels_the_warrior_up()
     {
         using var game = new HudSession();
         var warriors = game.Installer.WarriorService!;
@@ -77,25 +77,26 @@ public sealed class MainMenuPurchasesTests
         var price = warriors.UpgradePrices[warrior.Level - 1];
         warrior.Duplicates = warriors.CardsPerLevel[warrior.Level - 1];
         currency.AddGold(price - 1);
-        var card = game.Hud.WarriorMenu!;
+        var card = game.Hud.MainMenu.WarriorMenu!;
         card.Show(warrior, warriors.CardsPerLevel, warriors.UpgradePrices);
         card.UpdateUpgradeButton(currency.Gold);
-        Assert.False(card.Buttons.Upgrade!.Interactable);
+        Assert.Same(Runtime.Utilities.Helpers.SpriteHelper.Instance!.GrayButton, card.Images.UpgradeButton!.Sprite);
 
-        // Pressed anyway (a button left lit by mistake): the controller still refuses it.
-        card.Buttons.Upgrade.Interactable = true;
-        game.Host.ClickWidget(card.Buttons.Upgrade);
-        Assert.Contains(HUDUIService.CANT_AFFORD_UPGRADE, game.Warnings);
+        // Short of gold only, the grey button still takes the press: the controller refuses it and says why.
+        game.Host.ClickWidget(card.Buttons.Upgrade!);
+        Assert.Contains(MenusPresenter.CANT_AFFORD_UPGRADE, game.Warnings);
+        Assert.Equal(Runtime.Features.UI.Feedback.CantAffordFeedback.NOT_ENOUGH_GOLD, game.Hud.CantAfford.Line);
+        Assert.Same(card.Texts.UpgradePrice, game.Hud.CantAfford.Flashing);
         Assert.Equal(1, warrior.Level);
         Assert.Equal(price - 1, currency.Gold);
 
         currency.AddGold(1);
-        Assert.True(card.Buttons.Upgrade.Interactable);
+        Assert.True(card.Buttons.Upgrade!.Interactable);
         game.Host.ClickWidget(card.Buttons.Upgrade);
         Assert.Equal(2, warrior.Level);
         Assert.Equal(0, currency.Gold);
         Assert.Equal("2", card.Texts.Level!.Value);
-        Assert.Equal("0", game.Hud.Texts.Gold!.Value);
+        Assert.Equal("0", game.Hud.MainMenu.Gold!.Value);
     }
 
     [Fact]
@@ -105,12 +106,12 @@ public sealed class MainMenuPurchasesTests
         var currency = game.Installer.CurrencyService!;
         var pack = game.Installer.CurrencyService!.BuyGoldModels[0];
         currency.AddDiamonds(pack.Price);
-        game.Host.ClickWidget(game.Hud.Navigation.Shop!);
-        game.Host.ClickWidget(game.Hud.ShopMenu!.BuyGoldHolders[0].Button!);
+        game.Host.ClickWidget(game.Hud.MainMenu.Navigation.Shop!);
+        game.Host.ClickWidget(game.Hud.MainMenu.ShopMenu!.BuyGoldHolders[0].Button!);
         Assert.Equal(0, currency.Diamonds);
         Assert.Equal(pack.Amount, currency.Gold);
 
-        game.Host.ClickWidget(game.Hud.ShopMenu.BuyGoldHolders[0].Button!);
+        game.Host.ClickWidget(game.Hud.MainMenu.ShopMenu.BuyGoldHolders[0].Button!);
         Assert.Equal(pack.Amount, currency.Gold);
     }
 
@@ -123,8 +124,8 @@ public sealed class MainMenuPurchasesTests
         var owned = game.Installer.WarriorService!.YourWarriors;
         var cardsBefore = owned.Sum(w => w.Duplicates);
         currency.AddDiamonds(safe.Price);
-        game.Host.ClickWidget(game.Hud.Navigation.Shop!);
-        game.Host.ClickWidget(game.Hud.ShopMenu!.SafeHolders[0].Button!);
+        game.Host.ClickWidget(game.Hud.MainMenu.Navigation.Shop!);
+        game.Host.ClickWidget(game.Hud.MainMenu.ShopMenu!.SafeHolders[0].Button!);
         Assert.Equal(0, currency.Diamonds);
         Assert.Equal(cardsBefore + 1, owned.Sum(w => w.Duplicates));
     }
@@ -145,9 +146,9 @@ public sealed class MainMenuPurchasesTests
         var currency = game.Installer.CurrencyService!;
         currency.AddDiamonds(25);
         var cardsBefore = game.Installer.WarriorService!.YourWarriors.Sum(w => w.Duplicates);
-        game.Host.ClickWidget(game.Hud.Navigation.Shop!);
-        Assert.All(game.Hud.ShopMenu!.SafeHolders[0].ChanceTexts, t => Assert.Equal("0%", t.Value));
-        game.Host.ClickWidget(game.Hud.ShopMenu.SafeHolders[0].Button!);
+        game.Host.ClickWidget(game.Hud.MainMenu.Navigation.Shop!);
+        Assert.All(game.Hud.MainMenu.ShopMenu!.SafeHolders[0].ChanceTexts, t => Assert.Equal("0%", t.Value));
+        game.Host.ClickWidget(game.Hud.MainMenu.ShopMenu.SafeHolders[0].Button!);
         Assert.Equal(25, currency.Diamonds);
         Assert.Equal(cardsBefore, game.Installer.WarriorService.YourWarriors.Sum(w => w.Duplicates));
     }

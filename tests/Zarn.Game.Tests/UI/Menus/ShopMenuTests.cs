@@ -77,6 +77,17 @@ public sealed class ShopMenuTests
     }
 
     [Fact]
+    public void Every_gold_pack_name_with_its_amount_stands_on_one_line()
+    {
+        _stage.Host.RunFrames(1);
+        foreach (var holder in _shop.BuyGoldHolders)
+        {
+            var name = holder.NameText!;
+            Assert.True(name.Layout.Lines.Count == 1, $"'{name.Value}' breaks over {name.Layout.Lines.Count} lines");
+        }
+    }
+
+    [Fact]
     public void Holders_show_names_amounts_and_prices_and_pressing_buy_reports_the_model()
     {
         Assert.Equal("Test Safe", _shop.SafeHolders[0].NameText!.Value);

@@ -53,12 +53,35 @@ public sealed class UserProfileMenuTests
     {
         Assert.Same(Catalogue(2), _menu.ProfileIconImage!.Sprite);
         Assert.Equal("Zed", _menu.UsernameInputField!.Text);
-        Assert.Equal("1.24K", _menu.TrophiesText!.Value);
+        // The exact count fits the profile's trophy plate.
+        Assert.Equal("1,234", _menu.TrophiesText!.Value);
         Assert.True(_menu.IconViews[2].IsSelected);
         Assert.Equal(1, _menu.IconViews.Count(v => v.IsSelected));
         Assert.False(_menu.ShowsIcons);
         Assert.True(_menu.UsernameInputField.ReadOnly);
         Assert.False(_menu.GetComponent<Animator>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_history_button_stands_clear_beside_edit_and_gives_its_place_to_cancel_and_okay_while_editing()
+    {
+        var history = _stage.Host.ScreenRectOf(_menu.HistoryButton.GameObject);
+        var edit = _stage.Host.ScreenRectOf(_menu.EditButton!.GameObject);
+        var trophies = _stage.Host.ScreenRectOf(_menu.TrophiesText!.Transform.Parent!.GameObject);
+        var name = _stage.Host.ScreenRectOf(_menu.UsernameInputField!.GameObject);
+        // A button of the row's size, none of them touching another.
+        Assert.Equal(edit.Size, history.Size);
+        Assert.Equal(edit.Center.Y, history.Center.Y, 0.5f);
+        Assert.All(new[] { edit, trophies, name }, other => Assert.False(history.Overlaps(other), $"HISTORY {history} touches {other}"));
+        Assert.True(_stage.Host.CanClickWidget(_menu.HistoryButton, out _));
+
+        Edit();
+        Assert.False(_menu.HistoryButton.GameObject.ActiveSelf);
+        Assert.True(_menu.OkayButton!.GameObject.ActiveSelf && _menu.CancelButton!.GameObject.ActiveSelf);
+        Click(_menu.CancelButton!);
+        _stage.Host.RunSeconds(_menu.AnimationDuration);
+        Assert.True(_menu.HistoryButton.GameObject.ActiveSelf);
+        Assert.True(_stage.Host.CanClickWidget(_menu.HistoryButton, out _));
     }
 
     [Fact]

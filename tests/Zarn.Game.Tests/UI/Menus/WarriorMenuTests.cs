@@ -22,8 +22,13 @@ public sealed class WarriorMenuTests
         Warrior.Setup(WarriorContent.WarriorSettings, new GameObject("Yours").Transform, new GameObject("Theirs").Transform);
         _view = WarriorUIView.DefaultTemplate.Instantiate(_stage.Canvas);
         _view.Hide();
-        _view.Init(() => _calls.Add("close"), w => _calls.Add("upgrade " + w.Name), w => _calls.Add("previous " + w.Name),
-            w => _calls.Add("next " + w.Name));
+        _view.Init(new WarriorMenuCallbacks
+        {
+            Close = () => _calls.Add("close"),
+            Upgrade = w => _calls.Add("upgrade " + w.Name),
+            Previous = w => _calls.Add("previous " + w.Name),
+            Next = w => _calls.Add("next " + w.Name),
+        });
     }
 
     private static Warrior Make(int level, int duplicates, bool withAbility = true, float cooldown = 1.5f)
@@ -104,31 +109,34 @@ public sealed class WarriorMenuTests
     }
 
     [Theory]
-    [InlineData(2, 4, 250d, true)]
-    [InlineData(2, 3, 10_000d, false)]
-    [InlineData(2, 4, 249d, false)]
-    [InlineData(5, 99, 1e9, false)]
-    public void The_upgrade_button_greys_out_without_the_gold_or_the_cards(int level, int duplicates, double gold, bool interactable)
+    [InlineData(2, 4, 250d, true, true)]
+    [InlineData(2, 3, 10_000d, false, false)]
+    [InlineData(2, 4, 249d, true, false)]
+    [InlineData(5, 99, 1e9, false, false)]
+    public void The_upgrade_button_greys_out_without_the_gold_or_the_cards_and_short_of_gold_only_still_takes_the_press(
+        int level, int duplicates, double gold, bool interactable, bool green)
     {
         _view.Show(Make(level, duplicates), _cardsPerLevel, _upgradePrices);
         _view.UpdateUpgradeButton(gold);
 
         Assert.Equal(interactable, _view.Buttons.Upgrade!.Interactable);
-        var face = interactable ? UiStage.Sprites.GreenButton : UiStage.Sprites.GrayButton;
+        var face = green ? UiStage.Sprites.GreenButton : UiStage.Sprites.GrayButton;
         Assert.Same(face, _view.Images.UpgradeButton!.Sprite);
     }
 
     [Fact]
-    public void Clicking_the_buttons_reports_the_shown_warrior_and_a_greyed_upgrade_reports_nothing()
+    public void Clicking_the_buttons_reports_the_shown_warrior_and_an_upgrade_short_of_cards_reports_nothing()
     {
-        _view.Show(Make(level: 2, duplicates: 4), _cardsPerLevel, _upgradePrices);
-        _view.UpdateUpgradeButton(100);
+        _view.Show(Make(level: 2, duplicates: 3), _cardsPerLevel, _upgradePrices);
+        _view.UpdateUpgradeButton(10_000);
         var host = _stage.Host;
 
         host.ClickWidget(_view.Buttons.Upgrade!);
         host.ClickWidget(_view.Buttons.Left!);
         host.ClickWidget(_view.Buttons.Right!);
-        _view.UpdateUpgradeButton(250);
+        // With the cards but short of gold the grey button reports the press, for the controller to say what is missing.
+        _view.Show(Make(level: 2, duplicates: 4), _cardsPerLevel, _upgradePrices);
+        _view.UpdateUpgradeButton(100);
         host.ClickWidget(_view.Buttons.Upgrade!);
         host.ClickWidget(_view.Buttons.Close!);
 

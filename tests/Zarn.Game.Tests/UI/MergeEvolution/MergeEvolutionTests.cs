@@ -143,6 +143,10 @@ public sealed class MergeEvolutionTests
             _view.Show(Buying(model), _card, _cardTop);
             _stage.Host.RunFrames(1);
             TextFit.AssertNoTextOverflows(_view.GameObject);
+            // Locked, with the longest arena name's unlock line.
+            _view.Show(Buying(model), _card, _cardTop, _ => "Unlocked by passing Ember Peaks of the North");
+            _stage.Host.RunFrames(1);
+            TextFit.AssertNoTextOverflows(_view.GameObject);
         }
     }
 }

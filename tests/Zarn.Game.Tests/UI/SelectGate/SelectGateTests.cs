@@ -34,7 +34,7 @@ public sealed class SelectGateTests
         SuggestedGateDifficultyThreshold = threshold,
     };
 
-    private void Init(SelectGateUIViewSettings settings) => _view.Init(settings, _clicked.Add, Reward);
+    private void Init(SelectGateUIViewSettings settings) => _view.Init(settings, new SelectGateCallbacks { OnGateClicked = _clicked.Add, CalculateRewardTokens = Reward });
 
     private RewardTokens Reward(FightResult result, int gate)
     {

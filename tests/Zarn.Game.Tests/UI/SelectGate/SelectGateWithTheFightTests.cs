@@ -20,7 +20,8 @@ public sealed class SelectGateWithTheFightTests : FightTests
         Ui.EventSystem();
         var view = SelectGateUIView.DefaultTemplate.Instantiate(Ui.Canvas("Canvas"));
         var picked = new List<int>();
-        view.Init(new SelectGateUIViewSettings(), picked.Add, fight.CalculateRewardTokens);
+        view.Init(new SelectGateUIViewSettings(),
+            new SelectGateCallbacks { OnGateClicked = picked.Add, CalculateRewardTokens = fight.CalculateRewardTokens });
         fight.HandleFightStarted();
         GameRandom.InitState(5);
         fight.HandleWarriorsChosen();

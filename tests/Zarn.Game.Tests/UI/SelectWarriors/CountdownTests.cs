@@ -48,7 +48,7 @@ public sealed class CountdownTests
         Assert.True(offer.View.TimerWarningIsRunning);
         Assert.NotEqual(defaultColour, offer.View.TimerImageFill.Color);
 
-        offer.View.Show(null, offer.Fight.Attackers, 0, 0);
+        offer.ShowOffer(null);
         Assert.False(offer.View.TimerWarningIsRunning);
         Assert.Equal(defaultColour, offer.View.TimerImageFill.Color);
         Assert.Equal(1f, offer.View.TimerImageFill.FillAmount);

@@ -20,7 +20,6 @@ internal sealed class OfferFixture : IDisposable
     public const float FRAME_TIME = 1f / 60f;
 
     private readonly SaveFolder _saveFolder = new();
-    private int? _round;
 
     /// <param name="tokens">The round tokens the fight starts with.</param>
     public OfferFixture(int tokens = FightContent.STARTING_TOKENS, SelectWarriorsUIViewSettings? settings = null,
@@ -32,8 +31,15 @@ internal sealed class OfferFixture : IDisposable
         Settings = settings ?? new SelectWarriorsUIViewSettings();
         PurchaseLevels = purchaseLevels ?? WarriorContent.PurchaseLevels;
         View = SelectWarriorsUIView.DefaultTemplate.Instantiate(Ui.Canvas);
-        View.Init(Settings, PurchaseLevels, HandleWarriorClicked, UpgradePurchaseLevel, Reroll, () => Hides++, () => Fight.Tokens,
-            () => new Runtime.Features.ArenaFeature.Arena(new ArenaModel { Id = ArenaId, Name = "Test Arena" }, null));
+        View.Init(Settings, PurchaseLevels, new SelectWarriorsCallbacks
+        {
+            OnWarriorClicked = HandleWarriorClicked,
+            UpgradePurchaseLevel = UpgradePurchaseLevel,
+            Reroll = Reroll,
+            OnHide = () => Hides++,
+            GetTokens = () => Fight.Tokens,
+            GetCurrentArena = () => new Runtime.Features.ArenaFeature.Arena(new ArenaModel { Id = ArenaId, Name = "Test Arena" }, null),
+        });
         Fight.HandleFightStarted();
     }
 
@@ -58,13 +64,6 @@ internal sealed class OfferFixture : IDisposable
 
     public int Hides { get; private set; }
 
-    /// <summary>The round the screen is told it shows; the fight's own round unless a test pretends a later one.</summary>
-    public int Round
-    {
-        get => _round ?? Fight.CurrentRound;
-        set => _round = value;
-    }
-
     public List<(Warrior Warrior, SelectWarriorsWarriorUIView Card)> Clicks { get; } = [];
 
     public List<int> RerollPrices { get; } = [];
@@ -73,7 +72,9 @@ internal sealed class OfferFixture : IDisposable
 
     public Warrior Yours(WarriorModel model) => Stage.Warriors.GetWarriorByModel(model, true)!;
 
-    public void ShowOffer(params Warrior?[] offer) => View.Show(offer, Fight.Attackers, Round, Fight.PurchaseLevel);
+    /// <summary>Shows <paramref name="offer"/> (none refreshes the cards on offer) as the controller does, with the fight's forecast and reroll price.</summary>
+    public void ShowOffer(params Warrior?[]? offer) =>
+        View.Show(offer, Fight.ForecastMerges(offer ?? View.Warriors), Fight.RerollPrice, Fight.PurchaseLevel);
 
     /// <summary>Shows the offer and runs frames until every card has finished opening.</summary>
     public void OpenOffer(params Warrior?[] offer)
@@ -92,7 +93,7 @@ internal sealed class OfferFixture : IDisposable
         View.RemoveWarrior(card);
         card.SetCanvasSortingOrder(1);
         card.SetButtonInteractable(false);
-        View.Show(null, Fight.Attackers, Round, Fight.PurchaseLevel);
+        ShowOffer(null);
         View.UpdateCantAffordIndicators();
     }
 
@@ -106,8 +107,8 @@ internal sealed class OfferFixture : IDisposable
     private bool Reroll(int price)
     {
         RerollPrices.Add(price);
-        if (!Fight.TrySpendTokens(price)) return false;
-        View.Show(Fight.RollWarriors(), Fight.Attackers, Round, Fight.PurchaseLevel);
+        if (!Fight.TryPayForReroll()) return false;
+        ShowOffer(Fight.RollWarriors());
         return true;
     }
 

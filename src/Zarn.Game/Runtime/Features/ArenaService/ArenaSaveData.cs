@@ -1,4 +1,4 @@
-using Zarn.SaveData.Runtime;
+using System.Text.Json.Serialization;
 
 namespace Zarn.Runtime.Features.ArenaFeature;
 
@@ -19,7 +19,7 @@ public sealed class ArenaSaveData
     public int Wins { get; private set; }
 
     /// <summary>Writes the owner's file; absent on records nobody has wired.</summary>
-    [SaveIgnore]
+    [JsonIgnore]
     public Action? Save { get; set; }
 
     public void SetWins(int value)

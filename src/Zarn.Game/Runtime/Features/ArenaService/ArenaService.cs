@@ -1,7 +1,9 @@
+using Zarn.Engine;
 using Zarn.Runtime.Features.FightFeature;
 using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.ArenaFeature;
 
@@ -67,15 +69,34 @@ public sealed class ArenaService : IArenaService
     /// <summary>Finished, not surrendered fights in the current arena.</summary>
     public int PredefinedCounter => _saveData.PredefinedCounter;
 
+    /// <summary>Far more finished fights in one arena than any player plays; a stored count above it is brought down to it.</summary>
+    public const int MAX_PREDEFINED_COUNTER = 1_000_000;
+
     public void Run()
     {
-        foreach (var model in _settings.Models)
+        // New arenas and stored values brought into range land in one write.
+        using (SaveBatch.Begin())
         {
-            var saveData = FindSaveData(model.Id);
-            var arena = new Arena(model, saveData);
-            if (saveData is null) _saveData.Add(arena.SaveData);
-            arena.SaveData.Save = _saveData.Save;
-            _all.Add(arena);
+            foreach (var model in _settings.Models)
+            {
+                var saveData = FindSaveData(model.Id);
+                var arena = new Arena(model, saveData);
+                if (saveData is null) _saveData.Add(arena.SaveData);
+                arena.SaveData.Save = _saveData.Save;
+                var wins = Math.Clamp(arena.SaveData.Wins, 0, model.Wins);
+                if (wins != arena.SaveData.Wins)
+                {
+                    Log.Warning($"Save file arenaService: Wins of arena {model.Id} was {arena.SaveData.Wins}, set to {wins}");
+                    arena.SaveData.SetWins(wins);
+                }
+                _all.Add(arena);
+            }
+            var counter = Math.Clamp(_saveData.PredefinedCounter, 0, MAX_PREDEFINED_COUNTER);
+            if (counter != _saveData.PredefinedCounter)
+            {
+                Log.Warning($"Save file arenaService: _predefinedCounter was {_saveData.PredefinedCounter}, set to {counter}");
+                _saveData.PredefinedCounter = counter;
+            }
         }
 
         UpdateFightPveEnemies();

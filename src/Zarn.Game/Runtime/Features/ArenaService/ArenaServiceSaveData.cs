@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Zarn.Runtime.Persistence;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.ArenaFeature;
@@ -8,10 +11,26 @@ namespace Zarn.Runtime.Features.ArenaFeature;
 /// </summary>
 public sealed class ArenaServiceSaveData : SaveData<ArenaServiceSaveData>
 {
-    [SaveField] private List<ArenaSaveData> _arenaSaveData = new();
-    [SaveField] private int _predefinedCounter;
+    private List<ArenaSaveData> _arenaSaveData = new();
+    private int _predefinedCounter;
 
-    [SaveIgnore]
+    /// <summary>Stored as "_arenaSaveData".</summary>
+    [JsonInclude, JsonPropertyName("_arenaSaveData"), JsonPropertyOrder(SaveFormat.STORED_FIELD_ORDER)]
+    internal List<ArenaSaveData> StoredArenas
+    {
+        get => _arenaSaveData;
+        set => _arenaSaveData = value;
+    }
+
+    /// <summary>Stored as "_predefinedCounter".</summary>
+    [JsonInclude, JsonPropertyName("_predefinedCounter"), JsonPropertyOrder(SaveFormat.STORED_FIELD_ORDER)]
+    internal int StoredPredefinedCounter
+    {
+        get => _predefinedCounter;
+        set => _predefinedCounter = value;
+    }
+
+    [JsonIgnore]
     public int PredefinedCounter
     {
         get => _predefinedCounter;
@@ -22,7 +41,7 @@ public sealed class ArenaServiceSaveData : SaveData<ArenaServiceSaveData>
         }
     }
 
-    [SaveIgnore]
+    [JsonIgnore]
     public IReadOnlyList<ArenaSaveData> AsReadOnly => _arenaSaveData ??= new();
 
     /// <summary>Appends the record and writes the file at once.</summary>
@@ -32,5 +51,9 @@ public sealed class ArenaServiceSaveData : SaveData<ArenaServiceSaveData>
         Save();
     }
 
+    protected override JsonTypeInfo<ArenaServiceSaveData> TypeInfo => SaveRecordsJson.Files.ArenaServiceSaveData;
+
     protected override string SaveFile => "arenaService";
+
+    protected override int WriteOrder => SaveWriteOrder.LADDER;
 }

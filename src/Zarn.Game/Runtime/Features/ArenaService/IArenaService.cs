@@ -9,6 +9,9 @@ public interface IArenaService
     /// <summary>The first arena not yet passed; the last one once every arena is passed.</summary>
     Arena? CurrentArena { get; }
 
+    /// <summary>Every arena of the ladder, in order.</summary>
+    IReadOnlyList<Arena> All { get; }
+
     int TrophiesPerVictory { get; }
 
     int TrophiesPerDefeat { get; }

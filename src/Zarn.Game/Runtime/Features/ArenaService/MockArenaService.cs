@@ -5,6 +5,8 @@ public sealed class MockArenaService : IArenaService
 {
     public Arena? CurrentArena => null;
 
+    public IReadOnlyList<Arena> All => [];
+
     public int TrophiesPerVictory => 0;
 
     public int TrophiesPerDefeat => 0;

@@ -1,3 +1,7 @@
+using System.Globalization;
+using Zarn.Engine;
+using Zarn.SaveData.Runtime;
+
 namespace Zarn.Runtime.Features.CurrencyFeature;
 
 /// <summary>Owns the gold and diamond balances, keeps them on disk and announces every change.</summary>
@@ -10,6 +14,13 @@ public sealed class CurrencyService : ICurrencyService
     {
         _settings = settings;
         _saveData = new CurrencyServiceSaveData().Load();
+        var gold = Held(_saveData.Gold, "_gold");
+        var diamonds = Held(_saveData.Diamonds, "Diamonds");
+        using (SaveBatch.Begin())
+        {
+            if (gold != _saveData.Gold) _saveData.Gold = gold;
+            if (diamonds != _saveData.Diamonds) _saveData.Diamonds = diamonds;
+        }
     }
 
     public double Gold => _saveData.Gold;
@@ -51,8 +62,21 @@ public sealed class CurrencyService : ICurrencyService
     public void TryBuyingAGoldModel(BuyGoldModel buyGoldModel)
     {
         if (buyGoldModel.Price > Diamonds) return;
-        SpendDiamonds(buyGoldModel.Price);
-        AddGold(buyGoldModel.Amount);
+        // Both balances land in one write, so a stop in between never takes the diamonds without the gold.
+        using (SaveBatch.Begin())
+        {
+            SpendDiamonds(buyGoldModel.Price);
+            AddGold(buyGoldModel.Amount);
+        }
+    }
+
+    /// <summary>A stored balance the game can hold: finite and not negative; anything else is corrected with a warning.</summary>
+    private static double Held(double value, string member)
+    {
+        if (double.IsFinite(value) && value >= 0) return value;
+        var held = double.IsPositiveInfinity(value) ? double.MaxValue : 0;
+        Log.Warning("Save file currencyService: " + member + " was " + value.ToString(CultureInfo.InvariantCulture) + ", set to " + held.ToString(CultureInfo.InvariantCulture));
+        return held;
     }
 
     private void SetGold(double value)

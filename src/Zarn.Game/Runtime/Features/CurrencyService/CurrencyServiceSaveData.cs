@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Zarn.Runtime.Persistence;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.CurrencyFeature;
@@ -9,7 +12,7 @@ namespace Zarn.Runtime.Features.CurrencyFeature;
 /// </summary>
 public sealed class CurrencyServiceSaveData : SaveData<CurrencyServiceSaveData>
 {
-    [SaveField] private double _gold;
+    private double _gold;
     private double _diamonds;
 
     public CurrencyServiceSaveData(double diamonds = 0)
@@ -17,7 +20,15 @@ public sealed class CurrencyServiceSaveData : SaveData<CurrencyServiceSaveData>
         _diamonds = diamonds;
     }
 
-    [SaveIgnore]
+    /// <summary>Stored as "_gold".</summary>
+    [JsonInclude, JsonPropertyName("_gold"), JsonPropertyOrder(SaveFormat.STORED_FIELD_ORDER)]
+    internal double StoredGold
+    {
+        get => _gold;
+        set => _gold = value;
+    }
+
+    [JsonIgnore]
     public double Gold
     {
         get => _gold;
@@ -38,5 +49,9 @@ public sealed class CurrencyServiceSaveData : SaveData<CurrencyServiceSaveData>
         }
     }
 
+    protected override JsonTypeInfo<CurrencyServiceSaveData> TypeInfo => SaveRecordsJson.Files.CurrencyServiceSaveData;
+
     protected override string SaveFile => "currencyService";
+
+    protected override int WriteOrder => SaveWriteOrder.WALLET;
 }

@@ -6,189 +6,284 @@ using Zarn.Runtime.Features.FightFeature.Settings;
 using Zarn.Runtime.Features.MapFeature;
 using Zarn.Runtime.Features.ProjectileFeature;
 using Zarn.Runtime.Features.WarriorFeature;
-using Zarn.Utilities.ZarnCoroutines;
 
 namespace Zarn.Runtime.Features.FightFeature;
 
 /// <summary>
-/// Owns a fight from its first pre-round phase to its rewards: the two squads, the rounds, the tokens, the
-/// squad building between rounds, the enemy pools and the per-frame combat. Split over partial files by concern.
+/// A fight from its first pre-round phase to its rewards. The facade over the parts that own its state: the offer
+/// roller, board editing, merge resolution, the enemy pools and the opponent builder, the round referee and the
+/// combat simulation. It keeps the fight's operations and its event slots and forwards; the rules are the parts'.
 /// </summary>
-public sealed partial class FightService : IFightService, ITickable
+public sealed class FightService : IFightService, ITickable
 {
-    private readonly IMapService _mapService;
-    private readonly IProjectileService _projectileService;
-    private readonly IWarriorService _warriorService;
-    private readonly FightServiceSettings _settings;
     private readonly FightServiceSaveData _saveData;
-    private readonly List<Fighter> _allPossiblePvpEnemyFighters;
-    private readonly List<Fighter> _pveEnemyFighters;
-    private readonly List<List<Fighter>> _allPossiblePveEnemyFightersPerRound;
-    private readonly List<Fighter> _deadAttackers;
-    private readonly List<Warrior> _warriorsYouCanRoll;
-    private ICellOccupier? _mouseFighter;
-    private bool _canChangeFormation;
-    private bool _isFightActive;
-    private bool _shouldFight;
-    private bool _previousRoundWasLost;
-    private readonly List<Fighter> _fighters;
-    private int _chosenGate;
-    private ZarnTimer? _startFightTimer;
-
-    // A round has been decided and its wrap-up is pending; a second decision in that window would pay twice.
-    private bool _roundDecided;
-    private bool _pendingWrapUpWasSurrendered;
-    private int _decisionCount;
+    private readonly FightEvents _events = new();
+    private readonly FightHooks _hooks = new();
+    private readonly FightSides _sides = new();
+    private readonly TokenPurse _purse;
+    private readonly OfferRoller _offer;
+    private readonly CombatSimulation _combat;
+    private readonly MergeResolver _merges;
+    private readonly BoardEditor _board;
+    private readonly OpponentBuilder _opponents;
+    private readonly EnemyPools _pools;
+    private readonly RoundReferee _referee;
 
     public FightService(IMapService mapService, IProjectileService projectileService, IWarriorService warriorService,
         FightServiceSettings settings)
     {
-        _allPossiblePvpEnemyFighters = new List<Fighter>();
-        _pveEnemyFighters = new List<Fighter>();
-        _allPossiblePveEnemyFightersPerRound = new List<List<Fighter>>();
-        _deadAttackers = new List<Fighter>();
-        _warriorsYouCanRoll = new List<Warrior>();
-        _fighters = new List<Fighter>();
-        Attackers = new List<Fighter>();
-        Defenders = new List<Fighter>();
-        OpponentFighters = new List<Fighter>();
-        FightersBehindGates = new List<List<Fighter>> { new(), new(), new() };
+        _purse = new TokenPurse(_events);
+        _offer = new OfferRoller(warriorService, settings);
+        _combat = new CombatSimulation(mapService, projectileService, settings, _sides, _events);
+        _merges = new MergeResolver(warriorService, settings, _offer, _combat, _events);
+        _board = new BoardEditor(mapService, settings, _sides, _purse, _merges, _combat, _events);
+        _opponents = new OpponentBuilder(mapService, settings, _sides, _merges, _hooks);
+        _pools = new EnemyPools(warriorService, settings, _sides, _combat, _opponents);
+        _referee = new RoundReferee(mapService, projectileService, settings, _sides, _purse, _offer, _board, _combat,
+            _pools, _opponents, _events, _hooks);
+        NumberOfRounds = settings.NumberOfRounds;
 
         mapService.OnCellClickedDown += HandleCellClickedDown;
         mapService.OnCellHeld += HandleCellHeld;
         mapService.OnCellClickedUp += HandleCellClickedUp;
 
-        _mapService = mapService;
-        _projectileService = projectileService;
-        _warriorService = warriorService;
-        _settings = settings;
         _saveData = new FightServiceSaveData().Load();
 
         Fighter.Setup(settings.BonusesPerTier, settings.MergeAmount, settings.FighterSizes,
             settings.AbilityTimerLossPerHitTaken, settings.ArcherAbilitySpeedMultipliers,
-            HandleDamageTaken, HandleDodged, HandleHealed);
+            _events.RelayDamageTaken, _events.RelayDodged, _events.RelayHealed);
     }
 
-    public List<Fighter> Attackers { get; }
+    public List<Fighter> Attackers => _sides.Attackers;
 
-    public List<Fighter> Defenders { get; private set; }
+    public List<Fighter> Defenders => _sides.Defenders;
 
-    public int Tokens { get; private set; }
+    public int Tokens => _purse.Tokens;
 
-    public int PurchaseLevel { get; set; }
+    public int PurchaseLevel { get => _offer.PurchaseLevel; set => _offer.PurchaseLevel = value; }
 
-    public int CurrentRound { get; private set; }
+    public int CurrentRound => _referee.CurrentRound;
 
-    public List<Fighter> OpponentFighters { get; private set; }
+    public List<Fighter> OpponentFighters => _opponents.OpponentFighters;
 
-    public List<List<Fighter>> FightersBehindGates { get; }
+    public List<List<Fighter>> FightersBehindGates => _pools.FightersBehindGates;
 
-    public PvpRound CurrentPvpRound => FindPvpRound(CurrentRound + 1);
+    public PvpRound CurrentPvpRound => _referee.CurrentPvpRound;
 
-    public bool CurrentRoundIsPvp => CurrentPvpRound.Round != 0;
+    public bool CurrentRoundIsPvp => _referee.CurrentRoundIsPvp;
 
-    public PvpRound NextPvpRound => FindPvpRound(CurrentRound + 2);
+    public PvpRound NextPvpRound => _referee.NextPvpRound;
 
-    public bool NextRoundIsPvp => NextPvpRound.Round != 0;
+    public bool NextRoundIsPvp => _referee.NextRoundIsPvp;
 
-    public int NumberOfRounds => _settings.NumberOfRounds;
+    public int NumberOfRounds { get; }
 
     public List<Fighter> AllFighters
     {
         get
         {
-            var all = new List<Fighter>(_allPossiblePvpEnemyFighters.Count + _pveEnemyFighters.Count
-                + _deadAttackers.Count + _fighters.Count + Attackers.Count + Defenders.Count);
-            all.AddRange(_allPossiblePvpEnemyFighters);
-            all.AddRange(_pveEnemyFighters);
-            all.AddRange(_deadAttackers);
-            all.AddRange(_fighters);
+            var all = new List<Fighter>();
+            all.AddRange(_pools.PvpEnemyPool);
+            all.AddRange(_pools.PveEnemyPool);
+            all.AddRange(_combat.DeadAttackers);
+            all.AddRange(_combat.Fighters);
             all.AddRange(Attackers);
             all.AddRange(Defenders);
             return all;
         }
     }
 
+    public float[] GateDifficultyPercentages => _pools.GateDifficultyPercentages;
+
+    public int CurrentMouseFighterSellValue => _board.CurrentMouseFighterSellValue;
+
+    public int RerollPrice => _offer.RerollPrice(CurrentRound);
+
     /// <summary>The fight's file; nothing in the fight changes it.</summary>
     internal FightServiceSaveData SaveData => _saveData;
 
-    public Action<int>? OnTokensChanged { get; set; }
+    internal OfferRoller Offer => _offer;
 
-    public Action? OnPreRoundPhaseStarted { get; set; }
+    internal BoardEditor Board => _board;
 
-    public Action? OnRoundStarted { get; set; }
+    internal MergeResolver Merges => _merges;
 
-    public Action? OnWarriorsChosen { get; set; }
+    internal EnemyPools Pools => _pools;
 
-    public Action<Fighter>? OnFighterSpawned { get; set; }
+    internal OpponentBuilder Opponents => _opponents;
 
-    public Action<Transform>? OnFighterMerged { get; set; }
+    internal RoundReferee Referee => _referee;
 
-    public Action<Fighter>? OnFighterSuperMerged { get; set; }
+    internal CombatSimulation Combat => _combat;
 
-    public Action<Fighter, Fighter?, float>? OnDamageTaken { get; set; }
+    public Action<int>? OnTokensChanged { get => _events.OnTokensChanged; set => _events.OnTokensChanged = value; }
 
-    public Action<Vector3>? OnFighterDied { get; set; }
+    public Action? OnPreRoundPhaseStarted { get => _events.OnPreRoundPhaseStarted; set => _events.OnPreRoundPhaseStarted = value; }
 
-    public Action<Vector3>? OnFighterRespawn { get; set; }
+    public Action? OnRoundStarted { get => _events.OnRoundStarted; set => _events.OnRoundStarted = value; }
 
-    public Action<Fighter>? OnMageAbility { get; set; }
+    public Action? OnWarriorsChosen { get => _events.OnWarriorsChosen; set => _events.OnWarriorsChosen = value; }
 
-    public Action<Fighter>? OnShieldAbility { get; set; }
+    public Action<Fighter>? OnFighterSpawned { get => _events.OnFighterSpawned; set => _events.OnFighterSpawned = value; }
 
-    public Action<Fighter>? OnBerserkerAbility { get; set; }
+    public Action<Transform>? OnFighterMerged { get => _events.OnFighterMerged; set => _events.OnFighterMerged = value; }
 
-    public Action<Fighter>? OnKnightAbility { get; set; }
+    public Action<Fighter>? OnFighterSuperMerged { get => _events.OnFighterSuperMerged; set => _events.OnFighterSuperMerged = value; }
 
-    public Action<Fighter>? OnHealerAbility { get; set; }
+    public Action<Fighter, Fighter?, float>? OnDamageTaken { get => _events.OnDamageTaken; set => _events.OnDamageTaken = value; }
 
-    public Action<Fighter>? OnPaladinAbility { get; set; }
+    public Action<Vector3>? OnFighterDied { get => _events.OnFighterDied; set => _events.OnFighterDied = value; }
 
-    public Action<Fighter>? OnSwordsmanAbility { get; set; }
+    public Action<Vector3>? OnFighterRespawn { get => _events.OnFighterRespawn; set => _events.OnFighterRespawn = value; }
 
-    public Action<Fighter>? OnSwordsmanAttack { get; set; }
+    public Action<Fighter>? OnMageAbility { get => _events.OnMageAbility; set => _events.OnMageAbility = value; }
 
-    public Action<Fighter, Fighter?>? OnDodged { get; set; }
+    public Action<Fighter>? OnShieldAbility { get => _events.OnShieldAbility; set => _events.OnShieldAbility = value; }
 
-    public Action<Fighter, Fighter?, float>? OnHealed { get; set; }
+    public Action<Fighter>? OnBerserkerAbility { get => _events.OnBerserkerAbility; set => _events.OnBerserkerAbility = value; }
 
-    public Action<FightRoundEndedParams>? OnRoundEnded { get; set; }
+    public Action<Fighter>? OnKnightAbility { get => _events.OnKnightAbility; set => _events.OnKnightAbility = value; }
 
-    public Action<FightEndedParams>? OnFightEnded { get; set; }
+    public Action<Fighter>? OnHealerAbility { get => _events.OnHealerAbility; set => _events.OnHealerAbility = value; }
 
-    public Action? OnMouseFighterClickDown { get; set; }
+    public Action<Fighter>? OnPaladinAbility { get => _events.OnPaladinAbility; set => _events.OnPaladinAbility = value; }
 
-    public Action? OnCellClickedUp { get; set; }
+    public Action<Fighter>? OnSwordsmanAbility { get => _events.OnSwordsmanAbility; set => _events.OnSwordsmanAbility = value; }
 
-    // The hooks answer for a fair fight in the first arena until the arena service installs its own.
-    public Func<FightResult> GetPredefinedResult { get; set; } = () => FightResult.NONE;
+    public Action<Fighter>? OnSwordsmanAttack { get => _events.OnSwordsmanAttack; set => _events.OnSwordsmanAttack = value; }
 
-    public Func<int> GetArenaLevel { get; set; } = () => 1;
+    public Action<Fighter, Fighter?>? OnDodged { get => _events.OnDodged; set => _events.OnDodged = value; }
 
-    public Func<int, float> GetArenaPvpPowerMultiplier { get; set; } = _ => 1f;
+    public Action<Fighter, Fighter?, float>? OnHealed { get => _events.OnHealed; set => _events.OnHealed = value; }
 
-    public Func<float> GetRoundAfterDefeatPowerMultiplier { get; set; } = () => 1f;
+    public Action<FightRoundEndedParams>? OnRoundEnded { get => _events.OnRoundEnded; set => _events.OnRoundEnded = value; }
 
-    public void Init() => BuildEnemyPools();
+    public Action<FightEndedParams>? OnFightEnded { get => _events.OnFightEnded; set => _events.OnFightEnded = value; }
+
+    public Action? OnMouseFighterClickDown { get => _events.OnMouseFighterClickDown; set => _events.OnMouseFighterClickDown = value; }
+
+    public Action? OnCellClickedUp { get => _events.OnCellClickedUp; set => _events.OnCellClickedUp = value; }
+
+    public Func<FightResult> GetPredefinedResult { get => _hooks.GetPredefinedResult; set => _hooks.GetPredefinedResult = value; }
+
+    public Func<int> GetArenaLevel { get => _hooks.GetArenaLevel; set => _hooks.GetArenaLevel = value; }
+
+    public Func<int, float> GetArenaPvpPowerMultiplier { get => _hooks.GetArenaPvpPowerMultiplier; set => _hooks.GetArenaPvpPowerMultiplier = value; }
+
+    public Func<float> GetRoundAfterDefeatPowerMultiplier
+    {
+        get => _hooks.GetRoundAfterDefeatPowerMultiplier;
+        set => _hooks.GetRoundAfterDefeatPowerMultiplier = value;
+    }
+
+    public void Init() => _pools.BuildEnemyPools();
 
     public void Run()
     {
         TickService.RegisterTickable(this);
-        ResetRollWarriorsList();
+        _offer.ResetRollWarriorsList();
     }
 
-    private PvpRound FindPvpRound(int roundNumber)
+    public void Tick(float deltaTime, float unscaledDeltaTime) => _combat.Tick(deltaTime, unscaledDeltaTime);
+
+    public void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior?> warriors) => _pools.UpdatePossiblePveEnemiesPerRound(warriors);
+
+    public bool TrySpendTokens(int amount) => _purse.TrySpend(amount);
+
+    public bool TryPayForReroll()
     {
-        foreach (var pvpRound in _settings.PvpRounds)
-        {
-            if (pvpRound.Round == roundNumber) return pvpRound;
-        }
-        return default;
+        if (!_purse.TrySpend(RerollPrice)) return false;
+        _offer.CountReroll();
+        return true;
     }
 
-    private void SetTokens(int tokens)
-    {
-        Tokens = tokens;
-        OnTokensChanged?.Invoke(Tokens);
-    }
+    public void GeneratePvpOpponentFighters() => _opponents.GeneratePvpOpponentFighters(_pools.PvpEnemyPool, CurrentRound);
+
+    public Warrior?[] RollWarriors() => _offer.RollWarriors();
+
+    public MergeForecast[] ForecastMerges(IReadOnlyList<Warrior?> offer) => _merges.ForecastMerges(Attackers, offer);
+
+    public void HandleWarriorsChosen() => _referee.HandleWarriorsChosen();
+
+    public Fighter? GetPveEnemyFighter(WarriorModel warriorModel, int tier) => _pools.GetPveEnemyFighter(warriorModel, tier);
+
+    public void SetFightersBehindGate(int gate, List<Fighter> fighters) => _pools.SetFightersBehindGate(gate, fighters);
+
+    public void HandleFightStarted() => _referee.HandleFightStarted();
+
+    public bool CanAffordAnyWarrior() => Tokens >= _offer.CheapestWarriorPrice;
+
+    public bool CanBuyWarrior(Warrior warrior) => _board.CanBuyWarrior(warrior);
+
+    public bool TryBuyingAWarrior(Warrior warrior, WarriorModel? chosenAdvancedClass) =>
+        _board.TryBuyingAWarrior(warrior, chosenAdvancedClass);
+
+    public void SellCurrentMouseFighter() => _board.SellCurrentMouseFighter();
+
+    public void HandleCellClickedDown(SquareCell cell) => _board.HandleCellClickedDown(cell);
+
+    public void HandleCellHeld(SquareCell? cell, Vector3 mouseWorldPosition) => _board.HandleCellHeld(cell, mouseWorldPosition);
+
+    public void HandleCellClickedUp(SquareCell? cell) => _board.HandleCellClickedUp(cell);
+
+    public void HandleGateSelected(int gate) => _referee.HandleGateSelected(gate);
+
+    public void QuitFight() => _referee.QuitFight();
+
+    public RewardTokens CalculateRewardTokens(FightResult fightResult, int gateIndex) =>
+        _referee.CalculateRewardTokens(fightResult, gateIndex);
+
+    // The parts' own operations, for the tests, tools and developer scenes that drive one of them directly.
+    internal IReadOnlyList<Warrior> WarriorsYouCanRoll => _offer.WarriorsYouCanRoll;
+
+    internal ICellOccupier? MouseFighter => _board.MouseFighter;
+
+    internal bool CanChangeFormation => _board.CanChangeFormation;
+
+    internal bool IsFightActive => _referee.IsFightActive;
+
+    internal bool IsRoundDecided => _referee.IsRoundDecided;
+
+    internal bool IsSettingUpFormation => _referee.IsSettingUpFormation;
+
+    internal bool ShouldFight => _combat.ShouldFight;
+
+    internal IReadOnlyList<Fighter> Fighters => _combat.Fighters;
+
+    internal IReadOnlyList<Fighter> DeadAttackers => _combat.DeadAttackers;
+
+    internal IReadOnlyList<Fighter> PvpEnemyPool => _pools.PvpEnemyPool;
+
+    internal IReadOnlyList<Fighter> PveEnemyPool => _pools.PveEnemyPool;
+
+    internal IReadOnlyList<List<Fighter>> PossiblePveEnemiesPerRound => _pools.PossiblePveEnemiesPerRound;
+
+    public void ResetRollWarriorsList() => _offer.ResetRollWarriorsList();
+
+    public Warrior? RollWarrior() => _offer.RollWarrior();
+
+    internal static Warrior PickRolledWarrior(IReadOnlyList<Warrior> warriors, int roll) => OfferRoller.PickRolledWarrior(warriors, roll);
+
+    public static void SetupFighterPositions(List<Fighter> fighters, SquareCell[] cells, FightFormation formation) =>
+        BoardEditor.SetupFighterPositions(fighters, cells, formation);
+
+    public void MergeFightersThatCanBeMerged(List<Fighter> fighters, WarriorModel? chosenAdvancedClass) =>
+        _merges.MergeFightersThatCanBeMerged(fighters, chosenAdvancedClass);
+
+    public List<Fighter> GetFightersCloseToTargetPower(List<Fighter> fighters, float targetPower,
+        float powerToleranceMultiplier, List<Fighter>? selectedFighters, bool mergeAllowed) =>
+        _opponents.GetFightersCloseToTargetPower(fighters, targetPower, powerToleranceMultiplier, selectedFighters, mergeAllowed);
+
+    internal void StartSimulation() => _referee.StartSimulation();
+
+    internal Fighter? FindTarget(Fighter fighter, IReadOnlyList<Fighter>? exceptions, float sqrRange) =>
+        _combat.FindTarget(fighter, exceptions, sqrRange);
+
+    internal Fighter? FindWeakestAllyToHeal(Fighter healer) => _combat.FindWeakestAllyToHeal(healer);
+
+    internal SquareCell? FindNextCell(Fighter fighter, float sqrRange) => _combat.FindNextCell(fighter, sqrRange);
+
+    internal void AttackAction(Fighter fighter) => _combat.AttackAction(fighter);
+
+    internal void AbilityAction(Fighter fighter) => _combat.AbilityAction(fighter);
 }

@@ -54,6 +54,9 @@ public interface IFightService
     /// <summary>Tokens the dragged fighter would sell for; -1 when nothing is dragged.</summary>
     int CurrentMouseFighterSellValue { get; }
 
+    /// <summary>Tokens of the next reroll of this round's offer: the first of a fight is free, each after costs more.</summary>
+    int RerollPrice { get; }
+
     Action<int>? OnTokensChanged { get; set; }
 
     Action? OnPreRoundPhaseStarted { get; set; }
@@ -129,6 +132,12 @@ public interface IFightService
     void UpdatePossiblePveEnemiesPerRound(IReadOnlyList<Warrior?> warriors);
 
     bool TrySpendTokens(int amount);
+
+    /// <summary>Pays <see cref="RerollPrice"/> for a reroll and counts it, so the next one costs more; false when the tokens fall short.</summary>
+    bool TryPayForReroll();
+
+    /// <summary>Per offer slot: the player's copies of its warrior waiting for a merge, and whether buying it merges (into an advanced class).</summary>
+    MergeForecast[] ForecastMerges(IReadOnlyList<Warrior?> offer);
 
     void GeneratePvpOpponentFighters();
 

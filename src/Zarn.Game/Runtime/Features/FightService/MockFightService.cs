@@ -38,6 +38,8 @@ public sealed class MockFightService : IFightService
 
     public List<Fighter> AllFighters => [];
 
+    public int RerollPrice { get; set; }
+
     public float[] GateDifficultyPercentages { get; set; } = new float[3];
 
     public int CurrentMouseFighterSellValue { get; set; }
@@ -111,6 +113,10 @@ public sealed class MockFightService : IFightService
     }
 
     public bool TrySpendTokens(int amount) => true;
+
+    public bool TryPayForReroll() => true;
+
+    public MergeForecast[] ForecastMerges(IReadOnlyList<Warrior?> offer) => new MergeForecast[offer.Count];
 
     public void GeneratePvpOpponentFighters()
     {

@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Zarn.Runtime.Persistence;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.SoundFeature;
@@ -23,6 +26,8 @@ public sealed class SoundServiceSaveData : SaveData<SoundServiceSaveData>
             Save();
         }
     }
+
+    protected override JsonTypeInfo<SoundServiceSaveData> TypeInfo => SaveRecordsJson.Files.SoundServiceSaveData;
 
     protected override string SaveFile => FILE;
 }

@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Zarn.Runtime.Persistence;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.SplashScreenFeature;
@@ -25,6 +28,8 @@ public sealed class SplashScreenServiceSaveData : SaveData<SplashScreenServiceSa
         Save();
         _lastSavedTimerValue = value;
     }
+
+    protected override JsonTypeInfo<SplashScreenServiceSaveData> TypeInfo => SaveRecordsJson.Files.SplashScreenServiceSaveData;
 
     protected override string SaveFile => "splashScreenService";
 }

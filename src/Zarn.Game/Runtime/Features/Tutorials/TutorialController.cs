@@ -10,6 +10,9 @@ namespace Zarn.Runtime.Features.TutorialFeature;
 /// </summary>
 public sealed class TutorialController
 {
+    /// <summary>The line of a step whose card cannot be bought now: the panel says so and a tap goes on.</summary>
+    public const string TARGET_OUT_OF_REACH = "You can't afford this card right now. Tap to go on.";
+
     private readonly TutorialSettings _settings;
     private readonly Action<int> _onTutorialStepStarted;
     private readonly Action _onTutorialCompleted;
@@ -17,6 +20,7 @@ public sealed class TutorialController
     private readonly PointerUIView _pointerUIView;
     private readonly Action _showNextStep;
     private int _currentStep;
+    private bool _targetMissing;
 
     public TutorialController(TutorialSettings settings, Action<int> onTutorialStepStarted, Action onTutorialCompleted)
     {
@@ -39,8 +43,10 @@ public sealed class TutorialController
         var steps = _settings.TutorialSteps;
         if (_currentStep < steps.Length)
         {
+            _targetMissing = false;
             _onTutorialStepStarted(_currentStep);
-            _tutorialUIView.Show(steps[_currentStep]);
+            var step = steps[_currentStep];
+            _tutorialUIView.Show(_targetMissing ? new TutorialStep { BigText = step.BigText, SmallText = TARGET_OUT_OF_REACH } : step);
             _tutorialUIView.SetTapHintVisible(!_pointerUIView.IsActive);
             return;
         }
@@ -55,6 +61,9 @@ public sealed class TutorialController
         _currentStep += 1;
         ShowCurrentStep();
     }
+
+    /// <summary>The step being started points at nothing there is: it shows its headline with the tutorial's own line, and a tap goes on.</summary>
+    public void MissTarget() => _targetMissing = true;
 
     /// <summary>Points at <paramref name="target"/> from its upper right; pressing it moves on when asked to.</summary>
     public void ShowPointer(RectTransform target, bool showNextStepImmediately)

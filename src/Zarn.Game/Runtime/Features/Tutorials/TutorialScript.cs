@@ -31,7 +31,8 @@ internal static class TutorialScript
         new(4, (hud, offer) => hud.TutorialStep15(offer), true, true),
         Point(hud => hud.TutorialStep16(), advance: true),
         Point(hud => hud.TutorialStep17(), advance: true),
-        Point(hud => hud.TutorialStep18(), advance: true),
+        // Read, then tapped on: the dim card it talks about cannot be bought.
+        new(0, (hud, _) => hud.TutorialStep18(), false, false),
         Point(hud => hud.TutorialStep19(), advance: false),
         new(5, (hud, offer) => hud.TutorialStep20(offer), true, true),
         Point(hud => hud.TutorialStep21(), advance: false),

@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Zarn.Runtime.Persistence;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.TutorialFeature;
@@ -24,6 +27,8 @@ public sealed class TutorialServiceSaveData : SaveData<TutorialServiceSaveData>
             Save();
         }
     }
+
+    protected override JsonTypeInfo<TutorialServiceSaveData> TypeInfo => SaveRecordsJson.Files.TutorialServiceSaveData;
 
     protected override string SaveFile => "tutorialService";
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zarn.Engine;
 using Zarn.Runtime.Utilities.Helpers;
+using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.UserFeature;
 
@@ -17,6 +18,7 @@ public sealed class UserService : IUserService
     {
         _settings = settings;
         _saveData = new UserServiceSaveData().Load();
+        using (SaveBatch.Begin()) BringIntoRange();
 
         if (string.IsNullOrEmpty(_saveData.Username))
         {
@@ -28,6 +30,12 @@ public sealed class UserService : IUserService
         User = new User(_saveData.Username, _saveData.IconIndex, _saveData.Trophies);
         Opponents = new User?[settings.Models.Length];
     }
+
+    /// <summary>The longest name, in characters as the player sees them, that the profile's field takes.</summary>
+    public const int MAX_USERNAME_LENGTH = 16;
+
+    /// <summary>Trophies are kept within plus or minus this, far beyond any career, so that adding never overflows.</summary>
+    public const int MAX_TROPHIES = 1_000_000_000;
 
     public User?[] Opponents { get; }
 
@@ -49,9 +57,34 @@ public sealed class UserService : IUserService
         Opponent = Opponents[GameRandom.Range(0, Opponents.Length)];
     }
 
+    // A stored name longer than the field takes is cut, a picture outside the catalogue becomes the first and
+    // trophies beyond the bounds are clamped, each with one warning; the corrected record is written back.
+    private void BringIntoRange()
+    {
+        var name = new StringInfo(_saveData.Username);
+        if (name.LengthInTextElements > MAX_USERNAME_LENGTH)
+        {
+            Log.Warning("Save file userService: Username was " + name.LengthInTextElements.ToString(CultureInfo.InvariantCulture) + " characters long, cut to " + MAX_USERNAME_LENGTH.ToString(CultureInfo.InvariantCulture));
+            _saveData.Username = name.SubstringByTextElements(0, MAX_USERNAME_LENGTH);
+        }
+        var icons = ProfileIconCount;
+        if (icons > 0 && (_saveData.IconIndex < 0 || _saveData.IconIndex >= icons))
+        {
+            Log.Warning("Save file userService: IconIndex was " + _saveData.IconIndex.ToString(CultureInfo.InvariantCulture) + ", set to 0");
+            _saveData.IconIndex = 0;
+        }
+        var trophies = Math.Clamp(_saveData.Trophies, -MAX_TROPHIES, MAX_TROPHIES);
+        if (trophies != _saveData.Trophies)
+        {
+            Log.Warning("Save file userService: Trophies was " + _saveData.Trophies.ToString(CultureInfo.InvariantCulture) + ", set to " + trophies.ToString(CultureInfo.InvariantCulture));
+            _saveData.Trophies = trophies;
+        }
+    }
+
     public void AddTrophies(int trophies)
     {
-        var value = _saveData.Trophies + trophies;
+        // Held within the bounds a stored count is checked against, so the next start finds nothing to correct.
+        var value = (int)Math.Clamp((long)_saveData.Trophies + trophies, -MAX_TROPHIES, MAX_TROPHIES);
         User.Trophies = value;
         _saveData.Trophies = value;
     }

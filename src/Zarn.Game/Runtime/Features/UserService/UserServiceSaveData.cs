@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Zarn.Runtime.Persistence;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.UserFeature;
@@ -48,6 +51,8 @@ public sealed class UserServiceSaveData : SaveData<UserServiceSaveData>
             Save();
         }
     }
+
+    protected override JsonTypeInfo<UserServiceSaveData> TypeInfo => SaveRecordsJson.Files.UserServiceSaveData;
 
     protected override string SaveFile => "userService";
 }

@@ -32,6 +32,9 @@ public interface IWarriorService
     /// <summary>Spends the level's cards and gold on one level; false, with nothing spent, when either falls short or the warrior is maxed out.</summary>
     bool TryUpgradingAWarrior(Warrior warrior);
 
+    /// <summary>Whether <see cref="TryUpgradingAWarrior"/> would succeed now: not maxed out, with the level's cards and gold.</summary>
+    bool CanUpgrade(Warrior warrior);
+
     /// <summary>Owned warriors rolled by the rarity odds of a purchase level; one may fill several slots.</summary>
     Warrior?[] GetRandomWarriors(int amount, int purchaseLevel);
 

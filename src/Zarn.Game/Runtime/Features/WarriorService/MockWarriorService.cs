@@ -32,6 +32,8 @@ public sealed class MockWarriorService : IWarriorService
 
     public bool TryUpgradingAWarrior(Warrior warrior) => true;
 
+    public bool CanUpgrade(Warrior warrior) => true;
+
     public Warrior?[] GetRandomWarriors(int amount, int purchaseLevel) => new Warrior?[Math.Max(amount, 0)];
 
     public Warrior? SpawnWarrior(WarriorModel model, WarriorSaveData? saveData, bool giveOneDuplicate) => null;

@@ -1,4 +1,4 @@
-using Zarn.SaveData.Runtime;
+using System.Text.Json.Serialization;
 
 namespace Zarn.Runtime.Features.WarriorFeature;
 
@@ -23,7 +23,7 @@ public sealed class WarriorSaveData
     public int Duplicates { get; private set; }
 
     /// <summary>Writes the owner's file; absent on records nobody has wired.</summary>
-    [SaveIgnore]
+    [JsonIgnore]
     public Action? Save { get; set; }
 
     public void SetLevel(int value)

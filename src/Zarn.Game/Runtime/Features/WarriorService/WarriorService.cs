@@ -1,6 +1,7 @@
 using Zarn.Engine;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.WarriorFeature.Views;
+using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.WarriorFeature;
 
@@ -19,6 +20,9 @@ public sealed class WarriorService : IWarriorService
     private readonly List<Warrior> _yourEpicWarriors;
     private readonly List<Warrior> _yourLegendaryWarriors;
 
+    /// <summary>Far more cards than any warrior's whole ladder needs; a stored count above it is brought down to it.</summary>
+    public const int MAX_CARDS = 1_000_000;
+
     public WarriorService(Camera mainCamera, ICurrencyService currencyService, WarriorServiceSettings settings)
     {
         _yourCommonWarriors = new List<Warrior>();
@@ -33,7 +37,16 @@ public sealed class WarriorService : IWarriorService
 
         CheapestWarriorPrice = FindCheapestPrice(settings.Models);
 
-        _saveData = new WarriorServiceSaveData().Load();
+        // Kinds that can't be owned, and repeats, are dropped as the file is read (before its size is measured),
+        // counted in one warning and not written back.
+        _saveData = new WarriorServiceSaveData(type => FindModel(type) is not null).Load();
+        if (_saveData.Dropped > 0)
+        {
+            var dropped = _saveData.Dropped;
+            if (dropped == 1) Log.Warning($"The warriors file holds a {_saveData.FirstDropped} that can't be owned; it is skipped.");
+            else Log.Warning($"The warriors file holds {dropped} records that can't be owned (the first is a {_saveData.FirstDropped}); they are skipped.");
+            _saveData.Save();
+        }
 
         var warriors = new GameObject("Warriors");
         var userWarriors = new GameObject("UserWarriors", warriors.Transform);
@@ -81,47 +94,52 @@ public sealed class WarriorService : IWarriorService
     public void Run()
     {
         var maxLevel = _settings.WarriorSettings.BonusesPerLevel.Length;
-        var skipped = 0;
-        WarriorType firstSkipped = default;
-        foreach (var record in _saveData.AsReadOnly)
+        var levels = new OutOfRange("Level");
+        var cards = new OutOfRange("Duplicates");
+        // A hand-edited or foreign file must not stop the game: levels outside the ladder are brought back onto it
+        // and card counts into 0..MAX_CARDS, each member with one warning, and the file is written once.
+        using (SaveBatch.Begin())
         {
-            // A hand-edited or foreign file must not stop the game: unknown kinds and repeats are kept in the
-            // file but not spawned (and counted in one warning), levels outside the ladder are brought back onto
-            // it and a negative card count becomes 0.
-            if (record is null) continue;
-            var model = FindModel(record.Type);
-            if (model is null || FindOwned(record.Type) is not null)
+            foreach (var record in _saveData.AsReadOnly)
             {
-                if (skipped++ == 0) firstSkipped = record.Type;
-                continue;
+                var model = FindModel(record.Type);
+                if (model is null || FindOwned(record.Type) is not null) continue;
+                record.Save = _saveData.Save;
+                var level = Math.Clamp(record.Level, 1, maxLevel);
+                if (level != record.Level) levels.Correct(record.Type, record.Level, level, record.SetLevel);
+                var duplicates = Math.Clamp(record.Duplicates, 0, MAX_CARDS);
+                if (duplicates != record.Duplicates) cards.Correct(record.Type, record.Duplicates, duplicates, record.SetDuplicates);
+                SpawnWarrior(model, record, true);
             }
-            record.Save = _saveData.Save;
-            if (record.Level > maxLevel) record.SetLevel(maxLevel);
-            else if (record.Level < 1) record.SetLevel(1);
-            if (record.Duplicates < 0) record.SetDuplicates(0);
-            SpawnWarrior(model, record, true);
         }
-        if (skipped == 1) Log.Warning($"The warriors file holds a {firstSkipped} that can't be owned; it is skipped.");
-        else if (skipped > 1) Log.Warning($"The warriors file holds {skipped} records that can't be owned (the first is a {firstSkipped}); they are skipped.");
+        levels.Warn();
+        cards.Warn();
 
         if (YourWarriors.Count > 0) return;
         foreach (var model in _settings.StartingWarriorModels) SpawnWarrior(model, null, true);
     }
 
+    public bool CanUpgrade(Warrior warrior)
+    {
+        if (warrior.IsMaxedOut) return false;
+        var level = warrior.Level;
+        return warrior.Duplicates >= CardsPerLevel[level - 1] && UpgradePrices[level - 1] <= _currencyService.Gold;
+    }
+
     public bool TryUpgradingAWarrior(Warrior warrior)
     {
+        if (!CanUpgrade(warrior)) return false;
         var level = warrior.Level;
-        if (warrior.IsMaxedOut) return false;
-
         var needed = CardsPerLevel[level - 1];
-        if (warrior.Duplicates < needed) return false;
-
         var price = UpgradePrices[level - 1];
-        if (price > _currencyService.Gold) return false;
 
-        warrior.Duplicates -= needed;
-        warrior.Level = level + 1;
-        _currencyService.SpendGold(price);
+        // Cards and level land in one write before the gold's, so a stop in between never takes without giving.
+        using (SaveBatch.Begin())
+        {
+            warrior.Duplicates -= needed;
+            warrior.Level = level + 1;
+            _currencyService.SpendGold(price);
+        }
         return true;
     }
 
@@ -260,5 +278,24 @@ public sealed class WarriorService : IWarriorService
         var found = new Warrior?[models.Count];
         for (var i = 0; i < models.Count; i++) found[i] = FindByModel(warriors, models[i]);
         return found;
+    }
+
+    /// <summary>Counts the stored values of one member brought into range, for one warning naming file and member.</summary>
+    private sealed class OutOfRange(string member)
+    {
+        private int _count;
+        private string _first = string.Empty;
+
+        public void Correct(WarriorType type, int was, int now, Action<int> set)
+        {
+            if (_count++ == 0) _first = $"{type}: {was}, set to {now}";
+            set(now);
+        }
+
+        public void Warn()
+        {
+            if (_count == 1) Log.Warning($"Save file warriorService: {member} out of range ({_first})");
+            else if (_count > 1) Log.Warning($"Save file warriorService: {member} out of range in {_count} records (the first {_first})");
+        }
     }
 }

@@ -4,6 +4,7 @@ using Zarn.Runtime.Features.LootBoxes;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Interfaces;
 using Zarn.Runtime.Services.Settings;
+using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Services.Implementations;
 
@@ -37,12 +38,16 @@ public sealed class LootBoxService : ILootBoxService
         var eligible = GetEligibleRewards(model);
         if (eligible.Count == 0) return false;
 
-        _currencyService.SpendDiamonds(model.Price);
-
-        var pick = _controller.GetWeightedRandomReward(eligible);
-        if (pick?.Reward is WarriorLootBoxRewardAdapter { WarriorModel: { } warriorModel })
+        // The card is written before the diamonds, so a stop in between never takes them without it.
+        using (SaveBatch.Begin())
         {
-            _warriorService.SpawnWarrior(warriorModel, null, true);
+            _currencyService.SpendDiamonds(model.Price);
+
+            var pick = _controller.GetWeightedRandomReward(eligible);
+            if (pick?.Reward is WarriorLootBoxRewardAdapter { WarriorModel: { } warriorModel })
+            {
+                _warriorService.SpawnWarrior(warriorModel, null, true);
+            }
         }
         return true;
     }

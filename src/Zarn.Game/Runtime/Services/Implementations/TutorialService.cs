@@ -47,7 +47,9 @@ public sealed class TutorialService : ITutorialService
         var script = TutorialScript.Steps[step];
         var offer = script.Roll > 0 ? _warriorService.GetWarriorsByModels(_settings.RollWarriors(script.Roll), true) : [];
         var target = script.Enter(_hudUIService, offer);
-        if (script.Points && EngineObject.Exists(target)) _controller.ShowPointer(target, script.AdvanceWhenPointerHides);
+        if (!script.Points) return;
+        if (EngineObject.Exists(target)) _controller.ShowPointer(target, script.AdvanceWhenPointerHides);
+        else _controller.MissTarget();
     }
 
     private void HandleTutorialCompleted()

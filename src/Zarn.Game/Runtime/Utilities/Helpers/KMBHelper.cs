@@ -5,6 +5,16 @@ namespace Zarn.Runtime.Utilities.Helpers;
 /// <summary>Compact number texts for counters and prices: 1234 reads "1.24K", 2000000 reads "2M".</summary>
 public static class KMBHelper
 {
+    /// <summary>The exact whole amount with thousands separators ("20,900") while it stays below a million, where it fits a counter; larger amounts abbreviated.</summary>
+    public static string CreateExactWhereItFits(double num)
+    {
+        if (double.IsNaN(num) || Math.Abs(num) >= EXACT_BELOW) return Create(num, false);
+        return Math.Floor(num).ToString("#,0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Amounts below this show exactly in <see cref="CreateExactWhereItFits"/>.</summary>
+    public const double EXACT_BELOW = 1e6;
+
     /// <param name="num">The number to abbreviate.</param>
     /// <param name="floor">Rounds down when true, up when false.</param>
     public static string Create(double num, bool floor)

@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Zarn.Runtime.Persistence;
 using Zarn.SaveData.Runtime;
 
 namespace Zarn.Runtime.Features.FightFeature.Records;
@@ -6,6 +9,8 @@ namespace Zarn.Runtime.Features.FightFeature.Records;
 public sealed class FightServiceSaveData : SaveData<FightServiceSaveData>
 {
     public int FightLevel { get; set; }
+
+    protected override JsonTypeInfo<FightServiceSaveData> TypeInfo => SaveRecordsJson.Files.FightServiceSaveData;
 
     protected override string SaveFile => "fightService";
 }

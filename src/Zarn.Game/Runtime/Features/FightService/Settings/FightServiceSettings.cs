@@ -31,6 +31,8 @@ public sealed class FightServiceSettings
     private int _tokensPerRound;
     private float _tokensRefundMultiplier;
     private int _interestThreshold;
+    private float _rerollPrice = 2f;
+    private float _rerollPriceMultiplier = 1.5f;
     private float _abilityTimerLossPerHitTaken;
     private float[] _swordsmanAbilityCriticalChances = [];
     private float[] _swordsmanAbilityCriticalDamages = [];
@@ -225,6 +227,20 @@ public sealed class FightServiceSettings
     {
         get => _interestThreshold;
         init => _interestThreshold = value;
+    }
+
+    /// <summary>Tokens of the first paid reroll.</summary>
+    public float RerollPrice
+    {
+        get => _rerollPrice;
+        init => _rerollPrice = value;
+    }
+
+    /// <summary>Each further reroll of the same round costs this many times the one before.</summary>
+    public float RerollPriceMultiplier
+    {
+        get => _rerollPriceMultiplier;
+        init => _rerollPriceMultiplier = value;
     }
 
     /// <summary>Seconds a damaging hit takes off the remaining ability cooldown of the fighter hit.</summary>

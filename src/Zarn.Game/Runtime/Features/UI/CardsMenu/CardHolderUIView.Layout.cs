@@ -33,6 +33,7 @@ public sealed partial class CardHolderUIView
             .Stretch().Sliced().Raycast(false).Image;
         view._iconImage = Ui.Image("Icon", unlocked).At(TextAnchor.UpperCenter).Size(220f, 220f).Pos(0f, -30f)
             .PreserveAspect().Raycast(false).Image;
+        view._upgradeBadge = UpgradeBadge.Build(unlocked, sprites).At(TextAnchor.UpperRight).Pos(-8f, -8f).GameObject;
         var badge = Ui.Image("LevelBadge", unlocked).At(TextAnchor.UpperLeft).Size(76f, 76f).Pos(12f, -12f)
             .Rounded(38f).Color(_badge).Raycast(false);
         view._levelText = Ui.Text("Level", badge, "1", 44f).Font(sprites?.DefaultFontAsset).Stretch()

@@ -20,6 +20,7 @@ public sealed partial class CardHolderUIView : Component
     private Text? _duplicatesText;
     private Image? _iconImage;
     private Warrior? _warrior;
+    private GameObject? _upgradeBadge;
 
     public Warrior? Warrior => _warrior;
 
@@ -36,6 +37,12 @@ public sealed partial class CardHolderUIView : Component
     public bool ShowsUnlocked => _unlocked is not null && _unlocked.ActiveSelf;
 
     public bool ShowsLocked => _locked is not null && _locked.ActiveSelf;
+
+    /// <summary>True while the card's "upgrade affordable" badge is up.</summary>
+    public bool ShowsUpgradeBadge => _upgradeBadge is not null && _upgradeBadge.ActiveSelf;
+
+    /// <summary>Shows or hides the badge that says the warrior's next level can be bought now.</summary>
+    public void SetUpgradeBadge(bool affordable) => _upgradeBadge?.SetActive(affordable && _warrior is not null);
 
     /// <summary>Pressing the card reports its warrior.</summary>
     public void Init(Action<Warrior> onWarriorClicked)
@@ -74,6 +81,7 @@ public sealed partial class CardHolderUIView : Component
     public void ShowLocked()
     {
         _warrior = null;
+        _upgradeBadge?.SetActive(false);
         _unlocked?.SetActive(false);
         _locked?.SetActive(true);
         GameObject.SetActive(true);

@@ -59,5 +59,14 @@ public sealed partial class CardsMenuUIView : View
         Show();
     }
 
+    /// <summary>Puts the "upgrade affordable" badge on each owned card whose next level <paramref name="canUpgrade"/> says can be bought.</summary>
+    public void UpdateUpgradeBadges(Func<Warrior, bool> canUpgrade)
+    {
+        foreach (var holder in _cardHolders)
+        {
+            holder.SetUpgradeBadge(holder.Warrior is { } warrior && holder.GameObject.ActiveSelf && canUpgrade(warrior));
+        }
+    }
+
     protected override bool WantsUpdates => false;
 }

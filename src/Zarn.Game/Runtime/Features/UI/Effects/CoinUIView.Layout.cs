@@ -16,23 +16,31 @@ public sealed partial class CoinUIView
     private static readonly Color _backdrop = MenuPalette.Sunken.WithAlpha(0.9f);
 
     /// <summary>One token coin, over the backdrop's token.</summary>
-    public static readonly Template<Image> DefaultCoinTemplate = new("Coin", parent =>
-        Ui.Image("Coin", parent!, SpriteHelper.Instance?.TokenIcon).At(TextAnchor.MiddleCenter).Size(110f, 110f)
-            .Pos(COIN_ORIGIN_X, 0f).PreserveAspect().Raycast(false).Image!);
+    public static readonly Template<Image> DefaultCoinTemplate = CoinTemplate(() => SpriteHelper.Instance?.TokenIcon);
+
+    /// <summary>One gold coin, for the gold bought in the shop.</summary>
+    public static readonly Template<Image> GoldCoinTemplate = CoinTemplate(() => SpriteHelper.Instance?.GoldIcon);
 
     /// <summary>
     /// A layer over the HUD that never takes a touch: a dark rounded strip with a token and the run's count,
     /// which slides in from the left, and the coins, made per run over its centre.
     /// </summary>
-    public static readonly Template<CoinUIView> DefaultTemplate = new("CoinAnimation", Build);
+    public static readonly Template<CoinUIView> DefaultTemplate = new("CoinAnimation", parent => Build(parent, false));
 
-    private static CoinUIView Build(Transform? parent)
+    /// <summary>The same run with gold coins and a gold backdrop: gold bought flies to the gold counter.</summary>
+    public static readonly Template<CoinUIView> GoldTemplate = new("GoldCoinAnimation", parent => Build(parent, true));
+
+    private static Template<Image> CoinTemplate(Func<Sprite?> sprite) => new("Coin", parent =>
+        Ui.Image("Coin", parent!, sprite()).At(TextAnchor.MiddleCenter).Size(110f, 110f)
+            .Pos(COIN_ORIGIN_X, 0f).PreserveAspect().Raycast(false).Image!);
+
+    private static CoinUIView Build(Transform? parent, bool gold)
     {
         var sprites = SpriteHelper.Instance;
-        var root = Ui.Group("CoinAnimation", parent!).Group(1f, false, false);
+        var root = Ui.Group(gold ? "GoldCoinAnimation" : "CoinAnimation", parent!).Group(1f, false, false);
         var background = Ui.Image("Backdrop", root, sprites?.DefaultImageSprite).At(TextAnchor.MiddleCenter).Size(640f, 190f)
             .Pos(BACKDROP_REST_X, 0f).Rounded(95f).Color(_backdrop).Raycast(false);
-        Ui.Image("Token", background, sprites?.TokenIcon).At(TextAnchor.MiddleLeft).Size(150f, 150f).Pos(40f, 0f).PreserveAspect()
+        Ui.Image("Token", background, gold ? sprites?.GoldIcon : sprites?.TokenIcon).At(TextAnchor.MiddleLeft).Size(150f, 150f).Pos(40f, 0f).PreserveAspect()
             .Raycast(false);
         var count = Ui.Text("Count", background, "0", 110f).Font(sprites?.DefaultFontAsset).At(TextAnchor.MiddleRight)
             .Size(400f, 160f).Pos(-50f, 0f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold).Wrap(false).BestFit(48f, 110f);
@@ -41,7 +49,7 @@ public sealed partial class CoinUIView
         {
             CoinCountText = count.Text,
             Background = background.GameObject,
-            CoinPrefab = DefaultCoinTemplate,
+            CoinPrefab = gold ? GoldCoinTemplate : DefaultCoinTemplate,
         });
     }
 }

@@ -32,6 +32,9 @@ public abstract class PvpResultUIView : ResultUIView
 
     public Text? TrophiesText { get; init; }
 
+    /// <summary>Opens the fight's statistics over the screen.</summary>
+    public Button? StatsButton { get; init; }
+
     /// <summary>How long "Animation" plays before the screen switches its animation off.</summary>
     public float AnimationDuration => _animationDuration;
 

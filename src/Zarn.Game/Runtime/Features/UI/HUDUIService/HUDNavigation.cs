@@ -15,17 +15,20 @@ public sealed class HUDNavigation
 
     private const float SELECTED_SCALE = 1.15f;
 
-    public Button? Shop { get; init; }
+    public required Button Shop { get; init; }
 
-    public Button? Cards { get; init; }
+    public required Button Cards { get; init; }
 
-    public Button? Fight { get; init; }
+    /// <summary>The mark on the CARDS tab while some warrior's upgrade can be bought.</summary>
+    public required GameObject CardsUpgradeBadge { get; init; }
 
-    public Button? Clan { get; init; }
+    public required Button Fight { get; init; }
 
-    public Button? Ladder { get; init; }
+    public required Button Clan { get; init; }
 
-    public Button? UserProfile { get; init; }
+    public required Button Ladder { get; init; }
+
+    public required Button UserProfile { get; init; }
 
     /// <summary>The button of the open menu, none when a menu was opened from elsewhere.</summary>
     public Button? Current { get; private set; }

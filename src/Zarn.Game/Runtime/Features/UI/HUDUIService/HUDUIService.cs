@@ -4,10 +4,15 @@ using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.ConnectionCheckerFeature;
 using Zarn.Runtime.Features.CurrencyFeature;
 using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightHistoryFeature;
+using Zarn.Runtime.Features.FightStatisticsFeature;
 using Zarn.Runtime.Features.UI.Components.NoInternet;
 using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.FightEndScreens;
+using Zarn.Runtime.Features.UI.FightHistoryList;
+using Zarn.Runtime.Features.UI.FightStatisticsPanel;
 using Zarn.Runtime.Features.UI.NewHero;
+using Zarn.Runtime.Features.UI.SelectGate;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Interfaces;
@@ -16,71 +21,85 @@ using Zarn.Runtime.Services.Settings;
 namespace Zarn.Runtime.Features.UI.HUDFeature;
 
 /// <summary>
-/// The game-flow controller. It owns no rules: it connects the screens to the services, moving the player from
-/// the main menu through the search, the rounds of a fight and the rewards back to the main menu. Screens report
-/// through the callbacks it hands them; services reach the screens through the events it subscribes to.
+/// The game-flow controller. It owns no rules: it builds the HUD and the screens, hands each phase to its presenter
+/// (the menus, the offer, the fight's road, the tutorial's entry points) and routes the services' events to them,
+/// moving the player from the main menu through the search, the rounds of a fight and the rewards back again.
 /// </summary>
-public sealed partial class HUDUIService : IHUDUIService
+public sealed class HUDUIService : IHUDUIService
 {
     public const string UI_EFFECTS_PARENT = "UIEffectsParent";
 
-    private readonly Camera _mainCamera;
-    private readonly IConnectionCheckerService _connectionCheckerService;
-    private readonly IRuntimeRendererService _runtimeRendererService;
-    private readonly ICurrencyService _currencyService;
-    private readonly IWarriorService _warriorService;
-    private readonly IUserService _userService;
-    private readonly IFightService _fightService;
-    private readonly ILootBoxService _lootBoxService;
-    private readonly IArenaService _arenaService;
-    private readonly HUDUIServiceSettings _settings;
     private readonly HUDUIView _hudUIView;
+    private readonly MenusPresenter _menus;
+    private readonly OfferPresenter _offer;
+    private readonly FightRoadPresenter _road;
+    private readonly TutorialPresenter _tutorial;
     private readonly NoInternetUIView? _noInternetUIView;
-    private readonly NewHeroUIView? _newHeroUIView;
-    private readonly PveVictoryUIView? _pveVictoryUIView;
-    private readonly PveDefeatUIView? _pveDefeatUIView;
-    private readonly PvpVictoryUIView? _pvpVictoryUIView;
-    private readonly PvpDefeatUIView? _pvpDefeatUIView;
     private readonly GameObject _uiEffectsParent;
+    private StatisticsPresenter? _statistics;
 
     public HUDUIService(Camera mainCamera, IConnectionCheckerService connectionCheckerService,
         IRuntimeRendererService runtimeRendererService, ICurrencyService currencyService, IWarriorService warriorService,
         IUserService userService, IFightService fightService, ILootBoxService lootBoxService, IArenaService arenaService,
-        HUDUIServiceSettings settings)
+        HUDUIServiceSettings settings, FightStatistics? fightStatistics = null, FightHistoryService? fightHistory = null)
     {
-        _mainCamera = mainCamera;
-        _connectionCheckerService = connectionCheckerService;
-        _runtimeRendererService = runtimeRendererService;
-        _currencyService = currencyService;
-        _warriorService = warriorService;
-        _userService = userService;
-        _fightService = fightService;
-        _lootBoxService = lootBoxService;
-        _arenaService = arenaService;
-        _settings = settings;
-
-        _hudUIView = HUDUIView.Create(settings.HUDUIViewSettings, OpenShopMenu, OpenCardsMenu, OpenFightMenu,
-            OpenLadderMenu, OpenUserProfileMenu, HandleFightSetupStarted, HandleQuitFightButtonClicked);
-        InitScreens();
+        MenusPresenter? menus = null;
+        FightRoadPresenter? road = null;
+        _hudUIView = HUDUIView.Create(settings.HUDUIViewSettings, new HUDCallbacks
+        {
+            OpenShop = () => menus!.OpenShopMenu(),
+            OpenCards = () => menus!.OpenCardsMenu(),
+            OpenFightMenu = () => menus!.OpenFightMenu(),
+            OpenLadderMenu = () => menus!.OpenLadderMenu(),
+            OpenUserProfile = () => menus!.OpenUserProfileMenu(),
+            OnFightOpened = () => road!.HandleFightSetupStarted(),
+            OnFightQuit = () =>
+            {
+                _statistics?.HideLauncher();
+                road!.HandleQuitFightButtonClicked();
+            },
+        });
+        var fight = _hudUIView.FightHud;
+        _menus = menus = new MenusPresenter(_hudUIView.MainMenu,
+            new MenusServices(warriorService, currencyService, userService, arenaService, lootBoxService, runtimeRendererService),
+            _hudUIView.CantAfford,
+            new ShopFeedback(_hudUIView.SafeReveal, _hudUIView.GoldCoins, _hudUIView.GoldCoins.CoinCountText!, _hudUIView.GoldRoll));
+        _offer = new OfferPresenter(fight, fightService, warriorService, arenaService, _hudUIView.CantAfford,
+            settings.SellHoldDuration);
+        _road = road = new FightRoadPresenter(_hudUIView, _offer,
+            new FightRoadServices(fightService, userService, warriorService, arenaService, currencyService), mainCamera);
+        _tutorial = new TutorialPresenter(_hudUIView, _offer, _road, fightService);
+        _menus.InitMenus();
+        _hudUIView.WarriorInfo.WatchBoard(mainCamera, () => fightService.AllFighters);
+        InitFightScreens(settings, fightService, warriorService);
         _noInternetUIView = NoInternetUIView.Create(settings.NoInternetUIViewSettings);
-        if (settings.NewHeroUIViewPrefab is { } newHero) _newHeroUIView = NewHeroUIView.Create(newHero);
-        if (settings.PveVictoryUIViewPrefab is { } pveVictory) _pveVictoryUIView = PveVictoryUIView.Create(pveVictory, HandleOpponentShown);
-        if (settings.PveDefeatUIViewPrefab is { } pveDefeat) _pveDefeatUIView = PveDefeatUIView.Create(pveDefeat, HandleOpponentShown);
-        if (settings.PvpVictoryUIViewPrefab is { } pvpVictory) _pvpVictoryUIView = PvpVictoryUIView.Create(pvpVictory, _hudUIView.OpenFightMenu);
-        if (settings.PvpDefeatUIViewPrefab is { } pvpDefeat) _pvpDefeatUIView = PvpDefeatUIView.Create(pvpDefeat, _hudUIView.OpenFightMenu);
-        Subscribe();
+        CreateResultScreens(settings);
+        CreateFightRecordScreens(fightStatistics, fightHistory, warriorService);
+        Subscribe(connectionCheckerService, currencyService, fightService);
         _uiEffectsParent = new GameObject(UI_EFFECTS_PARENT);
         DamageTakenTextUIView.Init(_uiEffectsParent.Transform, settings.DamageTakenTextUIViewSettings);
         DodgedUIView.Init(_uiEffectsParent.Transform, settings.DodgedUIViewSettings);
         HealEffectUIView.Init(_uiEffectsParent.Transform, settings.HealEffectUIViewSettings);
     }
 
-    public Action<int>? OnChooseHeroesShown { get; set; }
+    public Action<int>? OnChooseHeroesShown
+    {
+        get => _road.OnChooseHeroesShown;
+        set => _road.OnChooseHeroesShown = value;
+    }
 
-    public Action? OnWarriorsSelected { get; set; }
+    public Action? OnWarriorsSelected
+    {
+        get => _offer.OnWarriorsSelected;
+        set => _offer.OnWarriorsSelected = value;
+    }
 
     /// <summary>The seed of the next fight's random generator; none draws one. Either way the fight's log line gives it.</summary>
-    public int? NextFightSeed { get; set; }
+    public int? NextFightSeed
+    {
+        get => _road.NextFightSeed;
+        set => _road.NextFightSeed = value;
+    }
 
     /// <summary>The HUD root with every screen under it.</summary>
     public HUDUIView HUDUIView => _hudUIView;
@@ -89,58 +108,154 @@ public sealed partial class HUDUIService : IHUDUIService
 
     public GameObject UIEffectsParent => _uiEffectsParent;
 
-    public NewHeroUIView? NewHeroUIView => _newHeroUIView;
+    public NewHeroUIView? NewHeroUIView { get; private set; }
 
-    public PvpVictoryUIView? PvpVictoryUIView => _pvpVictoryUIView;
+    public PvpVictoryUIView? PvpVictoryUIView { get; private set; }
 
-    public PvpDefeatUIView? PvpDefeatUIView => _pvpDefeatUIView;
+    public PvpDefeatUIView? PvpDefeatUIView { get; private set; }
 
-    public void HandleGameLoaded() => _hudUIView.OpenFightMenu();
+    /// <summary>The round's and the fight's statistics panel; none without the fight's statistics.</summary>
+    public FightStatisticsUIView? FightStatisticsUIView { get; private set; }
 
-    private void InitScreens()
+    /// <summary>The profile's list of the last fights; none without the history.</summary>
+    public FightHistoryUIView? FightHistoryUIView { get; private set; }
+
+    internal StatisticsPresenter? Statistics => _statistics;
+
+    internal MenusPresenter Menus => _menus;
+
+    internal OfferPresenter Offer => _offer;
+
+    internal FightRoadPresenter Road => _road;
+
+    internal TutorialPresenter Tutorial => _tutorial;
+
+    public void HandleGameLoaded() => _hudUIView.MainMenu.OpenFightMenu();
+
+    public void TutorialStep1() => _tutorial.ClearTheMenus();
+
+    public void TutorialStep2(Warrior?[] warriors) => _tutorial.StartFight(warriors);
+
+    public RectTransform? TutorialStep3() => _tutorial.Card(1);
+
+    public RectTransform? TutorialStep4() => _tutorial.Card(2);
+
+    public RectTransform? TutorialStep5() => _tutorial.RerollButton();
+
+    public RectTransform? TutorialStep6(Warrior?[] warriors) => _tutorial.OfferThenCard(warriors);
+
+    public RectTransform? TutorialStep7() => _tutorial.Card(2);
+
+    public RectTransform? TutorialStep8() => _tutorial.FightButton();
+
+    public RectTransform? TutorialStep9() => _tutorial.Gate(2);
+
+    public RectTransform? TutorialStep10(Warrior?[] warriors) => _tutorial.OfferThenCard(warriors);
+
+    public RectTransform? TutorialStep11() => _tutorial.Card(2);
+
+    public RectTransform? TutorialStep12() => _tutorial.Card(4);
+
+    public RectTransform? TutorialStep13() => _tutorial.FightButton();
+
+    public RectTransform? TutorialStep14() => _tutorial.SafestGate();
+
+    public RectTransform? TutorialStep15(Warrior?[] warriors) => _tutorial.OfferThenCard(warriors);
+
+    public RectTransform? TutorialStep16() => _tutorial.Card(2);
+
+    public RectTransform? TutorialStep17() => _tutorial.Card(3);
+
+    public RectTransform? TutorialStep18() => _tutorial.Card(4);
+
+    public RectTransform? TutorialStep19() => _tutorial.FightButton();
+
+    public RectTransform? TutorialStep20(Warrior?[] warriors) => _tutorial.OfferThenCard(warriors);
+
+    public RectTransform? TutorialStep21() => _tutorial.Card(2);
+
+    private void InitFightScreens(HUDUIServiceSettings settings, IFightService fightService, IWarriorService warriorService)
     {
-        _hudUIView.ShopMenu?.Init(_lootBoxService.Models, HandleLootBoxClicked, _currencyService.BuyGoldModels,
-            HandleBuyGoldClicked);
-        _hudUIView.CardsMenu?.Init(HandleWarriorCardClicked);
-        _hudUIView.FightMenu?.Init(HandleNewWarriorUnlocked);
-        _hudUIView.WarriorMenu?.Init(_hudUIView.OpenCardsMenu, HandleWarriorUpgradeButtonClicked,
-            HandlePreviousWarriorButtonClicked, HandleNextWarriorButtonClicked);
-        _hudUIView.SelectWarriorsUIView?.Init(_settings.SelectWarriorsUIViewSettings, _warriorService.PurchaseLevels,
-            HandleWarriorSelected, HandlePurchaseLevelUpgradeButtonClicked, HandleRerollButtonClicked, HandleWarriorsSelected,
-            () => _fightService.Tokens, () => _arenaService.CurrentArena!);
-        _hudUIView.SelectGateUIView?.Init(_settings.SelectGateUIViewSettings, HandleGateSelected,
-            _fightService.CalculateRewardTokens);
-        _hudUIView.UserProfileMenu?.Init(_userService.User?.IconIndex ?? 0, _userService.SetUserIconIndex,
-            _userService.SetUsername, _hudUIView.OpenFightMenu);
-        _hudUIView.SearchingForOpponentUIView?.Init(_settings.SearchingForOpponentUIViewSettings, HandleOpponentFound,
-            CancelOpponentSearch);
-        _hudUIView.OpponentFoundUIView?.Init(_settings.OpponentFoundUIViewSettings, HandleOpponentShown);
-        _hudUIView.IntroducingTheEnemyUIView?.Init(_settings.IntroducingTheEnemyUIViewSettings, HandleEnemyIntroduced);
-        _hudUIView.SuperMergeUIView?.Init();
-        _hudUIView.MergeEvolutionUIView?.Init(HandleMergeWarriorModelChosen);
+        var fight = _hudUIView.FightHud;
+        fight.SelectWarriorsUIView.Init(settings.SelectWarriorsUIViewSettings, warriorService.PurchaseLevels,
+            _offer.CreateCallbacks());
+        fight.SelectGateUIView.Init(settings.SelectGateUIViewSettings, new SelectGateCallbacks
+        {
+            OnGateClicked = _road.HandleGateSelected,
+            CalculateRewardTokens = fightService.CalculateRewardTokens,
+        });
+        fight.SearchingForOpponentUIView.Init(settings.SearchingForOpponentUIViewSettings, _road.HandleOpponentFound,
+            _road.CancelOpponentSearch);
+        fight.OpponentFoundUIView.Init(settings.OpponentFoundUIViewSettings, _road.HandleOpponentShown);
+        fight.IntroducingTheEnemyUIView.Init(settings.IntroducingTheEnemyUIViewSettings, _road.HandleEnemyIntroduced);
+        fight.SuperMergeUIView.Init();
+        fight.MergeEvolutionUIView.Init(_offer.HandleMergeWarriorModelChosen);
     }
 
-    private void Subscribe()
+    private void CreateResultScreens(HUDUIServiceSettings settings)
     {
-        _connectionCheckerService.OnInternetReachabilityChanged += HandleInternetReachabilityChanged;
-        _currencyService.OnGoldChanged += _hudUIView.HandleGoldChanged;
-        _currencyService.OnGoldChanged += HandleGoldChanged;
-        _currencyService.OnDiamondsChanged += _hudUIView.HandleDiamondsChanged;
-        _fightService.OnTokensChanged += HandleTokensChanged;
-        _fightService.OnRoundStarted += HandleRoundStarted;
-        _fightService.OnFighterSuperMerged += HandleSuperMerged;
-        _fightService.OnDamageTaken += HandleDamageTaken;
-        _fightService.OnDodged += HandleDodged;
-        _fightService.OnHealed += HandleHealed;
-        _fightService.OnRoundEnded += HandleRoundEnded;
-        _fightService.OnFightEnded += HandleFightEnded;
-        _fightService.OnMouseFighterClickDown += HandleMouseFighterClickedDown;
-        _fightService.OnCellClickedUp += HandleCellClickedUp;
+        if (settings.NewHeroUIViewPrefab is { } newHero) NewHeroUIView = NewHeroUIView.Create(newHero);
+        _menus.SetNewHeroScreen(NewHeroUIView);
+        if (settings.PveVictoryUIViewPrefab is { } pveVictory) PveVictoryUIView.Create(pveVictory, _road.HandleOpponentShown);
+        if (settings.PveDefeatUIViewPrefab is { } pveDefeat) PveDefeatUIView.Create(pveDefeat, _road.HandleOpponentShown);
+        var openFightMenu = _hudUIView.MainMenu.OpenFightMenu;
+        if (settings.PvpVictoryUIViewPrefab is { } pvpVictory) PvpVictoryUIView = PvpVictoryUIView.Create(pvpVictory, openFightMenu);
+        if (settings.PvpDefeatUIViewPrefab is { } pvpDefeat) PvpDefeatUIView = PvpDefeatUIView.Create(pvpDefeat, openFightMenu);
+        _road.SetResultScreens(PvpVictoryUIView, PvpDefeatUIView);
+    }
+
+    private void CreateFightRecordScreens(FightStatistics? statistics, FightHistoryService? history, IWarriorService warriors)
+    {
+        if (statistics is not null)
+        {
+            var view = FightStatisticsUIView = FightStatisticsUIView.DefaultTemplate.Instantiate();
+            _statistics = new StatisticsPresenter(view, statistics);
+            view.Init(_statistics.CreateCallbacks());
+            if (PvpVictoryUIView?.StatsButton is { } victory) victory.OnClick += _statistics.OpenFight;
+            if (PvpDefeatUIView?.StatsButton is { } defeat) defeat.OnClick += _statistics.OpenFight;
+        }
+        if (history is not null)
+        {
+            var view = FightHistoryUIView = FightHistoryUIView.DefaultTemplate.Instantiate();
+            view.Init(new FightHistoryCallbacks
+            {
+                Entries = () => history.Entries,
+                IconOf = type => (warriors.YourWarriors.Find(w => w.Type == type) ?? warriors.PvpEnemyWarriors.Find(w => w.Type == type))?.Icon,
+            });
+            _hudUIView.MainMenu.UserProfileMenu.HistoryButton.OnClick += view.Open;
+        }
+    }
+
+    // The order of the subscriptions is the order in which one event reaches the HUD's parts.
+    private void Subscribe(IConnectionCheckerService connection, ICurrencyService currency, IFightService fight)
+    {
+        connection.OnInternetReachabilityChanged += HandleInternetReachabilityChanged;
+        currency.OnGoldChanged += _hudUIView.MainMenu.HandleGoldChanged;
+        currency.OnGoldChanged += _menus.HandleGoldChanged;
+        currency.OnDiamondsChanged += _hudUIView.MainMenu.HandleDiamondsChanged;
+        fight.OnTokensChanged += _road.HandleTokensChanged;
+        fight.OnRoundStarted += _road.HandleRoundStarted;
+        fight.OnFighterSuperMerged += _road.HandleSuperMerged;
+        fight.OnDamageTaken += _road.HandleDamageTaken;
+        fight.OnDodged += _road.HandleDodged;
+        fight.OnHealed += _road.HandleHealed;
+        fight.OnRoundEnded += _road.HandleRoundEnded;
+        fight.OnFightEnded += _road.HandleFightEnded;
+        if (_statistics is { } statistics)
+        {
+            fight.OnRoundStarted += statistics.HideLauncher;
+            fight.OnRoundEnded += statistics.HandleRoundEnded;
+            fight.OnFightEnded += _ => statistics.HideLauncher();
+            // The gate choice's window fills the screen's width: the button goes with the offer.
+            _offer.OnOfferClosed += statistics.HideLauncher;
+        }
+        fight.OnMouseFighterClickDown += _offer.HandleMouseFighterClickedDown;
+        fight.OnCellClickedUp += _offer.HandleCellClickedUp;
     }
 
     private void HandleInternetReachabilityChanged(bool hasInternet)
     {
-        _hudUIView.SetOffline(!hasInternet);
+        _hudUIView.FightHud.SetOffline(!hasInternet);
         if (hasInternet) _noInternetUIView?.Hide();
         else _noInternetUIView?.Show();
     }

@@ -1,256 +1,105 @@
 using Zarn.Engine;
-using Zarn.Engine.UI;
-using Zarn.Runtime.Features.UI.CardsMenu;
 using Zarn.Runtime.Features.UI.Effects;
-using Zarn.Runtime.Features.UI.FightMenu;
-using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
-using Zarn.Runtime.Features.UI.Leaderboard;
-using Zarn.Runtime.Features.UI.MergeEvolution;
-using Zarn.Runtime.Features.UI.OpponentFound;
-using Zarn.Runtime.Features.UI.SearchingForOpponent;
-using Zarn.Runtime.Features.UI.SelectGate;
-using Zarn.Runtime.Features.UI.SelectWarriors;
+using Zarn.Runtime.Features.UI.Feedback;
 using Zarn.Runtime.Features.UI.ShopMenu;
-using Zarn.Runtime.Features.UI.SuperMerge;
-using Zarn.Runtime.Features.UI.UserProfileMenu;
-using Zarn.Runtime.Features.UI.WarriorMenu;
-using Zarn.Runtime.Features.WarriorFeature;
-using Zarn.Runtime.Utilities.Helpers;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.UI;
 
 namespace Zarn.Runtime.Features.UI.HUDFeature;
 
 /// <summary>
-/// The root of the whole interface: the main menu with its bottom navigation and currency counters, every menu,
-/// and during a fight the top bar, the round strip, the token counter, the trash can, both squads' health bars and
-/// the step banner. It decides nothing: the flow controller calls its operations and its buttons report back.
+/// The root of the whole interface on one canvas: the main menu (<see cref="MainMenu"/>) and the fight's HUD with
+/// its screens (<see cref="FightHud"/>). It decides nothing: the flow controller calls the two halves, and their
+/// buttons report through the <see cref="HUDCallbacks"/> given at creation.
 /// </summary>
 public sealed partial class HUDUIView : View
 {
-    /// <summary>The entry of the hero-menu backgrounds behind the menus.</summary>
-    public const int MENU_BACKGROUND_INDEX = 2;
-
     private static HUDUIViewSettings? _settings;
 
-    private Action? _openShop;
-    private Action? _openCards;
-    private Action? _openFightMenu;
-    private Action? _openLadderMenu;
-    private Action? _openUserProfile;
-    private Action? _onFightOpened;
-    private Action? _onFightQuit;
-    private EventSystem? _eventSystem;
-
-    private ShopMenuUIView? _shopMenu;
-    private CardsMenuUIView? _cardsMenu;
-    private FightMenuUIView? _fightMenu;
-    private LeaderboardUIView? _ladderMenu;
-    private UserProfileMenuUIView? _userProfileMenu;
-    private WarriorUIView? _warriorMenu;
-    private SelectGateUIView? _selectGateUIView;
-    private SearchingForOpponentUIView? _searchingForOpponentUIView;
-    private OpponentFoundUIView? _opponentFoundUIView;
-    private IntroducingTheEnemyUIView? _introducingTheEnemyUIView;
-    private SelectWarriorsUIView? _selectWarriorsUIView;
-    private SuperMergeUIView? _superMergeUIView;
-    private MergeEvolutionUIView? _mergeEvolutionUIView;
-    private CoinUIView? _coinUIView;
-
-    private GameObject? _background;
-    private Image? _backgroundImage;
-    private GameObject? _backgroundPattern;
-    private GameObject? _mainMenu;
-    private GameObject? _clanMenu;
-    private HUDNavigation _navigation = new();
-    private Button? _fightButton;
+    private MainMenuUIView _mainMenu = null!;
+    private FightHUDUIView _fightHud = null!;
+    private HUDCallbacks _callbacks = null!;
+    private CantAffordFeedback _cantAfford = null!;
+    private MuteIndicator _muteIndicator = null!;
+    private WarriorInfoPanel _warriorInfo = null!;
+    private SafeRevealUIView _safeReveal = null!;
+    private CoinUIView _goldCoins = null!;
+    private CounterRoll _goldRoll = null!;
 
     /// <summary>The settings of the last <see cref="Create"/>, kept for the whole run.</summary>
     public static HUDUIViewSettings? Settings => _settings;
 
-    public ShopMenuUIView? ShopMenu => _shopMenu;
+    public MainMenuUIView MainMenu => _mainMenu;
 
-    public CardsMenuUIView? CardsMenu => _cardsMenu;
+    public FightHUDUIView FightHud => _fightHud;
 
-    public FightMenuUIView? FightMenu => _fightMenu;
+    /// <summary>The shake, flash and line of a press the player cannot pay for, over both halves.</summary>
+    public CantAffordFeedback CantAfford => _cantAfford;
 
-    public LeaderboardUIView? LadderMenu => _ladderMenu;
+    /// <summary>The note that the sound was switched off or on.</summary>
+    public MuteIndicator MuteIndicator => _muteIndicator;
 
-    public UserProfileMenuUIView? UserProfileMenu => _userProfileMenu;
+    /// <summary>The panel a hovered warrior card opens.</summary>
+    public WarriorInfoPanel WarriorInfo => _warriorInfo;
 
-    public WarriorUIView? WarriorMenu => _warriorMenu;
+    /// <summary>The reveal of the card a safe gave.</summary>
+    public SafeRevealUIView SafeReveal => _safeReveal;
 
-    public GameObject? ClanMenu => _clanMenu;
+    /// <summary>The gold coins that fly to the gold counter when gold is bought.</summary>
+    public CoinUIView GoldCoins => _goldCoins;
 
-    public SelectGateUIView? SelectGateUIView => _selectGateUIView;
+    /// <summary>The gold counter's count up to the new amount.</summary>
+    public CounterRoll GoldRoll => _goldRoll;
 
-    public SearchingForOpponentUIView? SearchingForOpponentUIView => _searchingForOpponentUIView;
-
-    public OpponentFoundUIView? OpponentFoundUIView => _opponentFoundUIView;
-
-    public IntroducingTheEnemyUIView? IntroducingTheEnemyUIView => _introducingTheEnemyUIView;
-
-    public SelectWarriorsUIView? SelectWarriorsUIView => _selectWarriorsUIView;
-
-    public SuperMergeUIView? SuperMergeUIView => _superMergeUIView;
-
-    public MergeEvolutionUIView? MergeEvolutionUIView => _mergeEvolutionUIView;
-
-    public CoinUIView? CoinUIView => _coinUIView;
-
-    public GameObject? Background => _background;
-
-    public Image? BackgroundImage => _backgroundImage;
-
-    public GameObject? BackgroundPattern => _backgroundPattern;
-
-    public GameObject? MainMenu => _mainMenu;
-
-    public HUDNavigation Navigation => _navigation;
-
-    public Button? FightButton => _fightButton;
+    /// <summary>True while a menu of the main menu is up and no fight layer is shown.</summary>
+    public bool InMenus => _mainMenu.Shell.ActiveSelf && !_fightHud.IsShown;
 
     /// <summary>Keeps the settings class-wide, makes the HUD from their template and initialises it.</summary>
-    public static HUDUIView Create(HUDUIViewSettings settings, Action openShop, Action openCards, Action openFightMenu,
-        Action openLadderMenu, Action openUserProfile, Action onFightOpened, Action onFightQuit)
+    public static HUDUIView Create(HUDUIViewSettings settings, HUDCallbacks callbacks)
     {
         _settings = settings;
         var view = (settings.Prefab ?? DefaultTemplate).Instantiate();
-        view.Init(openShop, openCards, openFightMenu, openLadderMenu, openUserProfile, onFightOpened, onFightQuit);
+        view.Init(settings, callbacks);
         return view;
     }
 
     /// <summary>Forgets the kept settings (a new run starts from nothing).</summary>
     public static void ResetStatics() => _settings = null;
 
-    public void Init(Action openShop, Action openCards, Action openFightMenu, Action openLadderMenu, Action openUserProfile,
-        Action onFightOpened, Action onFightQuit)
+    /// <summary>Checks that both halves are there (a missing one throws, named), then wires them.</summary>
+    public void Init(HUDUIViewSettings settings, HUDCallbacks callbacks)
     {
-        _eventSystem = EventSystem.Current;
-        _openShop = openShop;
-        _openCards = openCards;
-        _openFightMenu = openFightMenu;
-        _openLadderMenu = openLadderMenu;
-        _openUserProfile = openUserProfile;
-        _onFightOpened = onFightOpened;
-        _onFightQuit = onFightQuit;
-        Wire(_navigation.Shop, OpenShopMenu);
-        Wire(_navigation.Cards, OpenCardsMenu);
-        Wire(_navigation.Fight, OpenFightMenu);
-        Wire(_navigation.Clan, OpenClanMenu);
-        Wire(_navigation.Ladder, OpenLadderMenu);
-        Wire(_navigation.UserProfile, OpenUserProfile);
-        Wire(_fightButton, OpenFight);
-        Wire(_quitButton, ReportQuit);
-        _userRoundSlider?.SetMaxValue(ROUND_BAR_MAXIMUM);
-        _opponentRoundSlider?.SetMaxValue(ROUND_BAR_MAXIMUM);
-        _trashCanBonusTokens?.SetActive(false);
+        const string owner = nameof(HUDUIView);
+        Wiring.Require(_mainMenu, owner);
+        Wiring.Require(_fightHud, owner);
+        Wiring.Require(_cantAfford, owner);
+        Wiring.Require(_muteIndicator, owner);
+        Wiring.Require(_warriorInfo, owner);
+        Wiring.Require(_safeReveal, owner);
+        Wiring.Require(_goldCoins, owner);
+        Wiring.Require(_goldRoll, owner);
+        _goldCoins.Target = _mainMenu.Gold.Transform;
+        // The gold run counts the coins from its own counter, which the shop writes before each run.
+        _goldCoins.CoinCount = _goldCoins.CoinCountText;
+        foreach (var card in _fightHud.SelectWarriorsUIView.SelectWarriorsWarriorUIViews) _warriorInfo.Watch(card, () => card.Warrior);
+        foreach (var holder in _mainMenu.CardsMenu.CardHolders) _warriorInfo.Watch(holder, () => holder.Warrior);
+        _callbacks = Wiring.Require(callbacks, owner);
+        _mainMenu.Init(callbacks, OpenFight, HideFightLayer);
+        _fightHud.Init(settings, callbacks.OnFightQuit, _mainMenu.HideTheBackground);
     }
 
-    public void OpenShopMenu() => SwitchMenu(_shopMenu, _openShop, _navigation.Shop);
-
-    public void OpenCardsMenu() => SwitchMenu(_cardsMenu, _openCards, _navigation.Cards);
-
-    public void OpenFightMenu() => SwitchMenu(_fightMenu, _openFightMenu, _navigation.Fight);
-
-    public void OpenLadderMenu() => SwitchMenu(_ladderMenu, _openLadderMenu, _navigation.Ladder);
-
-    public void OpenUserProfile() => SwitchMenu(_userProfileMenu, _openUserProfile, _navigation.UserProfile);
-
-    public void OpenClanMenu()
-    {
-        SwitchMenu(null, null, _navigation.Clan);
-        _clanMenu?.SetActive(true);
-    }
-
-    /// <summary>Shows the card of <paramref name="warrior"/> over its rarity's background.</summary>
-    public void OpenWarriorMenu(Warrior warrior, int[] cardsPerLevel, double[] upgradePrices)
-    {
-        SetBackground((int)warrior.Rarity);
-        _backgroundPattern?.SetActive(false);
-        HideMenus(null);
-        _warriorMenu?.Show(warrior, cardsPerLevel, upgradePrices);
-    }
-
-    /// <summary>Hides the main menu and every menu.</summary>
-    public void CloseTheMenus()
-    {
-        _mainMenu?.SetActive(false);
-        HideMenus(null);
-    }
-
-    public void HideTheBackground()
-    {
-        _background?.SetActive(false);
-        _backgroundPattern?.SetActive(false);
-    }
-
+    /// <summary>The fight button: the menus close and the fight opens.</summary>
     public void OpenFight()
     {
-        CloseTheMenus();
-        _onFightOpened?.Invoke();
+        _mainMenu.CloseTheMenus();
+        _callbacks.OnFightOpened();
     }
 
-    /// <summary>True while a menu of the main menu is up and no fight layer is shown.</summary>
-    public bool InMenus => _mainMenu is { ActiveSelf: true } && _fight is not { ActiveSelf: true };
-
-    // Escape goes back one level: the ability popup, then the warrior card, an edit of the profile, then any menu.
     protected override void Update()
     {
-        UpdateSpeed();
-        if (!Input.GetKeyDown(Key.ESCAPE)) return;
-        if (_warriorMenu is { GameObject.ActiveSelf: true })
-        {
-            if (_warriorMenu.Popup is { ActiveSelf: true }) _warriorMenu.HidePopup();
-            else _warriorMenu.Buttons.Close?.Click();
-            return;
-        }
-        if (!InMenus) return;
-        if (_userProfileMenu is { GameObject.ActiveSelf: true, ShowsIcons: true })
-        {
-            _userProfileMenu.HandleCancelClicked();
-            return;
-        }
-        if (_fightMenu is not { GameObject.ActiveSelf: true }) OpenFightMenu();
+        _fightHud.UpdateSpeed();
+        if (Input.GetKeyDown(Key.ESCAPE)) _mainMenu.GoBack(InMenus);
     }
 
-    private void SwitchMenu(View? own, Action? callback, Button? navigationButton)
-    {
-        SetBackground(MENU_BACKGROUND_INDEX);
-        _background?.SetActive(true);
-        _backgroundPattern?.SetActive(true);
-        _mainMenu?.SetActive(true);
-        HideMenus(own);
-        callback?.Invoke();
-        _fight?.SetActive(false);
-        _navigation.Select(navigationButton);
-    }
-
-    private void HideMenus(View? except)
-    {
-        HideUnless(_shopMenu, except);
-        HideUnless(_cardsMenu, except);
-        HideUnless(_fightMenu, except);
-        HideUnless(_ladderMenu, except);
-        HideUnless(_userProfileMenu, except);
-        HideUnless(_warriorMenu, except);
-        _clanMenu?.SetActive(false);
-    }
-
-    private static void HideUnless(View? menu, View? except)
-    {
-        if (menu is not null && !ReferenceEquals(menu, except)) menu.Hide();
-    }
-
-    private void SetBackground(int index)
-    {
-        var backgrounds = SpriteHelper.Instance?.HeroMenuRarityBackgrounds ?? [];
-        if (_backgroundImage is not null && index >= 0 && index < backgrounds.Length) _backgroundImage.Sprite = backgrounds[index];
-    }
-
-    private void ReportQuit() => _onFightQuit?.Invoke();
-
-    private static void Wire(Button? button, Action action)
-    {
-        if (button is not null) button.OnClick += action;
-    }
+    private void HideFightLayer() => _fightHud.SetFightActive(false);
 }

@@ -31,16 +31,20 @@ public sealed partial class MergeEvolutionUIView : View
 
     /// <summary>
     /// Offers the two advanced classes of <paramref name="warrior"/> for the offer card <paramref name="card"/>,
-    /// whose top edge <paramref name="cardTop"/> the options' bars reach to.
+    /// whose top edge <paramref name="cardTop"/> the options' bars reach to. <paramref name="lockedHint"/> names
+    /// where a class the player does not own is unlocked (none for an owned class); such a class shows locked.
     /// </summary>
-    public void Show(Warrior warrior, Component card, Transform? cardTop)
+    public void Show(Warrior warrior, Component card, Transform? cardTop, Func<WarriorModel, string?>? lockedHint = null)
     {
         _warrior = warrior;
         _selectWarriorsWarriorUIView = card;
-        Option1?.Show(warrior.AdvancedClassOption1, cardTop);
-        Option2?.Show(warrior.AdvancedClassOption2, cardTop);
+        Option1?.Show(warrior.AdvancedClassOption1, cardTop, HintFor(warrior.AdvancedClassOption1, lockedHint));
+        Option2?.Show(warrior.AdvancedClassOption2, cardTop, HintFor(warrior.AdvancedClassOption2, lockedHint));
         Show();
     }
+
+    private static string? HintFor(WarriorModel? model, Func<WarriorModel, string?>? lockedHint) =>
+        model is null || lockedHint is null ? null : lockedHint(model);
 
     private void OnOptionChosen(WarriorModel model)
     {

@@ -29,11 +29,13 @@ public sealed partial class MergeEvolutionWarriorUIView
         var line = Ui.Image("Line", root, sprites?.DefaultImageSprite).Size(100f, 16f).Rounded(8f).Color(_line).Raycast(false);
         var panel = Ui.Image("Panel", root, sprites?.DefaultImageSprite).Stretch().Rounded(48f).Color(MenuPalette.Panel);
         var cardBottom = Ui.Group("CardBottom", panel).At(TextAnchor.LowerCenter).Size(10f, 10f);
-        var locked = BuildLocked(panel);
+        var (locked, lockedTitle, lockedHint) = BuildLocked(panel);
         var unlocked = BuildUnlocked(panel);
         return root.GameObject.AddComponent(new MergeEvolutionWarriorUIView
         {
             LockedGroup = locked,
+            LockedTitleText = lockedTitle,
+            LockedHintText = lockedHint,
             UnlockedGroup = unlocked.Group,
             Icon = unlocked.Icon,
             IconBackground = unlocked.Background,
@@ -47,7 +49,7 @@ public sealed partial class MergeEvolutionWarriorUIView
         });
     }
 
-    private static GameObject BuildLocked(UiNode panel)
+    private static (GameObject Group, Text? Title, Text? Hint) BuildLocked(UiNode panel)
     {
         var sprites = SpriteHelper.Instance;
         var font = sprites?.DefaultFontAsset;
@@ -56,11 +58,11 @@ public sealed partial class MergeEvolutionWarriorUIView
             .Rounded(40f).Color(MenuPalette.Sunken).Raycast(false);
         Ui.Image("Lock", group, sprites?.LockIcon).At(TextAnchor.UpperCenter).Size(220f, 220f).Pos(0f, -110f).PreserveAspect()
             .Raycast(false);
-        Ui.Text("Title", group, LOCKED_TITLE, 72f).Font(font).At(TextAnchor.UpperCenter).Size(420f, 100f).Pos(0f, -420f)
-            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Subtle).Wrap(false).BestFit(36f, 72f);
-        Ui.Text("Hint", group, LOCKED_HINT, 44f).Font(font).At(TextAnchor.UpperCenter).Size(420f, 70f).Pos(0f, -520f)
-            .Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Subtle).Wrap(false).BestFit(24f, 44f);
-        return group.GameObject;
+        var title = Ui.Text("Title", group, LOCKED_TITLE, 72f).Font(font).At(TextAnchor.UpperCenter).Size(420f, 100f)
+            .Pos(0f, -420f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Subtle).Wrap(false).BestFit(36f, 72f);
+        var hint = Ui.Text("Hint", group, LOCKED_HINT, 44f).Font(font).At(TextAnchor.UpperCenter).Size(420f, 160f)
+            .Pos(0f, -530f).Align(TextAnchor.UpperCenter).TextColor(MenuPalette.Subtle).BestFit(24f, 44f);
+        return (group.GameObject, title.Text, hint.Text);
     }
 
     private static (GameObject Group, Image? Background, Image? Icon, Text? Name, Image? AbilityIcon, Text? AbilityName,

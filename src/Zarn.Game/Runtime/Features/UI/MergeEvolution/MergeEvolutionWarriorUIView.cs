@@ -21,6 +21,12 @@ public sealed partial class MergeEvolutionWarriorUIView : View
 
     public GameObject? UnlockedGroup { get; init; }
 
+    /// <summary>The locked panel's title: the class's name, or "LOCKED" when there is no class.</summary>
+    public Text? LockedTitleText { get; init; }
+
+    /// <summary>The locked panel's line: where the class is unlocked.</summary>
+    public Text? LockedHintText { get; init; }
+
     public Image? Icon { get; init; }
 
     /// <summary>The plate behind the icon, in the class's rarity.</summary>
@@ -52,17 +58,24 @@ public sealed partial class MergeEvolutionWarriorUIView : View
         if (ChooseButton is not null) ChooseButton.OnClick += OnChooseClicked;
     }
 
-    /// <summary>Shows <paramref name="model"/> (locked when none) and draws the bar to <paramref name="cardTop"/>.</summary>
-    public void Show(WarriorModel? model, Transform? cardTop)
+    /// <summary>
+    /// Shows <paramref name="model"/> and draws the bar to <paramref name="cardTop"/>. With no class, or with a
+    /// <paramref name="lockedHint"/> (a class the player does not own: where it is unlocked), the option shows
+    /// locked and cannot be chosen.
+    /// </summary>
+    public void Show(WarriorModel? model, Transform? cardTop, string? lockedHint = null)
     {
-        _warriorModel = model;
+        var locked = model is null || lockedHint is not null;
+        _warriorModel = locked ? null : model;
         _lineEnd = cardTop;
         Line?.GameObject.SetActive(cardTop is not null);
         if (cardTop is not null) UpdateLine(cardTop);
-        LockedGroup?.SetActive(model is null);
-        UnlockedGroup?.SetActive(model is not null);
-        if (ChooseButton is not null) ChooseButton.Interactable = model is not null;
-        if (model is not null) Fill(model);
+        LockedGroup?.SetActive(locked);
+        UnlockedGroup?.SetActive(!locked);
+        if (ChooseButton is not null) ChooseButton.Interactable = !locked;
+        if (LockedTitleText is not null) LockedTitleText.Value = model?.Name ?? LOCKED_TITLE;
+        if (LockedHintText is not null) LockedHintText.Value = lockedHint ?? LOCKED_HINT;
+        if (!locked) Fill(model!);
         Show();
     }
 

@@ -70,10 +70,9 @@ public sealed partial class SelectGateGateUIView
         Ui.Text("VictoryCaption", card, VICTORY, 34f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter).Size(290f, 50f)
             .Pos(0f, -604f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Subtle).Wrap(false).BestFit(20f, 34f);
         var reward = Ui.Group("Reward", card).At(TextAnchor.UpperCenter).Size(240f, 80f).Pos(0f, -664f);
-        var coin = Ui.Image("Token", reward, sprites?.DefaultImageSprite).At(TextAnchor.MiddleLeft).Pivot(0f, 0.5f)
-            .Size(64f, 64f).Pos(20f, 0f).Rounded(32f).Color(MenuPalette.Gold).Raycast(false);
-        Ui.Image("Inner", coin, sprites?.DefaultImageSprite).Stretch(12f, 12f, 12f, 12f).Rounded(20f)
-            .Color(Color.FromHex("#E0A21A")).Raycast(false);
+        // The reward is paid in round tokens: the token's icon.
+        Ui.Image("Token", reward, sprites?.TokenIcon).At(TextAnchor.MiddleLeft).Pivot(0f, 0.5f).Size(72f, 72f).Pos(16f, 0f)
+            .PreserveAspect().Raycast(false);
         view._victoryRewardText = Ui.Text("VictoryReward", reward, "+0", 60f).Font(sprites?.DefaultFontAsset)
             .At(TextAnchor.MiddleLeft).Pivot(0f, 0.5f).Size(140f, 80f).Pos(96f, 0f).Align(TextAnchor.MiddleLeft)
             .TextColor(MenuPalette.Gold).Wrap(false).BestFit(28f, 60f).Text;

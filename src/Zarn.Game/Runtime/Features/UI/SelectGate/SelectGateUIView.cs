@@ -60,12 +60,15 @@ public sealed partial class SelectGateUIView : View
 
     public float AnimationDuration => _animationDuration;
 
-    public void Init(SelectGateUIViewSettings settings, Action<int> onGateClicked, Func<FightResult, int, RewardTokens> calculateRewardTokens)
+    public void Init(SelectGateUIViewSettings settings, SelectGateCallbacks callbacks)
     {
         _settings = settings;
-        _onGateClicked = onGateClicked;
+        _onGateClicked = callbacks.OnGateClicked;
         _reportGate ??= ReportGate;
-        for (var i = 0; i < _selectGateGateUIViews.Length; i++) _selectGateGateUIViews[i].Init(settings, _reportGate, calculateRewardTokens, i);
+        for (var i = 0; i < _selectGateGateUIViews.Length; i++)
+        {
+            _selectGateGateUIViews[i].Init(settings, _reportGate, callbacks.CalculateRewardTokens, i);
+        }
         _animationDuration = AnimatorHelper.FirstClipLength(_animator) + 0.1f;
         base.Hide();
         _isInitialized = true;

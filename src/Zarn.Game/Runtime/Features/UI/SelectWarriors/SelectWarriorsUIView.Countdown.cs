@@ -42,6 +42,7 @@ public sealed partial class SelectWarriorsUIView
         if (!_isInitialized) return;
         var tokens = _getTokens?.Invoke() ?? 0;
         UpdatePulses(tokens);
+        UpdateButtonsAffordable(tokens);
         if (_isInTutorialArena) return;
         UpdateFightButtonAnimation(Time.DeltaTime);
         _timer -= Time.DeltaTime;

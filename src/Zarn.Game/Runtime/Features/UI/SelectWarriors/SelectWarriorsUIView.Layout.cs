@@ -67,8 +67,9 @@ public sealed partial class SelectWarriorsUIView
     {
         var holder = Ui.Group("RerollHolder", panel).At(TextAnchor.LowerLeft).Size(300f, 140f).Pos(24f, 78f);
         view._rerollButtonPulse = holder.GameObject.AddComponent(new PulseAnimationUIView { Speed = 7f, Amplitude = 0.05f });
-        var button = Ui.Button("Reroll", holder, null, sprites?.OrangeButton).Stretch();
+        var button = Ui.Button("Reroll", holder, null, sprites?.OrangeButton).Stretch().Group();
         view._rerollButton = button.Button;
+        view._rerollGroup = button.Get<CanvasGroup>();
         Label(button, "Caption", "REROLL", 42f, sprites).At(TextAnchor.UpperCenter).Size(260f, 60f).Pos(0f, -12f);
         var price = Ui.Group("Price", button).At(TextAnchor.LowerCenter).Size(200f, 56f).Pos(0f, 14f);
         SelectWarriorsWarriorUIView.TokenIcon(price, 44f).At(TextAnchor.MiddleLeft).Pos(20f, 0f);
@@ -108,5 +109,5 @@ public sealed partial class SelectWarriorsUIView
         Ui.Text(name, parent, text, size).Font(sprites?.DefaultFontAsset).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Title)
             .Wrap(false).BestFit(size * 0.45f, size);
 
-    private static Color RarityColour(int rarity) => Color.FromHex(_rarityColours[Math.Clamp(rarity, 0, RARITIES - 1)]);
+    internal static Color RarityColour(int rarity) => Color.FromHex(_rarityColours[Math.Clamp(rarity, 0, RARITIES - 1)]);
 }

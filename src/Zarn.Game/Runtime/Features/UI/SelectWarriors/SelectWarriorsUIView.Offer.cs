@@ -1,80 +1,61 @@
 using System.Globalization;
-using Zarn.Runtime.Features.FightFeature;
-using Zarn.Runtime.Features.WarriorFeature;
+using Zarn.Engine.UI;
+using Zarn.Runtime.Features.FightFeature.Records;
 
 namespace Zarn.Runtime.Features.UI.SelectWarriors;
 
-// The cards and the reroll: the merge forecast of each card and the reroll's growing price.
+// The cards and the reroll: each card shows the merge forecast it is given, the reroll button the price it is given.
 public sealed partial class SelectWarriorsUIView
 {
-    private const int MERGE_COPIES = 3;
+    private int _rerollPrice;
+    private CanvasGroup? _rerollGroup;
+    private CanvasGroup? _purchaseLevelGroup;
 
-    private int _rerollCounter;
+    /// <summary>The price the reroll button shows and passes when pressed.</summary>
+    public int RerollPrice => _rerollPrice;
 
-    /// <summary>The first reroll of the first round is free; each one after costs the multiplier times the one before.</summary>
-    public int RerollPrice
+    private void SetRerollPrice(int price)
     {
-        get
+        _rerollPrice = price;
+        if (_rerollPriceText is not null) _rerollPriceText.Value = price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // On success the controller has shown the new offer with the next price already.
+    private void TryReroll() => _reroll?.Invoke(_rerollPrice);
+
+    /// <summary>Whether the tokens pay for the reroll shown.</summary>
+    public bool CanAffordReroll => (_getTokens?.Invoke() ?? 0) >= _rerollPrice;
+
+    /// <summary>Whether the tokens pay for the next purchase level (false at the last).</summary>
+    public bool CanAffordLevelUp => !IsMaxedOut && (_getTokens?.Invoke() ?? 0) >= UpgradePurchaseLevelPrice;
+
+    /// <summary>The reroll button's resting alpha: dimmed like an unaffordable card while the tokens fall short.</summary>
+    public float RerollAlpha => _rerollGroup?.Alpha ?? 1f;
+
+    /// <summary>The level-up button's resting alpha, dimmed the same way (a maxed-out ladder shows its grey button instead).</summary>
+    public float LevelUpAlpha => _purchaseLevelGroup?.Alpha ?? 1f;
+
+    // Both buttons stay pressable: a press the tokens cannot pay for is told so.
+    private void UpdateButtonsAffordable(int tokens)
+    {
+        if (_rerollGroup is not null)
         {
-            if (_currentRound == 0 && _rerollCounter == 0) return 0;
-            var e = _rerollCounter - (_currentRound == 0 ? 1 : 0);
-            var price = _settings.RerollPrice * MathF.Pow(_settings.RerollPriceMultiplier, e);
-            return (int)MathF.Round(price, MidpointRounding.ToEven);
+            _rerollGroup.Alpha = tokens >= _rerollPrice ? 1f : SelectWarriorsWarriorUIView.CANT_AFFORD_ALPHA + 0.2f;
+        }
+        if (_purchaseLevelGroup is not null)
+        {
+            var dim = !IsMaxedOut && tokens < UpgradePurchaseLevelPrice;
+            _purchaseLevelGroup.Alpha = dim ? SelectWarriorsWarriorUIView.CANT_AFFORD_ALPHA + 0.2f : 1f;
         }
     }
 
-    public int RerollCounter => _rerollCounter;
-
-    private void SetRerollCounter(int value)
-    {
-        _rerollCounter = value;
-        if (_rerollPriceText is not null) _rerollPriceText.Value = RerollPrice.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private void TryReroll()
-    {
-        if (_reroll?.Invoke(RerollPrice) == true) SetRerollCounter(_rerollCounter + 1);
-    }
-
-    private void PresentCards(List<Fighter> attackers, bool rerolling)
+    private void PresentCards(IReadOnlyList<MergeForecast> forecasts, bool rerolling)
     {
         for (var i = 0; i < _selectWarriorsWarriorUIView.Length; i++)
         {
             var warrior = i < _warriors.Length ? _warriors[i] : null;
-            CountOnBoard(attackers, warrior, out var tier1, out var tier2);
-            var willMerge = tier1 + CountOffered(warrior) > MERGE_COPIES - 1;
-            _selectWarriorsWarriorUIView[i].Show(warrior, tier2, tier1, willMerge, i, rerolling);
+            var forecast = i < forecasts.Count ? forecasts[i] : default;
+            _selectWarriorsWarriorUIView[i].Show(warrior, forecast, i, rerolling);
         }
-    }
-
-    // The copies of the warrior on the board after the merges they would already make: three tier-1 copies count
-    // as one tier-2 copy, and three tier-2 copies have left the count as a tier-3 warrior.
-    private static void CountOnBoard(List<Fighter> attackers, Warrior? warrior, out int tier1, out int tier2)
-    {
-        tier1 = 0;
-        tier2 = 0;
-        if (warrior is null) return;
-        foreach (var fighter in attackers)
-        {
-            if (!ReferenceEquals(fighter.Warrior, warrior)) continue;
-            if (fighter.Tier == 1) tier1++;
-            else if (fighter.Tier == 2) tier2++;
-            while (tier1 >= MERGE_COPIES)
-            {
-                tier1 -= MERGE_COPIES;
-                tier2++;
-            }
-            while (tier2 >= MERGE_COPIES) tier2 -= MERGE_COPIES;
-        }
-    }
-
-    private int CountOffered(Warrior? warrior)
-    {
-        var count = 0;
-        foreach (var offered in _warriors)
-        {
-            if (offered is not null && ReferenceEquals(offered, warrior)) count++;
-        }
-        return count;
     }
 }

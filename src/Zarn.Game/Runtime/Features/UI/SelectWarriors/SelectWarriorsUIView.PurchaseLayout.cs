@@ -48,7 +48,9 @@ public sealed partial class SelectWarriorsUIView
     private static void BuildUpgradeButton(SelectWarriorsUIView view, UiNode box, SpriteHelper? sprites)
     {
         var button = Ui.Button("Upgrade", box, null, sprites?.PurpleButton).At(TextAnchor.UpperRight).Size(290f, 160f).Pos(-16f, -16f);
+        button.Group();
         view._purchaseLevelButton = button.Button;
+        view._purchaseLevelGroup = button.Get<CanvasGroup>();
         view._purchaseLevelButtonImage = button.Image;
         var notMaxed = Ui.Group("NotMaxedOut", button);
         Label(notMaxed, "Caption", "LEVEL UP", 40f, sprites).At(TextAnchor.UpperCenter).Size(250f, 60f).Pos(0f, -16f);

@@ -2,6 +2,7 @@ using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.ArenaFeature;
 using Zarn.Runtime.Features.FightFeature;
+using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Utilities.Helpers;
@@ -12,8 +13,9 @@ namespace Zarn.Runtime.Features.UI.SelectWarriors;
 
 /// <summary>
 /// The round's offer: four cards to buy with tokens, the reroll with its growing price, the purchase-level panel
-/// with the rarity odds, the countdown and the fight button. It keeps only the counters behind its own prices and
-/// texts; buying, paying and rolling are the flow controller's, reached through the callbacks of <see cref="Init"/>.
+/// with the rarity odds, the countdown and the fight button. It shows the reroll price and each card's merge forecast
+/// it is given and keeps only the purchase-level counter of its panel; buying, paying and rolling are the flow
+/// controller's, reached through the callbacks of <see cref="Init"/>.
 /// </summary>
 public sealed partial class SelectWarriorsUIView : View
 {
@@ -23,7 +25,6 @@ public sealed partial class SelectWarriorsUIView : View
     private SelectWarriorsUIViewSettings _settings = new();
     private Warrior?[] _warriors = new Warrior?[4];
     private PurchaseLevel[] _purchaseLevels = [];
-    private int _currentRound;
     private bool _isInitialized;
     private bool _phaseEnded;
     private float _animationDuration;
@@ -60,25 +61,23 @@ public sealed partial class SelectWarriorsUIView : View
 
     public float AnimationDuration => _animationDuration;
 
-    public void Init(SelectWarriorsUIViewSettings settings, PurchaseLevel[] purchaseLevels,
-        Action<Warrior, SelectWarriorsWarriorUIView> onWarriorClicked, Func<bool> upgradePurchaseLevel, Func<int, bool> reroll,
-        Action onHide, Func<int> getTokens, Func<Arena> getCurrentArena)
+    public void Init(SelectWarriorsUIViewSettings settings, PurchaseLevel[] purchaseLevels, SelectWarriorsCallbacks callbacks)
     {
         _settings = settings;
         _purchaseLevels = purchaseLevels;
-        _upgradePurchaseLevel = upgradePurchaseLevel;
-        _reroll = reroll;
-        _onHide = onHide;
-        _getTokens = getTokens;
-        _getCurrentArena = getCurrentArena;
-        foreach (var card in _selectWarriorsWarriorUIView) card.Init(onWarriorClicked, getTokens);
+        _upgradePurchaseLevel = callbacks.UpgradePurchaseLevel;
+        _reroll = callbacks.Reroll;
+        _onHide = callbacks.OnHide;
+        _getTokens = callbacks.GetTokens;
+        _getCurrentArena = callbacks.GetCurrentArena;
+        foreach (var card in _selectWarriorsWarriorUIView) card.Init(callbacks.OnWarriorClicked, callbacks.GetTokens);
         if (_purchaseLevelButton is not null) _purchaseLevelButton.OnClick += TryUpgradePurchaseLevel;
         if (_rerollButton is not null) _rerollButton.OnClick += TryReroll;
         if (_fightButton is not null) _fightButton.OnClick += HandleFightButtonClicked;
         CaptureCountdownColours();
         _rerollButtonPulse?.Init();
         _fightButtonPulse?.Init();
-        SetRerollCounter(0);
+        SetRerollPrice(0);
         _animationDuration = AnimatorHelper.FirstClipLength(_animator) + 0.1f;
         _fightButtonAnimationDuration = AnimatorHelper.FirstClipLength(_fightButtonAnimator);
         base.Hide();
@@ -87,22 +86,21 @@ public sealed partial class SelectWarriorsUIView : View
 
     /// <summary>
     /// Presents an offer: <paramref name="warriors"/> replaces it, or none keeps it and refreshes the cards (after a
-    /// purchase). Every call gives the player the full countdown again.
+    /// purchase), each card with its slot's merge forecast, and the reroll button with the next reroll's price.
+    /// Every call gives the player the full countdown again.
     /// </summary>
-    public void Show(Warrior?[]? warriors, List<Fighter> attackers, int currentRound, int purchaseLevel)
+    public void Show(Warrior?[]? warriors, IReadOnlyList<MergeForecast> forecasts, int rerollPrice, int purchaseLevel)
     {
         if (warriors is not null) _warriors = warriors;
         _phaseEnded = false;
         ResetCountdown();
-        _currentRound = currentRound;
+        SetRerollPrice(rerollPrice);
         if (!IsVisible)
         {
-            // A later round's first reroll already costs more; every fight's first offer starts the count afresh.
-            SetRerollCounter(currentRound != 0 ? 1 : 0);
             SetUpgradePurchaseLevelCounter(purchaseLevel);
             Show();
         }
-        PresentCards(attackers, rerolling: warriors is not null);
+        PresentCards(forecasts, rerolling: warriors is not null);
     }
 
     /// <summary>Opens the screen with its animation; the countdown carries on from where it was.</summary>

@@ -2,12 +2,10 @@ using Zarn.Engine;
 
 namespace Zarn.Runtime.Features.UI.SelectWarriors;
 
-/// <summary>The offer screen's authored values: countdown, reroll prices, the attention timings and its template.</summary>
+/// <summary>The offer screen's authored values: countdown, the attention timings and its template.</summary>
 public sealed record SelectWarriorsUIViewSettings
 {
     private float _duration = 25f;
-    private float _rerollPrice = 2f;
-    private float _rerollPriceMultiplier = 1.5f;
     private float _timerAnimatorThreshold = 5f;
     private float _fightButtonAnimationRepeatTime = 4f;
     private Template<SelectWarriorsUIView>? _prefab = SelectWarriorsUIView.DefaultTemplate;
@@ -17,20 +15,6 @@ public sealed record SelectWarriorsUIViewSettings
     {
         get => _duration;
         init => _duration = value;
-    }
-
-    /// <summary>Tokens of the first paid reroll.</summary>
-    public float RerollPrice
-    {
-        get => _rerollPrice;
-        init => _rerollPrice = value;
-    }
-
-    /// <summary>Each further reroll of the same round costs this many times the one before.</summary>
-    public float RerollPriceMultiplier
-    {
-        get => _rerollPriceMultiplier;
-        init => _rerollPriceMultiplier = value;
     }
 
     /// <summary>Below this many seconds left the countdown's warning runs.</summary>

@@ -108,12 +108,7 @@ public sealed partial class SelectWarriorsWarriorUIView
         ribbon.Active(false);
     }
 
-    /// <summary>The round token: a gold coin with a darker rim and a bright face.</summary>
-    internal static UiNode TokenIcon(UiNode parent, float size)
-    {
-        var coin = Ui.Image("Token", parent).Size(size, size).Rounded(size / 2f).Color(Color.FromHex("#C98A12")).Raycast(false);
-        Ui.Image("Face", coin).Stretch(size * 0.12f, size * 0.12f, size * 0.12f, size * 0.12f).Rounded(size * 0.38f)
-            .Color(MenuPalette.Gold).Raycast(false);
-        return coin;
-    }
+    /// <summary>The round token's icon, as on the HUD's token counter and the SELL box.</summary>
+    internal static UiNode TokenIcon(UiNode parent, float size) =>
+        Ui.Image("Token", parent, SpriteHelper.Instance?.TokenIcon).Size(size, size).PreserveAspect().Raycast(false);
 }

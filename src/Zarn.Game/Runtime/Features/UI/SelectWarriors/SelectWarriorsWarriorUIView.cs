@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.FightFeature.Records;
 using Zarn.Runtime.Features.UI.Components.Rotator;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Utilities.Helpers;
@@ -114,8 +115,8 @@ public sealed partial class SelectWarriorsWarriorUIView : Component
         GameObject.SetActive(false);
     }
 
-    /// <summary>Presents <paramref name="warrior"/> (none hides the card) with the copies already on the board.</summary>
-    public void Show(Warrior? warrior, int tier2Fighters, int tier1Fighters, bool willMerge, int index, bool rerolling)
+    /// <summary>Presents <paramref name="warrior"/> (none hides the card) with its merge forecast: the copies on the board and what buying it merges.</summary>
+    public void Show(Warrior? warrior, MergeForecast forecast, int index, bool rerolling)
     {
         // An emptied slot fades the card out from the resting alpha of the warrior it showed.
         if (warrior is null)
@@ -124,6 +125,7 @@ public sealed partial class SelectWarriorsWarriorUIView : Component
             return;
         }
         _warrior = warrior;
+        var willMerge = forecast.WillMerge;
         if (rerolling && _ongoingAnimation is not null) StopOngoingAnimation();
 
         Transform.LocalScale = _defaultLocalScale;
@@ -131,9 +133,9 @@ public sealed partial class SelectWarriorsWarriorUIView : Component
         _suggestedIndicator?.SetActive(willMerge);
         if (_suggestedIndicatorRotator is not null) _suggestedIndicatorRotator.Enabled = willMerge;
         PresentWarrior(warrior);
-        PresentBadge(_tier2Badge, _tier2Text, tier2Fighters);
-        PresentBadge(_tier1Badge, _tier1Text, tier1Fighters);
-        WillTriggerMergeEvolution = tier1Fighters == 2 && tier2Fighters == 2;
+        PresentBadge(_tier2Badge, _tier2Text, forecast.Tier2Copies);
+        PresentBadge(_tier1Badge, _tier1Text, forecast.Tier1Copies);
+        WillTriggerMergeEvolution = forecast.WillSuperMerge;
         PresentMergeLabel();
 
         if (rerolling || !IsVisible) OpenAfterDelay(index, willMerge);

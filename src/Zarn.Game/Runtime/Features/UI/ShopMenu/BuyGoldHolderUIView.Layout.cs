@@ -22,7 +22,7 @@ public sealed partial class BuyGoldHolderUIView
             .PreserveAspect().Raycast(false).Image;
         view._nameText = Ui.Text("Name", card, string.Empty, 36f).Font(sprites?.DefaultFontAsset).At(TextAnchor.UpperCenter)
             .Size(WIDTH - 24f, 96f).Pos(0f, -200f).Align(TextAnchor.MiddleCenter).TextColor(MenuPalette.Gold)
-            .BestFit(20f, 36f).Text;
+            .Wrap(false).BestFit(18f, 36f).Text;
         var button = PriceButton.Build(card, sprites);
         view._button = button.Button;
         view._priceText = button.Price;

@@ -23,6 +23,9 @@ public sealed partial class BuyGoldHolderUIView : Component
 
     public Text? PriceText => _priceText;
 
+    /// <summary>What the holder sells.</summary>
+    public BuyGoldModel? Model => _model;
+
     public void Init(BuyGoldModel model, Action<BuyGoldModel> onGoldBought)
     {
         _model = model;

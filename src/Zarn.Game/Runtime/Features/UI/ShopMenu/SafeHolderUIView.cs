@@ -32,6 +32,9 @@ public sealed partial class SafeHolderUIView : Component
 
     public Text? PriceText => _priceText;
 
+    /// <summary>What the holder sells.</summary>
+    public LootBoxModel? Model => _lootBoxModel;
+
     public void Init(LootBoxModel model, Action<LootBoxModel> onLootBoxBought)
     {
         _lootBoxModel = model;

@@ -1,13 +1,16 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
 using Zarn.Runtime.Features.UI.Utility;
+using Zarn.Runtime.Features.UserFeature;
+using Zarn.Runtime.Utilities;
 using Zarn.Runtime.Utilities.Helpers;
 
 namespace Zarn.Runtime.Features.UI.UserProfileMenu;
 
 public sealed partial class UserProfileMenuUIView
 {
-    public const int USERNAME_CHARACTER_LIMIT = 16;
+    public const int USERNAME_CHARACTER_LIMIT = UserService.MAX_USERNAME_LENGTH;
+    public const string HISTORY = "HISTORY";
     private const int ICONS_PER_ROW = 5;
     private const float ICON_SPACING = 24f;
 
@@ -17,8 +20,9 @@ public sealed partial class UserProfileMenuUIView
     private static readonly Color _title = MenuPalette.Title;
     private static readonly Color _field = MenuPalette.Title;
     private static readonly Color _gold = MenuPalette.Gold;
+    private static readonly Color _versionText = new(1f, 1f, 1f, 0.6f);
 
-    /// <summary>A dimmed screen and a rounded window: title, close, the speaker, picture, name field, trophies, the buttons and the picker.</summary>
+    /// <summary>A dimmed screen and a rounded window: title, close, the speaker, picture, name field, trophies, the buttons and the picker; the game's version under it.</summary>
     public static readonly Template<UserProfileMenuUIView> DefaultTemplate = new("UserProfileMenu", Build);
 
     private static UserProfileMenuUIView Build(Transform? parent)
@@ -42,6 +46,8 @@ public sealed partial class UserProfileMenuUIView
         BuildNameAndTrophies(view, window, sprites);
         BuildButtons(view, window, sprites);
         BuildPicker(view, window, sprites);
+        Ui.Text("Version", window, GameVersion.Label, 36f).Font(sprites?.DefaultFontAsset).At(TextAnchor.LowerCenter).Size(700f, 60f)
+            .Pos(0f, -76f).Align(TextAnchor.MiddleCenter).TextColor(_versionText).Wrap(false).Raycast(false);
         var animator = root.GameObject.AddComponent<Animator>();
         animator.Controller = UserProfileMenuClips.Create(window.Get<CanvasGroup>()!, view._icons!.GetComponent<CanvasGroup>()!);
         animator.Enabled = false;
@@ -72,7 +78,9 @@ public sealed partial class UserProfileMenuUIView
 
     private static void BuildButtons(UserProfileMenuUIView view, UiNode window, SpriteHelper? sprites)
     {
-        view._editButton = TextButton("Edit", window, "Edit", sprites?.OrangeButton, 0f, sprites);
+        // Edit and the fight history share the row that Cancel and Okay take while editing.
+        view._editButton = TextButton("Edit", window, "Edit", sprites?.OrangeButton, -200f, sprites);
+        view._historyButton = TextButton("History", window, HISTORY, sprites?.PurpleButton, 200f, sprites);
         view._cancelButton = TextButton("Cancel", window, "Cancel", sprites?.GrayButton, -200f, sprites);
         view._okayButton = TextButton("Okay", window, "Okay", sprites?.GreenButton, 200f, sprites);
         view._cancelButton!.GameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using Zarn.Engine;
 using Zarn.Engine.UI;
+using Zarn.Runtime.Features.UI.Utility;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Utilities.Helpers;
 using Zarn.UI;
@@ -28,6 +29,7 @@ public sealed partial class UserProfileMenuUIView : View
     private Button? _okayButton;
     private Button? _cancelButton;
     private Button? _soundButton;
+    private Button? _historyButton;
     private Image? _soundIcon;
     private bool _showsMuted;
     private GameObject? _icons;
@@ -56,6 +58,9 @@ public sealed partial class UserProfileMenuUIView : View
     public Button? CancelButton => _cancelButton;
 
     public Button? SoundButton => _soundButton;
+
+    /// <summary>Opens the list of the last fights.</summary>
+    public Button HistoryButton => Wiring.Require(_historyButton, nameof(UserProfileMenuUIView));
 
     /// <summary>Whether the speaker shows the sound as muted.</summary>
     public bool ShowsMuted => _showsMuted;
@@ -106,7 +111,7 @@ public sealed partial class UserProfileMenuUIView : View
         _oldUsername = user.Name;
         if (_usernameInputField is not null) _usernameInputField.Text = user.Name;
         if (_profileIconImage is not null) _profileIconImage.Sprite = user.Icon;
-        if (_trophiesText is not null) _trophiesText.Value = KMBHelper.Create(user.Trophies, false);
+        if (_trophiesText is not null) _trophiesText.Value = KMBHelper.CreateExactWhereItFits(user.Trophies);
         Show();
         PlayThenStop(OPEN, _animationDuration);
     }
@@ -182,6 +187,7 @@ public sealed partial class UserProfileMenuUIView : View
     private void SetEditing(bool editing)
     {
         _editButton?.GameObject.SetActive(!editing);
+        _historyButton?.GameObject.SetActive(!editing);
         _okayButton?.GameObject.SetActive(editing);
         _cancelButton?.GameObject.SetActive(editing);
     }

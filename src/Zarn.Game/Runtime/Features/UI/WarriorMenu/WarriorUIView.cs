@@ -89,12 +89,12 @@ public sealed partial class WarriorUIView : View
     public Texture? IconRenderTexture => _images.Icon?.Texture;
 
     /// <summary>Wires the buttons to the controller's callbacks and measures the popup animation.</summary>
-    public void Init(Action close, Action<Warrior> upgradeWarrior, Action<Warrior> previousWarrior, Action<Warrior> nextWarrior)
+    public void Init(WarriorMenuCallbacks callbacks)
     {
-        Wire(_buttons.Close, close);
-        Wire(_buttons.Upgrade, () => ReportWarrior(upgradeWarrior));
-        Wire(_buttons.Left, () => ReportWarrior(previousWarrior));
-        Wire(_buttons.Right, () => ReportWarrior(nextWarrior));
+        Wire(_buttons.Close, callbacks.Close);
+        Wire(_buttons.Upgrade, () => ReportWarrior(callbacks.Upgrade));
+        Wire(_buttons.Left, () => ReportWarrior(callbacks.Previous));
+        Wire(_buttons.Right, () => ReportWarrior(callbacks.Next));
         Wire(_buttons.Ability, ShowPopup);
         Wire(_buttons.PopupClose, HidePopup);
         Wire(_buttons.PopupOkay, HidePopup);
@@ -121,7 +121,8 @@ public sealed partial class WarriorUIView : View
         Show();
     }
 
-    /// <summary>Tells the menu the player's gold, so the upgrade button greys out while the price is out of reach.</summary>
+    /// <summary>Tells the menu the player's gold, so the upgrade button greys out while the price is out of reach;
+    /// with the cards but not the gold it stays pressable.</summary>
     public void UpdateUpgradeButton(double gold)
     {
         _gold = gold;
@@ -176,8 +177,9 @@ public sealed partial class WarriorUIView : View
 
     private void RefreshUpgradeButton()
     {
+        // Short of gold only, the button still takes the press (to say what is missing) but shows grey.
         var canUpgrade = _hasCardsForUpgrade && _gold >= _upgradePrice;
-        if (_buttons.Upgrade is not null) _buttons.Upgrade.Interactable = canUpgrade;
+        if (_buttons.Upgrade is not null) _buttons.Upgrade.Interactable = _hasCardsForUpgrade;
         if (_images.UpgradeButton is not null)
         {
             var sprites = SpriteHelper.Instance;
