@@ -74,6 +74,7 @@ internal sealed class DesktopRenderer : IDisposable
         _scene.BeginFrame();
         _particles.BeginFrame();
         _textures.CollectReleased();
+        Fonts.BeginFrame();
         var cameras = _scene.CollectCameras();
         DrewScene = false;
         int width = column.Width, height = column.Height;

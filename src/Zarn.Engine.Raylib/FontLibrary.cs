@@ -11,8 +11,8 @@ namespace Zarn.Engine.Raylib;
 /// asked for so that text is crisp at every size; the library's built-in font when none is found. Glyphs
 /// beyond the base Latin set are loaded when text first needs them (<see cref="GlyphDemand"/>). The game ships
 /// its own face (DejaVu Sans, in Fonts/ beside the executable); a character it lacks is drawn from a system face
-/// that has it (<see cref="FallbackFonts"/>), and only a character no face has shows as a hollow box. Measuring and drawing share the same glyph metrics, so what
-/// the interface lays out is what appears.
+/// that has it (<see cref="FallbackFonts"/>), and only a character no face has shows as a hollow box. Measuring
+/// and drawing share the same glyph advances, so what the interface lays out is what appears.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
@@ -29,6 +29,12 @@ internal sealed unsafe class FontLibrary : IDisposable
     private const float BOX_STROKE = 0.06f;
 
     private const int MISSING = -1;
+
+    /// <summary>The atlas texels (two bytes each) the faces may hold together before those drawn least lately are freed.</summary>
+    public const long ATLAS_BUDGET = 4L * 1024 * 1024;
+
+    /// <summary>How many frames a face must have gone undrawn before it may be freed for the budget.</summary>
+    public const int IDLE_FRAMES = 120;
 
     private static readonly string[] _regularCandidates =
     {
@@ -69,6 +75,9 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private readonly Dictionary<int, Face> _regular = new();
     private readonly Dictionary<int, Face> _bold = new();
+    private long _frame;
+    private Advances? _regularAdvances;
+    private Advances? _boldAdvances;
     private readonly string? _regularPath;
     private readonly string? _boldPath;
     private readonly Face _builtIn;
@@ -76,11 +85,15 @@ internal sealed unsafe class FontLibrary : IDisposable
     private readonly FallbackFonts _fallbacks = new();
     private readonly Dictionary<string, Fallback> _fallbackFaces = new();
 
-    /// <summary>A system face that draws characters the game's face lacks, loaded with just those characters.</summary>
+    /// <summary>
+    /// A system face that draws characters the game's face lacks, loaded with just those characters: its atlases
+    /// by pixel size and its advances for measuring.
+    /// </summary>
     private sealed class Fallback
     {
         public readonly GlyphDemand Demand = new(ReadOnlySpan<int>.Empty);
         public readonly Dictionary<int, Face> Sizes = new();
+        public Advances? Advances;
     }
 
     /// <summary>A rasterised face at one pixel size, with a lookup from code point to glyph.</summary>
@@ -90,6 +103,27 @@ internal sealed unsafe class FontLibrary : IDisposable
         public readonly Dictionary<int, int> GlyphIndex = new();
         public bool Owned;
         public int Version;
+        public long LastDrawn;
+
+        public long Texels => Owned ? (long)Font.Texture.Width * Font.Texture.Height : 0;
+    }
+
+    /// <summary>
+    /// The glyph advances at the measuring size, in pixels of that size: all that measuring needs, so no atlas or
+    /// glyph bitmaps are kept for it.
+    /// </summary>
+    private sealed class Advances
+    {
+        public readonly Dictionary<int, float> ByCodepoint = new();
+        public int BaseSize;
+        public int Version;
+
+        /// <summary>Whether these are the built-in font's, which no fallback face stands in for.</summary>
+        public bool BuiltIn;
+
+        public bool Has(int codepoint) => ByCodepoint.ContainsKey(codepoint);
+
+        public float Of(int codepoint) => ByCodepoint.TryGetValue(codepoint, out var advance) ? advance : BOX_ADVANCE * BaseSize;
     }
 
     public FontLibrary()
@@ -111,13 +145,72 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>The regular face's vertical metrics in ems.</summary>
     public FontMetrics Metrics => _metrics;
 
+    /// <summary>The texels of every loaded face's atlas.</summary>
+    internal long AtlasTexels { get; private set; }
+
+    /// <summary>Faces loaded so far, reloads included.</summary>
+    internal int Loads { get; private set; }
+
+    /// <summary>Faces loaded now: both weights and the fallback faces.</summary>
+    internal int FaceCount
+    {
+        get
+        {
+            var count = _regular.Count + _bold.Count;
+            foreach (var fallback in _fallbackFaces.Values) count += fallback.Sizes.Count;
+            return count;
+        }
+    }
+
+    /// <summary>
+    /// Starts a frame, before anything is drawn: while the atlases hold more than <see cref="ATLAS_BUDGET"/>,
+    /// the faces undrawn for <see cref="IDLE_FRAMES"/> frames go (the game's and the fallback faces alike), least
+    /// lately drawn first, so text that scales through many sizes does not keep an atlas for each of them. Nothing
+    /// of this frame's batch uses them.
+    /// </summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        while (AtlasTexels > ATLAS_BUDGET && FreeLeastLatelyDrawn())
+        {
+        }
+    }
+
+    private bool FreeLeastLatelyDrawn()
+    {
+        Dictionary<int, Face>? cache = null;
+        var size = 0;
+        var oldest = _frame - IDLE_FRAMES;
+        FindLeastLatelyDrawn(_regular, ref cache, ref size, ref oldest);
+        FindLeastLatelyDrawn(_bold, ref cache, ref size, ref oldest);
+        foreach (var fallback in _fallbackFaces.Values) FindLeastLatelyDrawn(fallback.Sizes, ref cache, ref size, ref oldest);
+        if (cache is null) return false;
+        var freed = cache[size];
+        AtlasTexels -= freed.Texels;
+        Raylib_cs.Raylib.UnloadFont(freed.Font);
+        cache.Remove(size);
+        return true;
+    }
+
+    /// <summary>Takes a face of <paramref name="sizes"/> that was drawn no later than <paramref name="oldest"/>, if any.</summary>
+    private static void FindLeastLatelyDrawn(Dictionary<int, Face> sizes, ref Dictionary<int, Face>? cache, ref int size, ref long oldest)
+    {
+        foreach (var (key, face) in sizes)
+        {
+            if (!face.Owned || face.LastDrawn > oldest) continue;
+            oldest = face.LastDrawn;
+            cache = sizes;
+            size = key;
+        }
+    }
+
     /// <summary>Width of a run of text at a size (the advance of every glyph, linear in the size).</summary>
     public float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)
     {
         if (text.IsEmpty || size <= 0f) return 0f;
         _demand.Demand(text);
-        var metric = GetFace(METRIC_SIZE, bold);
-        var scale = size / metric.Font.BaseSize;
+        var metric = GetAdvances(bold);
+        var scale = size / metric.BaseSize;
         var width = 0f;
         for (var i = 0; i < text.Length; i++)
         {
@@ -138,9 +231,9 @@ internal sealed unsafe class FontLibrary : IDisposable
     {
         if (text.IsEmpty || size <= 0f || color.A == 0) return;
         _demand.Demand(text);
-        var metric = GetFace(METRIC_SIZE, bold);
+        var metric = GetAdvances(bold);
         var face = GetFace(size * pixelsPerUnit, bold);
-        var metricScale = size / metric.Font.BaseSize;
+        var metricScale = size / metric.BaseSize;
         var boxHeight = face == _builtIn ? size : _metrics.BoxHeight * size;
         var lineTop = -(lineHeight - boxHeight) * 0.5f;
         var turned = rotation != 0f;
@@ -151,6 +244,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         var run = new Run(face.Font, origin, lineTop, size / face.Font.BaseSize, italic ? 0.2f : 0f, snap, turned, sin, cos, color);
         var baseline = lineTop - (face == _builtIn ? 0.8f : _metrics.Ascent) * size;
         var stroke = Math.Max(BOX_STROKE * size, 1f / Math.Max(pixelsPerUnit, 1e-3f));
+        DemandFallbacks(text, face);
 
         Rlgl.SetTexture(face.Font.Texture.Id);
         var pen = 0f;
@@ -250,20 +344,42 @@ internal sealed unsafe class FontLibrary : IDisposable
         Rlgl.Vertex3f(run.Origin.X + x, run.Origin.Y + y, 0f);
     }
 
-    private static float Advance(Face face, int codepoint)
+    /// <summary>The measuring advances of a weight, read again when text has asked for more code points.</summary>
+    private Advances GetAdvances(bool bold)
     {
-        var index = GlyphOf(face, codepoint);
-        if (index == MISSING) return BOX_ADVANCE * face.Font.BaseSize;
-        var glyph = face.Font.Glyphs[index];
-        return glyph.AdvanceX != 0 ? glyph.AdvanceX : face.Font.Recs[index].Width + glyph.OffsetX;
+        var cached = bold ? _boldAdvances : _regularAdvances;
+        var path = bold ? _boldPath : _regularPath;
+        if (cached is not null && (path is null || cached.Version == _demand.Version)) return cached;
+        var advances = path is null ? null : LoadAdvances(path, _demand);
+        if (advances is null)
+        {
+            if (path is not null) Log.Warning($"The font '{path}' could not be measured at {METRIC_SIZE} px; text is measured with the built-in font.");
+            advances = AdvancesOf(_builtIn.Font);
+            advances.BuiltIn = true;
+        }
+        advances.Version = _demand.Version;
+        if (bold) _boldAdvances = advances;
+        else _regularAdvances = advances;
+        return advances;
     }
 
     /// <summary>A character's advance at a size: from the game's face, else from the fallback face that draws it, else the box's.</summary>
-    private float AdvanceAt(Face metric, int codepoint, float metricScale, float size)
+    private float AdvanceAt(Advances metric, int codepoint, float metricScale, float size)
     {
-        if (GlyphOf(metric, codepoint) != MISSING || metric == _builtIn) return Advance(metric, codepoint) * metricScale;
-        var fallback = FallbackFor(codepoint, METRIC_SIZE, out _);
-        return fallback is null ? BOX_ADVANCE * size : Advance(fallback, codepoint) * size / fallback.Font.BaseSize;
+        if (metric.Has(codepoint) || metric.BuiltIn) return metric.Of(codepoint) * metricScale;
+        var file = _fallbacks.FileFor(codepoint);
+        if (file is null) return BOX_ADVANCE * size;
+        var fallback = FallbackOf(file);
+        fallback.Demand.DemandOne(codepoint);
+        var advances = fallback.Advances;
+        if (advances is null || advances.Version != fallback.Demand.Version)
+        {
+            // A face that cannot be measured keeps an empty table until it is asked for another character.
+            advances = LoadAdvances(file, fallback.Demand) ?? new Advances { BaseSize = METRIC_SIZE };
+            advances.Version = fallback.Demand.Version;
+            fallback.Advances = advances;
+        }
+        return advances.Has(codepoint) ? advances.Of(codepoint) * size / advances.BaseSize : BOX_ADVANCE * size;
     }
 
     /// <summary>The system face that draws a character the game's face lacks, at a pixel size, or null when none does.</summary>
@@ -272,11 +388,81 @@ internal sealed unsafe class FontLibrary : IDisposable
         index = MISSING;
         var file = _fallbacks.FileFor(codepoint);
         if (file is null) return null;
-        if (!_fallbackFaces.TryGetValue(file, out var fallback)) _fallbackFaces[file] = fallback = new Fallback();
+        var fallback = FallbackOf(file);
         fallback.Demand.DemandOne(codepoint);
         var face = LoadFace(file, pixelSize, fallback.Demand, fallback.Sizes);
         index = GlyphOf(face, codepoint);
         return index == MISSING ? null : face;
+    }
+
+    /// <summary>
+    /// Asks the fallback faces for every character of a run the face lacks before any is drawn, so that a face
+    /// reloads once for a new run rather than once a character, and never under quads of this run.
+    /// </summary>
+    private void DemandFallbacks(ReadOnlySpan<char> text, Face face)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp = GlyphDemand.NextCodepoint(text, ref i);
+            if (GlyphOf(face, cp) != MISSING) continue;
+            var file = _fallbacks.FileFor(cp);
+            if (file is not null) FallbackOf(file).Demand.DemandOne(cp);
+        }
+    }
+
+    private Fallback FallbackOf(string file)
+    {
+        if (!_fallbackFaces.TryGetValue(file, out var fallback)) _fallbackFaces[file] = fallback = new Fallback();
+        return fallback;
+    }
+
+    /// <summary>The advances of the demanded code points at the measuring size, read without building an atlas.</summary>
+    private static Advances? LoadAdvances(string path, GlyphDemand demand)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var codepoints = demand.Codepoints;
+        if (codepoints.Length == 0) return null;
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* cps = codepoints)
+        {
+            glyphs = Raylib_cs.Raylib.LoadFontData(file, data.Length, METRIC_SIZE, cps, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null) return null;
+        var advances = new Advances { BaseSize = METRIC_SIZE };
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            // The same rule as a loaded face's: an atlas cell is as wide as the glyph's bitmap.
+            var glyph = glyphs[i];
+            if (glyph.AdvanceX != 0 || glyph.Image.Width > 0)
+            {
+                advances.ByCodepoint[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Image.Width + glyph.OffsetX;
+            }
+        }
+        Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
+        return advances;
+    }
+
+    private static Advances AdvancesOf(RlFont font)
+    {
+        var advances = new Advances { BaseSize = font.BaseSize };
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            if (glyph.AdvanceX != 0 || font.Recs[i].Width > 0f)
+            {
+                advances.ByCodepoint[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width + glyph.OffsetX;
+            }
+        }
+        return advances;
     }
 
     private static int GlyphOf(Face face, int codepoint) =>
@@ -286,19 +472,27 @@ internal sealed unsafe class FontLibrary : IDisposable
     {
         var path = bold ? _boldPath : _regularPath;
         if (path is null) return _builtIn;
-        var size = pixelSize == METRIC_SIZE ? METRIC_SIZE : Quantize(pixelSize);
-        return LoadFace(path, size, _demand, bold ? _bold : _regular);
+        return LoadFace(path, Quantize(pixelSize), _demand, bold ? _bold : _regular);
     }
 
-    /// <summary>A face of a file at a pixel size holding every character demanded so far (loaded anew when more are).</summary>
+    /// <summary>
+    /// A face of a file at a pixel size holding every character demanded so far (loaded anew when more are), marked
+    /// as drawn this frame.
+    /// </summary>
     private Face LoadFace(string path, int size, GlyphDemand demand, Dictionary<int, Face> cache)
     {
         if (cache.TryGetValue(size, out var face))
         {
-            if (face == _builtIn || face.Version == demand.Version) return face;
+            if (face == _builtIn || face.Version == demand.Version)
+            {
+                face.LastDrawn = _frame;
+                return face;
+            }
+            AtlasTexels -= face.Texels;
             Raylib_cs.Raylib.UnloadFont(face.Font);
         }
         var codepoints = demand.Codepoints;
+        Loads++;
         var font = Raylib_cs.Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
@@ -308,8 +502,11 @@ internal sealed unsafe class FontLibrary : IDisposable
         else
         {
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            FreeGlyphBitmaps(font);
             face = Wrap(font, owned: true);
             face.Version = demand.Version;
+            face.LastDrawn = _frame;
+            AtlasTexels += face.Texels;
         }
         cache[size] = face;
         return face;
@@ -323,6 +520,19 @@ internal sealed unsafe class FontLibrary : IDisposable
         if (size > 64) size = (size + 3) / 4 * 4;
         else if (size > 32) size = (size + 1) / 2 * 2;
         return size;
+    }
+
+    /// <summary>
+    /// Frees the bitmap raylib keeps of each glyph besides the atlas: drawing reads only the atlas, the rectangles
+    /// and the offsets. Unloading the font later frees the emptied images as nothing.
+    /// </summary>
+    private static void FreeGlyphBitmaps(RlFont font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static Face Wrap(RlFont font, bool owned)
@@ -367,8 +577,9 @@ internal sealed unsafe class FontLibrary : IDisposable
     private static ReadOnlySpan<int> BuildCodepoints()
     {
         var list = new List<int>();
+        // Printable ASCII and a few symbols; Latin-1, Latin Extended-A and the rest come in blocks when text first
+        // needs them, so that no face rasterises two hundred letters the game's texts never show.
         for (var c = 32; c <= 126; c++) list.Add(c);
-        for (var c = 160; c <= 383; c++) list.Add(c); // Latin-1 and Latin Extended-A
         int[] extras =
         {
             0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2212,
@@ -399,5 +610,6 @@ internal sealed unsafe class FontLibrary : IDisposable
         _regular.Clear();
         _bold.Clear();
         _fallbackFaces.Clear();
+        AtlasTexels = 0;
     }
 }

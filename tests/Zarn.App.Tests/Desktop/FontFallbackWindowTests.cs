@@ -30,8 +30,7 @@ public class FontFallbackWindowTests
     [SkippableFact]
     public void A_name_in_latin_and_chinese_draws_glyphs_where_characters_no_face_has_draw_boxes()
     {
-        Skip.IfNot(File.Exists("/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf") || HasAnyCjkFace(),
-            "no face on this machine draws Chinese (install fonts-droid-fallback)");
+        Skip.IfNot(ChineseFaceInstalled(), "no face on this machine draws Chinese (install fonts-droid-fallback)");
         Window.Run(host =>
         {
             var camera = new GameObject("Camera").AddComponent<Camera>();
@@ -54,6 +53,34 @@ public class FontFallbackWindowTests
             Assert.True(glyphs > hollow * 3 / 2, $"the Chinese characters look like boxes: {glyphs} inked pixels against {hollow} for two boxes");
         });
     }
+
+    [SkippableFact]
+    public void A_character_from_a_fallback_face_is_measured_by_that_face_without_loading_an_atlas()
+    {
+        Skip.IfNot(ChineseFaceInstalled(), "no face on this machine draws Chinese (install fonts-droid-fallback)");
+        Window.Run(_ =>
+        {
+            using var fonts = new Zarn.Engine.Raylib.FontLibrary();
+            Skip.If(fonts.RegularPath is null, "No TrueType face on this machine: text uses the built-in font.");
+            const float size = 100f;
+            var latin = fonts.MeasureWidth("Zoë ", size, bold: false);
+            var chinese = fonts.MeasureWidth("Zoë 勇者", size, bold: false) - latin;
+            var boxes = fonts.MeasureWidth("Zoë " + NO_FACE_HAS, size, bold: false) - latin;
+
+            // Two hollow boxes advance 0.6 em each; the faces that draw Chinese give its square characters a wider advance.
+            Assert.Equal(2f * 0.6f * size, boxes, 0.01f);
+            Assert.InRange(chinese, 1.1f * boxes, 2.2f * size);
+            // Advances grow linearly with the size.
+            Assert.Equal(3f * chinese, fonts.MeasureWidth("Zoë 勇者", 3f * size, bold: false) - 3f * latin, 0.5f);
+            // Measuring reads advance tables: no face, the fallback's included, is rasterised for it.
+            Assert.Equal(0, fonts.Loads);
+            Assert.Equal(0L, fonts.AtlasTexels);
+        });
+    }
+
+    /// <summary>Whether a face on this machine draws Chinese, for the fallback tests.</summary>
+    internal static bool ChineseFaceInstalled() =>
+        File.Exists("/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf") || HasAnyCjkFace();
 
     private static bool HasAnyCjkFace()
     {

@@ -109,4 +109,24 @@ public class PixelCanvasTests
         Assert.Equal(Layers.UI, panel.GameObject.Layer);
         host.Step();
     }
+
+    [Theory]
+    [InlineData(12f, 28)]
+    [InlineData(128f, 260)]
+    [InlineData(320f, 260)]
+    [InlineData(700f, 260)]
+    public void Rounded_sprites_keep_their_corner_in_canvas_units_with_a_texture_of_bounded_size(float radius, int textureSize)
+    {
+        var sprite = UiSprites.RoundedRect(radius);
+
+        Assert.Equal(textureSize, sprite.Texture.Width);
+        Assert.Equal(textureSize, sprite.Texture.Height);
+        // The sliced corner, in canvas units at the reference 100 pixels per unit, is the radius and its edge pixel.
+        var cornerUnits = sprite.Border.X * 100f / sprite.PixelsPerUnit;
+        Assert.Equal(radius + 1f, cornerUnits, 3);
+        // The corner is really round: the texture's corner pixel is clear, its middle opaque.
+        var texture = Assert.IsType<Texture2D>(sprite.Texture);
+        Assert.Equal(0f, texture.GetPixel(0, 0).A, 3);
+        Assert.Equal(1f, texture.GetPixel(textureSize / 2, textureSize / 2).A, 3);
+    }
 }
