@@ -489,6 +489,8 @@ internal sealed unsafe class FontLibrary : IDisposable
                 return face;
             }
             AtlasTexels -= face.Texels;
+            // Quads already queued this frame still sample the old atlas: draw them before it goes.
+            Rlgl.DrawRenderBatchActive();
             Raylib_cs.Raylib.UnloadFont(face.Font);
         }
         var codepoints = demand.Codepoints;
