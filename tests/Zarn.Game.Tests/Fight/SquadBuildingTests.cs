@@ -518,6 +518,43 @@ public sealed class SquadBuildingTests : FightTests
         Assert.Same(shield, shieldHome.CurrentOccupier);
     }
 
+    [Theory]
+    [InlineData(7, 7, 1)] // a free cell: the held archer is taken there
+    [InlineData(1, 1, 0)] // the shield: released over it, the two swap
+    [InlineData(0, 0, 1)] // the archer's own home, left empty by the drag
+    public void A_second_press_while_a_fighter_is_held_keeps_holding_it_and_nobody_is_left_off_the_board(
+        int pressed, int archerEnd, int shieldEnd)
+    {
+        Service.HandleFightStarted();
+        Service.TryBuyingAWarrior(Fixture.Owned(Models.Archer), null);
+        Service.TryBuyingAWarrior(Fixture.Owned(Models.Shield), null);
+        var (archer, shield) = (Service.Attackers[0], Service.Attackers[1]);
+        var events = new List<string>();
+        Service.OnMouseFighterClickDown += () => events.Add("down");
+        Service.OnCellClickedUp += () => events.Add("up");
+
+        // The archer is dragged off the board, and the next press comes without a release between.
+        Fixture.Map.OnCellClickedDown!(Fixture.VisibleAttackerCell(0));
+        Fixture.Map.OnCellHeld!(null, new System.Numerics.Vector3(40f, 0f, 40f));
+        var second = Fixture.VisibleAttackerCell(pressed);
+        Fixture.Map.OnCellClickedDown!(second);
+        Assert.Same(archer, Service.MouseFighter);
+        Fixture.Map.OnCellHeld!(second, second.Position);
+        Fixture.Map.OnCellClickedUp!(second);
+        Fixture.Host.RunSeconds(0.2f);
+
+        Assert.Equal(["down", "up"], events);
+        Assert.Null(Service.MouseFighter);
+        Assert.Same(Fixture.VisibleAttackerCell(archerEnd), archer.DefaultCell);
+        Assert.Same(Fixture.VisibleAttackerCell(shieldEnd), shield.DefaultCell);
+        Assert.All(Service.Attackers, f =>
+        {
+            Assert.Same(f.DefaultCell, f.CurrentCell);
+            Assert.Same(f, f.CurrentCell!.CurrentOccupier);
+            Assert.Equal(f.CurrentCell.Position, f.Position);
+        });
+    }
+
     [Fact]
     public void A_press_on_an_empty_cell_or_outside_the_pre_round_phase_starts_no_drag()
     {

@@ -108,6 +108,10 @@ internal sealed class BoardEditor
     {
         if (!CanChangeFormation) return;
 
+        // A press while a fighter is still held (its release never came) keeps holding it: taking up another, or
+        // nothing, would leave the held one wherever the drag had it, off its cell.
+        if (_mouseFighter is not null && !IsGone(_mouseFighter)) return;
+
         // A fighter away from its home (the round has just ended, or it is held already) is not picked up: the
         // press would make the cell it stands on its home, which may be another fighter's.
         var occupier = cell.CurrentOccupier;
