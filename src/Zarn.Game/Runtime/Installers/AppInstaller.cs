@@ -277,7 +277,7 @@ public class AppInstaller : Component
     {
         var hud = new HUDUIService(SceneMainCamera, _connectionCheckerService!, _runtimeRendererService!,
             _currencyService!, _warriorService!, _userService!, _fightService!, _lootBoxService!, _arenaService!,
-            Config.HUDUIServiceSettings, _soundService ?? new MockSoundService(), _gameSettingsService ?? new MockGameSettingsService(),
+            Config.HUDUIServiceSettings, _soundService!, _gameSettingsService!,
             _fightStatistics, _fightHistory);
         // The warrior info panel reads the abilities' numbers from the settings the fight plays by.
         hud.HUDUIView.WarriorInfo.UseFightSettings(Config.FightServiceSettings);
