@@ -9,16 +9,10 @@ using Zarn.Runtime.Features.FightStatisticsFeature;
 using Zarn.Runtime.Features.GameSettingsFeature;
 using Zarn.Runtime.Features.SoundFeature;
 using Zarn.Runtime.Features.UI.Components.NoInternet;
-using Zarn.Runtime.Features.UI.Effects;
 using Zarn.Runtime.Features.UI.FightEndScreens;
 using Zarn.Runtime.Features.UI.FightHistoryList;
 using Zarn.Runtime.Features.UI.FightStatisticsPanel;
-using Zarn.Runtime.Features.UI.IntroducingTheEnemy;
-using Zarn.Runtime.Features.UI.MergeEvolution;
 using Zarn.Runtime.Features.UI.NewHero;
-using Zarn.Runtime.Features.UI.OpponentFound;
-using Zarn.Runtime.Features.UI.SearchingForOpponent;
-using Zarn.Runtime.Features.UI.SelectGate;
 using Zarn.Runtime.Features.UserFeature;
 using Zarn.Runtime.Features.WarriorFeature;
 using Zarn.Runtime.Services.Interfaces;
@@ -45,7 +39,8 @@ public sealed class HUDUIService : IHUDUIService
     private readonly PausePresenter _pause;
     private readonly NoInternetUIView? _noInternetUIView;
     private readonly GameObject _uiEffectsParent;
-    private StatisticsPresenter? _statistics;
+    private readonly ResultScreens _results;
+    private readonly FightRecordScreens _records;
 
     public HUDUIService(Camera mainCamera, IConnectionCheckerService connectionCheckerService,
         IRuntimeRendererService runtimeRendererService, ICurrencyService currencyService, IWarriorService warriorService,
@@ -83,15 +78,14 @@ public sealed class HUDUIService : IHUDUIService
         _pause = pause = new PausePresenter(_hudUIView, _road, _settingsPresenter, arenaService);
         _menus.InitMenus(_settingsPresenter.Open);
         _hudUIView.WarriorInfo.WatchBoard(mainCamera, () => fightService.AllFighters);
-        InitFightScreens(settings, fightService, warriorService);
+        HUDScreens.InitFightScreens(fight, settings, fightService, warriorService,
+            new HUDPresenters(_offer, _road, _pause, _settingsPresenter));
         _noInternetUIView = NoInternetUIView.Create(settings.NoInternetUIViewSettings);
-        CreateResultScreens(settings);
-        CreateFightRecordScreens(fightStatistics, fightHistory, warriorService);
+        _results = HUDScreens.CreateResultScreens(settings, _menus, _road, _hudUIView.MainMenu);
+        _records = HUDScreens.CreateFightRecordScreens(fightStatistics, fightHistory, warriorService, _results,
+            _hudUIView.MainMenu.UserProfileMenu);
         Subscribe(connectionCheckerService, currencyService, fightService, soundService);
-        _uiEffectsParent = new GameObject(UI_EFFECTS_PARENT);
-        DamageTakenTextUIView.Init(_uiEffectsParent.Transform, settings.DamageTakenTextUIViewSettings);
-        DodgedUIView.Init(_uiEffectsParent.Transform, settings.DodgedUIViewSettings);
-        HealEffectUIView.Init(_uiEffectsParent.Transform, settings.HealEffectUIViewSettings);
+        _uiEffectsParent = HUDScreens.CreateFloatingTexts(UI_EFFECTS_PARENT, settings);
     }
 
     public Action<int>? OnChooseHeroesShown
@@ -120,19 +114,19 @@ public sealed class HUDUIService : IHUDUIService
 
     public GameObject UIEffectsParent => _uiEffectsParent;
 
-    public NewHeroUIView? NewHeroUIView { get; private set; }
+    public NewHeroUIView? NewHeroUIView => _results.NewHero;
 
-    public PvpVictoryUIView? PvpVictoryUIView { get; private set; }
+    public PvpVictoryUIView? PvpVictoryUIView => _results.PvpVictory;
 
-    public PvpDefeatUIView? PvpDefeatUIView { get; private set; }
+    public PvpDefeatUIView? PvpDefeatUIView => _results.PvpDefeat;
 
     /// <summary>The round's and the fight's statistics panel; none without the fight's statistics.</summary>
-    public FightStatisticsUIView? FightStatisticsUIView { get; private set; }
+    public FightStatisticsUIView? FightStatisticsUIView => _records.StatisticsView;
 
     /// <summary>The profile's list of the last fights; none without the history.</summary>
-    public FightHistoryUIView? FightHistoryUIView { get; private set; }
+    public FightHistoryUIView? FightHistoryUIView => _records.HistoryView;
 
-    internal StatisticsPresenter? Statistics => _statistics;
+    internal StatisticsPresenter? Statistics => _records.Statistics;
 
     internal MenusPresenter Menus => _menus;
 
@@ -190,67 +184,6 @@ public sealed class HUDUIService : IHUDUIService
 
     public RectTransform? TutorialStep21() => _tutorial.Card(2);
 
-    private void InitFightScreens(HUDUIServiceSettings settings, IFightService fightService, IWarriorService warriorService)
-    {
-        var fight = _hudUIView.FightHud;
-        fight.SelectWarriorsUIView.Init(settings.SelectWarriorsUIViewSettings, warriorService.PurchaseLevels,
-            _offer.CreateCallbacks());
-        fight.SelectGateUIView.Init(settings.SelectGateUIViewSettings, new SelectGateCallbacks
-        {
-            OnGateClicked = _road.HandleGateSelected,
-            CalculateRewardTokens = fightService.CalculateRewardTokens,
-        });
-        fight.SearchingForOpponentUIView.Init(settings.SearchingForOpponentUIViewSettings, new SearchingForOpponentCallbacks
-        {
-            OnFound = _road.HandleOpponentFound,
-            OnCancel = _road.CancelOpponentSearch,
-        });
-        fight.OpponentFoundUIView.Init(settings.OpponentFoundUIViewSettings,
-            new OpponentFoundCallbacks { OnClosed = _road.HandleOpponentShown });
-        fight.IntroducingTheEnemyUIView.Init(settings.IntroducingTheEnemyUIViewSettings,
-            new IntroducingTheEnemyCallbacks { OnClosed = _road.HandleEnemyIntroduced });
-        fight.SuperMergeUIView.Init();
-        fight.MergeEvolutionUIView.Init(new MergeEvolutionCallbacks { OnWarriorModelChosen = _offer.HandleMergeWarriorModelChosen });
-        fight.PauseMenuUIView.Init(_pause.CreatePauseMenuCallbacks());
-        fight.LeaveFightUIView.Init(_pause.CreateLeaveCallbacks());
-        fight.SettingsUIView.Init(_settingsPresenter.CreateCallbacks());
-    }
-
-    private void CreateResultScreens(HUDUIServiceSettings settings)
-    {
-        if (settings.NewHeroUIViewPrefab is { } newHero) NewHeroUIView = NewHeroUIView.Create(newHero);
-        _menus.SetNewHeroScreen(NewHeroUIView);
-        var roundShown = new ResultScreenCallbacks { OnClosed = _road.HandleOpponentShown };
-        if (settings.PveVictoryUIViewPrefab is { } pveVictory) PveVictoryUIView.Create(pveVictory, roundShown);
-        if (settings.PveDefeatUIViewPrefab is { } pveDefeat) PveDefeatUIView.Create(pveDefeat, roundShown);
-        var openFightMenu = new ResultScreenCallbacks { OnClosed = _hudUIView.MainMenu.OpenFightMenu };
-        if (settings.PvpVictoryUIViewPrefab is { } pvpVictory) PvpVictoryUIView = PvpVictoryUIView.Create(pvpVictory, openFightMenu);
-        if (settings.PvpDefeatUIViewPrefab is { } pvpDefeat) PvpDefeatUIView = PvpDefeatUIView.Create(pvpDefeat, openFightMenu);
-        _road.SetResultScreens(PvpVictoryUIView, PvpDefeatUIView);
-    }
-
-    private void CreateFightRecordScreens(FightStatistics? statistics, FightHistoryService? history, IWarriorService warriors)
-    {
-        if (statistics is not null)
-        {
-            var view = FightStatisticsUIView = FightStatisticsUIView.DefaultTemplate.Instantiate();
-            _statistics = new StatisticsPresenter(view, statistics);
-            view.Init(_statistics.CreateCallbacks());
-            if (PvpVictoryUIView is { } victory) victory.StatsButton.OnClick += _statistics.OpenFight;
-            if (PvpDefeatUIView is { } defeat) defeat.StatsButton.OnClick += _statistics.OpenFight;
-        }
-        if (history is not null)
-        {
-            var view = FightHistoryUIView = FightHistoryUIView.DefaultTemplate.Instantiate();
-            view.Init(new FightHistoryCallbacks
-            {
-                Entries = () => history.Entries,
-                IconOf = type => (warriors.YourWarriors.Find(w => w.Type == type) ?? warriors.PvpEnemyWarriors.Find(w => w.Type == type))?.Icon,
-            });
-            _hudUIView.MainMenu.UserProfileMenu.HistoryButton.OnClick += view.Open;
-        }
-    }
-
     // The order of the subscriptions is the order in which one event reaches the HUD's parts.
     private void Subscribe(IConnectionCheckerService connection, ICurrencyService currency, IFightService fight,
         ISoundService sound)
@@ -268,15 +201,7 @@ public sealed class HUDUIService : IHUDUIService
         fight.OnRoundEnded += _road.HandleRoundEnded;
         fight.OnFightEnded += _road.HandleFightEnded;
         fight.OnFightEnded += _pause.HandleFightEnded;
-        if (_statistics is { } statistics)
-        {
-            _pause.OnLeft += statistics.HideLauncher;
-            fight.OnRoundStarted += statistics.HideLauncher;
-            fight.OnRoundEnded += statistics.HandleRoundEnded;
-            fight.OnFightEnded += _ => statistics.HideLauncher();
-            // The gate choice's window fills the screen's width: the button goes with the offer.
-            _offer.OnOfferClosed += statistics.HideLauncher;
-        }
+        HUDScreens.SubscribeStatistics(_records.Statistics, fight, _pause, _offer);
         fight.OnMouseFighterClickDown += _offer.HandleMouseFighterClickedDown;
         fight.OnCellClickedUp += _offer.HandleCellClickedUp;
         sound.OnMutedChanged += _hudUIView.MainMenu.UserProfileMenu.ShowMuted;
@@ -288,10 +213,6 @@ public sealed class HUDUIService : IHUDUIService
         Application.CloseRequestHandler = _pause.HandleCloseRequest;
     }
 
-    private void HandleInternetReachabilityChanged(bool hasInternet)
-    {
-        _hudUIView.FightHud.SetOffline(!hasInternet);
-        if (hasInternet) _noInternetUIView?.Hide();
-        else _noInternetUIView?.Show();
-    }
+    private void HandleInternetReachabilityChanged(bool hasInternet) =>
+        HUDScreens.ShowConnection(_hudUIView.FightHud, _noInternetUIView, hasInternet);
 }
