@@ -62,6 +62,8 @@ public static class Program
             placement.Run();
             GameScenes.RegisterAll();
             GameWarmUp.Enable();
+            // One window for the whole run: the pictures painted while loading go to the GPU then, without a memory copy.
+            TextureUploads.Enable(releaseUploadedPixels: true);
             host!.LoadScene(SplashScene.NAME);
             host.Run();
         }

@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
+using System.Runtime;
 using Raylib_cs;
 using Zarn.Engine.UI;
 using RlColor = Raylib_cs.Color;
@@ -31,6 +34,7 @@ internal sealed class DesktopRenderer : IDisposable
     private RlRenderTexture _column;
     private bool _hasColumn;
     private bool _inColumn;
+    private bool _compactedAfterUploads;
 
     public DesktopRenderer()
     {
@@ -74,6 +78,7 @@ internal sealed class DesktopRenderer : IDisposable
         _scene.BeginFrame();
         _particles.BeginFrame();
         _textures.CollectReleased();
+        if (_textures.UploadAhead() && TextureUploads.PendingCount == 0 && !_compactedAfterUploads) CompactAfterUploads();
         Fonts.BeginFrame();
         var cameras = _scene.CollectCameras();
         DrewScene = false;
@@ -92,6 +97,26 @@ internal sealed class DesktopRenderer : IDisposable
         var captured = capture ? FrameCapture.ReadBackBuffer(column.WindowWidth, height) : null;
         Raylib_cs.Raylib.EndDrawing();
         return captured;
+    }
+
+    /// <summary>
+    /// Once the start-up pictures are on the GPU: with their memory copies dropped, one compacting collection gives
+    /// that memory back to the system while the loading screen still shows.
+    /// </summary>
+    private void CompactAfterUploads()
+    {
+        _compactedAfterUploads = true;
+        var started = Stopwatch.GetTimestamp();
+        if (TextureUploads.ReleaseUploadedPixels)
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        var compacted = TextureUploads.ReleaseUploadedPixels
+            ? string.Create(CultureInfo.InvariantCulture, $"; their memory copies were freed in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms")
+            : string.Empty;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"{_textures.UploadedAhead} pictures ({_textures.UploadedAheadBytes / (1024.0 * 1024.0):0.0} MB) were uploaded ahead of their first use in {_textures.UploadAheadSeconds * 1000.0:0} ms{compacted}."));
     }
 
     private void BeginColumn(int width, int height)

@@ -216,7 +216,8 @@ internal sealed class DesktopWindow
         if (sprite is null || !PixelSource.TryRead(sprite.Texture, out var pixels, out _)) return;
         var rect = sprite.Rect;
         int x0 = (int)rect.X, y0 = (int)rect.Y, width = (int)rect.Width, height = (int)rect.Height, stride = sprite.Texture.Width;
-        if (width <= 0 || height <= 0) return;
+        // A picture whose pixels went to the GPU alone can't be an icon any more.
+        if (width <= 0 || height <= 0 || pixels.Length < sprite.Texture.Width * sprite.Texture.Height * 4) return;
         var data = (byte*)NativeMemory.Alloc((nuint)(width * height * 4));
         try
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlFont = Raylib_cs.Font;
@@ -31,10 +32,13 @@ internal sealed unsafe class FontLibrary : IDisposable
     private const int MISSING = -1;
 
     /// <summary>The atlas texels (two bytes each) the faces may hold together before those drawn least lately are freed.</summary>
-    public const long ATLAS_BUDGET = 4L * 1024 * 1024;
+    public const long ATLAS_BUDGET = 6L * 1024 * 1024;
 
     /// <summary>How many frames a face must have gone undrawn before it may be freed for the budget.</summary>
-    public const int IDLE_FRAMES = 120;
+    public const int IDLE_FRAMES = 600;
+
+    /// <summary>How many frames in a row a new pixel size must be asked for before it gets a face of its own.</summary>
+    public const int SETTLE_FRAMES = 4;
 
     private static readonly string[] _regularCandidates =
     {
@@ -75,6 +79,8 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private readonly Dictionary<int, Face> _regular = new();
     private readonly Dictionary<int, Face> _bold = new();
+    private readonly Dictionary<int, Wanted> _regularWanted = new();
+    private readonly Dictionary<int, Wanted> _boldWanted = new();
     private long _frame;
     private Advances? _regularAdvances;
     private Advances? _boldAdvances;
@@ -94,6 +100,13 @@ internal sealed unsafe class FontLibrary : IDisposable
         public readonly GlyphDemand Demand = new(ReadOnlySpan<int>.Empty);
         public readonly Dictionary<int, Face> Sizes = new();
         public Advances? Advances;
+    }
+
+    /// <summary>The frames in a row up to <see cref="LastFrame"/> in which a pixel size was asked for.</summary>
+    private struct Wanted
+    {
+        public long LastFrame;
+        public int Frames;
     }
 
     /// <summary>A rasterised face at one pixel size, with a lookup from code point to glyph.</summary>
@@ -468,11 +481,53 @@ internal sealed unsafe class FontLibrary : IDisposable
     private static int GlyphOf(Face face, int codepoint) =>
         face.GlyphIndex.TryGetValue(codepoint, out var index) ? index : MISSING;
 
+    /// <summary>
+    /// The face to draw a run at a pixel size: its own once that size has been asked for <see cref="SETTLE_FRAMES"/>
+    /// frames in a row, until then the loaded face of the nearest size, scaled. Text that grows or shrinks in a tween
+    /// passes a new size every frame or two; rasterising each of them would load a face a frame and free it soon after.
+    /// </summary>
     private Face GetFace(float pixelSize, bool bold)
     {
         var path = bold ? _boldPath : _regularPath;
         if (path is null) return _builtIn;
-        return LoadFace(path, Quantize(pixelSize), _demand, bold ? _bold : _regular);
+        var cache = bold ? _bold : _regular;
+        var size = Quantize(pixelSize);
+        if (!cache.ContainsKey(size) && !Settles(bold ? _boldWanted : _regularWanted, size)
+            && NearestLoaded(cache, size) is var near and > 0)
+        {
+            size = near;
+        }
+        return LoadFace(path, size, _demand, cache);
+    }
+
+    /// <summary>Counts this frame for a wanted size; true once it has been wanted <see cref="SETTLE_FRAMES"/> frames in a row.</summary>
+    private bool Settles(Dictionary<int, Wanted> wanted, int size)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(wanted, size, out _);
+        if (entry.LastFrame != _frame)
+        {
+            entry.Frames = entry.LastFrame == _frame - 1 ? entry.Frames + 1 : 1;
+            entry.LastFrame = _frame;
+        }
+        return entry.Frames >= SETTLE_FRAMES;
+    }
+
+    /// <summary>The loaded size nearest <paramref name="size"/> by ratio (a larger one on a tie), or 0 when none is loaded.</summary>
+    private static int NearestLoaded(Dictionary<int, Face> cache, int size)
+    {
+        var best = 0;
+        var bestRatio = float.MaxValue;
+        foreach (var (loaded, face) in cache)
+        {
+            if (!face.Owned) continue;
+            var ratio = loaded > size ? loaded / (float)size : size / (float)loaded;
+            if (ratio < bestRatio || (ratio == bestRatio && loaded > best))
+            {
+                best = loaded;
+                bestRatio = ratio;
+            }
+        }
+        return best;
     }
 
     /// <summary>

@@ -2,12 +2,12 @@ namespace Zarn.Engine.Raylib;
 
 /// <summary>
 /// The code points the font faces are rasterised with: a base set of Latin and symbols, grown as text asks
-/// for more, by whole blocks of 128 for alphabetic scripts (Greek, Cyrillic, ...) and one by one for the large
+/// for more, by whole blocks of 32 for alphabetic scripts (Greek, Cyrillic, ...) and one by one for the large
 /// ideographic ones. Each growth bumps <see cref="Version"/>, and faces loaded at an older version reload.
 /// </summary>
 internal sealed class GlyphDemand
 {
-    private const int BLOCK = 128;
+    private const int BLOCK = 32;
     private const int BLOCKS_BELOW = 0x3000;
 
     private readonly bool[] _basic = new bool[0x10000];

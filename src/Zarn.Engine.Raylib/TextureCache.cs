@@ -54,6 +54,31 @@ internal sealed unsafe class TextureCache : IDisposable
         return TryGetPixels(texture, out gpu);
     }
 
+    /// <summary>Pictures uploaded ahead of their first use so far, and their bytes.</summary>
+    public int UploadedAhead { get; private set; }
+
+    public long UploadedAheadBytes { get; private set; }
+
+    /// <summary>Seconds spent uploading ahead.</summary>
+    public double UploadAheadSeconds { get; private set; }
+
+    /// <summary>Uploads what is queued for uploading ahead (<see cref="TextureUploads"/>); true when it took any.</summary>
+    public bool UploadAhead()
+    {
+        var took = false;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (TextureUploads.TryTake(out var texture))
+        {
+            took = true;
+            // Drawn already (the loading screen's own pictures), or gone to the GPU alone.
+            if (_pixelTextures.ContainsKey(texture.Id) || !TryGetPixels(texture, out _)) continue;
+            UploadedAhead++;
+            UploadedAheadBytes += (long)texture.Width * texture.Height * 4;
+        }
+        if (took) UploadAheadSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        return took;
+    }
+
     private bool TryGetPixels(Texture texture, out RlTexture gpu)
     {
         gpu = default;
@@ -71,6 +96,7 @@ internal sealed unsafe class TextureCache : IDisposable
             fixed (byte* p = pixels) Raylib_cs.Raylib.UpdateTexture(entry.Texture, p);
             _pixelTextures[texture.Id] = (entry.Texture, version);
             gpu = entry.Texture;
+            ReleaseIfAsked(texture);
             return true;
         }
         if (_pixelTextures.TryGetValue(texture.Id, out entry)) Raylib_cs.Raylib.UnloadTexture(entry.Texture);
@@ -89,7 +115,14 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         _pixelTextures[texture.Id] = (gpu, version);
+        ReleaseIfAsked(texture);
         return true;
+    }
+
+    /// <summary>Drops the memory copy of what the GPU now holds, when the process asks for it.</summary>
+    private static void ReleaseIfAsked(Texture texture)
+    {
+        if (TextureUploads.ReleaseUploadedPixels && texture is Texture2D pixels) pixels.ReleasePixels();
     }
 
     /// <summary>Frees the targets of render textures that were released or are gone.</summary>

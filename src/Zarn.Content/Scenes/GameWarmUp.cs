@@ -34,5 +34,7 @@ public static class GameWarmUp
         CodeWarmUp.Compile(typeof(GameWarmUp).Assembly);
         CodeWarmUp.Initialise(typeof(GameWarmUp).Assembly);
         _ = SpriteCatalogue.Shared;
+        // Everything painted above is finished: the window may upload it while the loading screen shows.
+        TextureUploads.Open();
     }
 }

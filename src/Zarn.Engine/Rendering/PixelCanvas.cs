@@ -75,11 +75,12 @@ public sealed class PixelCanvas
         return new Color(_data[i] / a, _data[i + 1] / a, _data[i + 2] / a, a);
     }
 
-    /// <summary>A new texture holding the picture.</summary>
+    /// <summary>A new texture holding the picture (queued for uploading ahead, see <see cref="TextureUploads"/>).</summary>
     public Texture2D ToTexture(string name = "PixelCanvas")
     {
         var texture = new Texture2D(Width, Height, name);
         CopyTo(texture);
+        TextureUploads.Add(texture);
         return texture;
     }
 
@@ -93,6 +94,7 @@ public sealed class PixelCanvas
         {
             throw new ArgumentException("The texture must have the canvas's size.", nameof(texture));
         }
+        if (texture.PixelsReleased) throw new InvalidOperationException($"The pixels of '{texture.Name}' were released once the GPU held them.");
         var pixels = texture.Pixels;
         for (var y = 0; y < Height; y++)
         {

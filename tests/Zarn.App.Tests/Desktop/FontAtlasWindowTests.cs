@@ -39,9 +39,12 @@ public class FontAtlasWindowTests
 
             for (var size = 8f; size <= 160f; size += 4f)
             {
-                fonts.BeginFrame();
-                DrawName(size);
-                DrawName(KEPT_SIZE);
+                for (var frame = 0; frame < FontLibrary.SETTLE_FRAMES; frame++)
+                {
+                    fonts.BeginFrame();
+                    DrawName(size);
+                    DrawName(KEPT_SIZE);
+                }
             }
             host.RunFrames(1);
             var loadsOfTheSweep = fonts.Loads;
@@ -60,9 +63,12 @@ public class FontAtlasWindowTests
             // Neither face of the size on screen was freed, so neither was loaded again.
             Assert.Equal(loadsOfTheSweep, fonts.Loads);
 
-            // The smallest size went first, the fallback's with the game's: both come back when it is drawn again.
-            fonts.BeginFrame();
-            DrawName(8f);
+            // The smallest size went first, the fallback's with the game's: both come back when it is on screen again.
+            for (var frame = 0; frame < FontLibrary.SETTLE_FRAMES; frame++)
+            {
+                fonts.BeginFrame();
+                DrawName(8f);
+            }
             Assert.Equal(loadsOfTheSweep + 2, fonts.Loads);
             host.RunFrames(1);
         });
@@ -76,12 +82,15 @@ public class FontAtlasWindowTests
             using var fonts = new FontLibrary();
             Skip.If(fonts.RegularPath is null, "No TrueType face on this machine: text uses the built-in font.");
 
-            // A text that grows through every size once, a size a frame, as a popping label does.
+            // Texts at every size, each on screen long enough to get a face of its own.
             for (var size = 8f; size <= 160f; size += 4f)
             {
-                fonts.BeginFrame();
-                Draw(fonts, size);
-                Draw(fonts, KEPT_SIZE);
+                for (var frame = 0; frame < FontLibrary.SETTLE_FRAMES; frame++)
+                {
+                    fonts.BeginFrame();
+                    Draw(fonts, size);
+                    Draw(fonts, KEPT_SIZE);
+                }
             }
             host.RunFrames(1);
             var loadsOfTheSweep = fonts.Loads;
@@ -100,10 +109,63 @@ public class FontAtlasWindowTests
             // The size kept on screen was never freed, so never loaded again.
             Assert.Equal(loadsOfTheSweep, fonts.Loads);
 
-            // The size drawn least lately was freed first and comes back when it is drawn again.
-            fonts.BeginFrame();
-            Draw(fonts, 8f);
+            // The size drawn least lately was freed first and comes back when it is on screen again.
+            for (var frame = 0; frame < FontLibrary.SETTLE_FRAMES; frame++)
+            {
+                fonts.BeginFrame();
+                Draw(fonts, 8f);
+            }
             Assert.Equal(loadsOfTheSweep + 1, fonts.Loads);
+            host.RunFrames(1);
+        });
+    }
+
+    [SkippableFact]
+    public void Text_passing_through_sizes_in_a_tween_borrows_a_loaded_face_and_a_size_that_stays_gets_its_own()
+    {
+        Window.Run(host =>
+        {
+            using var fonts = new FontLibrary();
+            Skip.If(fonts.RegularPath is null, "No TrueType face on this machine: text uses the built-in font.");
+
+            // The first text of a weight loads its face at once: nothing else could stand in for it.
+            fonts.BeginFrame();
+            Draw(fonts, KEPT_SIZE);
+            Assert.Equal(1, fonts.Loads);
+
+            // A label popping from small to large and back, a new size a frame, loads no face of its own.
+            for (var size = 8f; size <= 120f; size += 2f)
+            {
+                fonts.BeginFrame();
+                Draw(fonts, size);
+                Draw(fonts, KEPT_SIZE);
+            }
+            Assert.Equal(1, fonts.Loads);
+            for (var size = 111f; size >= 8f; size -= 3f)
+            {
+                fonts.BeginFrame();
+                Draw(fonts, size);
+                Assert.True(fonts.Loads == 1, $"a face was loaded for {size} px on the way down");
+            }
+            host.RunFrames(1);
+            Assert.Equal(1, fonts.Loads);
+            Assert.Equal(1, fonts.FaceCount);
+
+            // Once the label rests at a size, that size is rasterised for it: one face, after a few frames.
+            for (var frame = 0; frame < FontLibrary.SETTLE_FRAMES; frame++)
+            {
+                Assert.Equal(1, fonts.Loads);
+                fonts.BeginFrame();
+                Draw(fonts, 64f);
+            }
+            Assert.Equal(2, fonts.Loads);
+            for (var frame = 0; frame < 10; frame++)
+            {
+                fonts.BeginFrame();
+                Draw(fonts, 64f);
+                Draw(fonts, KEPT_SIZE);
+            }
+            Assert.Equal(2, fonts.Loads);
             host.RunFrames(1);
         });
     }

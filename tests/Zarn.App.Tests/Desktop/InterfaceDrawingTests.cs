@@ -75,6 +75,45 @@ public class InterfaceDrawingTests
     }
 
     [SkippableFact]
+    public void Pictures_uploaded_ahead_draw_without_their_memory_copy_and_can_no_longer_be_a_window_icon()
+    {
+        Window.Run(host =>
+        {
+            TextureUploads.Enable(releaseUploadedPixels: true);
+            try
+            {
+                MakeCamera(Vector3.Zero);
+                var art = new PixelCanvas(8, 8);
+                art.Clear(Color.Red);
+                var ahead = art.ToSprite("Ahead");
+                var pixels = (Texture2D)ahead.Texture;
+                host.RunFrames(1);
+                // Not handed out while the painting may go on.
+                Assert.False(pixels.PixelsReleased);
+
+                TextureUploads.Open();
+                host.RunFrames(1);
+                Assert.True(pixels.PixelsReleased, "the picture was not uploaded before anything drew it");
+                Assert.Equal(0, TextureUploads.PendingCount);
+
+                var canvas = Ui.Canvas("Canvas");
+                var image = Ui.Image("Ahead", canvas, ahead).Size(200f, 200f);
+                // A window icon needs the pixels: one that has none left is passed over, not a crash.
+                AppWindow.Icon = ahead;
+                host.RunFrames(2);
+                var frame = host.CaptureFrame();
+                var centre = Centre(image.Rect.GetScreenRect());
+                AssertNear(Color.Red, frame.GetPixel((int)centre.X, (int)centre.Y), "picture drawn from the GPU alone");
+            }
+            finally
+            {
+                AppWindow.Icon = null;
+                TextureUploads.Disable();
+            }
+        });
+    }
+
+    [SkippableFact]
     public void A_mask_clips_its_children_to_its_rectangle()
     {
         Window.Run(host =>

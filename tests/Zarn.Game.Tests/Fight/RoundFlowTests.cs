@@ -275,6 +275,11 @@ public sealed class RoundFlowTests : FightTests
             .Concat(Service.Fighters).Concat(Service.Attackers).Concat(Service.Defenders);
         Assert.Equal(expected, Service.AllFighters);
         Assert.NotSame(Service.AllFighters, Service.AllFighters);
+
+        // The per-frame form fills a list it is given, replacing what the list held.
+        var reused = new List<Fighter>(Service.AllFighters);
+        Service.CollectAllFighters(reused);
+        Assert.Equal(expected, reused);
     }
 
     [Fact]

@@ -83,14 +83,20 @@ public sealed class FightService : IFightService, ITickable
         get
         {
             var all = new List<Fighter>();
-            all.AddRange(_pools.PvpEnemyPool);
-            all.AddRange(_pools.PveEnemyPool);
-            all.AddRange(_combat.DeadAttackers);
-            all.AddRange(_combat.Fighters);
-            all.AddRange(Attackers);
-            all.AddRange(Defenders);
+            CollectAllFighters(all);
             return all;
         }
+    }
+
+    public void CollectAllFighters(List<Fighter> into)
+    {
+        into.Clear();
+        into.AddRange(_pools.PvpEnemyPool);
+        into.AddRange(_pools.PveEnemyPool);
+        into.AddRange(_combat.DeadAttackers);
+        into.AddRange(_combat.Fighters);
+        into.AddRange(Attackers);
+        into.AddRange(Defenders);
     }
 
     public float[] GateDifficultyPercentages => _pools.GateDifficultyPercentages;

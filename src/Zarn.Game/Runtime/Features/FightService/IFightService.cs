@@ -48,6 +48,9 @@ public interface IFightService
     /// <summary>Every fighter the fight knows of, pools included; a fighter may appear more than once.</summary>
     List<Fighter> AllFighters { get; }
 
+    /// <summary>Fills <paramref name="into"/> (cleared first) with what <see cref="AllFighters"/> lists, for callers that ask every frame.</summary>
+    void CollectAllFighters(List<Fighter> into);
+
     /// <summary>Per gate: 100 for a squad without power, 50 for one as strong as the player's, 0 for twice as strong.</summary>
     float[] GateDifficultyPercentages { get; }
 

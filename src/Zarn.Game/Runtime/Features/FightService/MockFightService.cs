@@ -38,6 +38,8 @@ public sealed class MockFightService : IFightService
 
     public List<Fighter> AllFighters => [];
 
+    public void CollectAllFighters(List<Fighter> into) => into.Clear();
+
     public int RerollPrice { get; set; }
 
     public float[] GateDifficultyPercentages { get; set; } = new float[3];

@@ -42,7 +42,8 @@ public sealed class WarriorInfoPanel : Component
     private Text? _stats;
     private Text? _ability;
     private Camera? _boardCamera;
-    private Func<List<Fighter>>? _boardFighters;
+    private Action<List<Fighter>>? _boardFighters;
+    private readonly List<Fighter> _fighterBuffer = new();
     private FightServiceSettings? _fightSettings;
     private Warrior? _shown;
     private Fighter? _shownFighter;
@@ -75,8 +76,11 @@ public sealed class WarriorInfoPanel : Component
         if (area.GameObject.GetComponent<RectTransform>() is { } rect) _areas.Add((rect, warrior, tier));
     }
 
-    /// <summary>Watches the board: a fighter of <paramref name="fighters"/> under the pointer, seen by <paramref name="camera"/>, shows its own numbers.</summary>
-    public void WatchBoard(Camera camera, Func<List<Fighter>> fighters)
+    /// <summary>
+    /// Watches the board: a fighter that <paramref name="fighters"/> lists into the list it is given, under the pointer
+    /// and seen by <paramref name="camera"/>, shows its own numbers. The list is the panel's own, reused every frame.
+    /// </summary>
+    public void WatchBoard(Camera camera, Action<List<Fighter>> fighters)
     {
         _boardCamera = camera;
         _boardFighters = fighters;
@@ -161,7 +165,9 @@ public sealed class WarriorInfoPanel : Component
     /// <summary>The living fighter on the board whose body is nearest the pointer, within its pick radius on screen.</summary>
     private Fighter? PickFighter(Vector2 pointer)
     {
-        if (_boardCamera is null || _boardFighters?.Invoke() is not { } fighters) return null;
+        if (_boardCamera is null || _boardFighters is null) return null;
+        var fighters = _fighterBuffer;
+        _boardFighters(fighters);
         Fighter? best = null;
         var bestSqr = float.MaxValue;
         foreach (var fighter in fighters)
@@ -177,6 +183,7 @@ public sealed class WarriorInfoPanel : Component
             best = fighter;
             bestSqr = sqr;
         }
+        fighters.Clear();
         return best;
     }
 

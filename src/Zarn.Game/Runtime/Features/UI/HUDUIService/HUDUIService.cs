@@ -77,7 +77,7 @@ public sealed class HUDUIService : IHUDUIService
         _settingsPresenter = new SettingsPresenter(fight.SettingsUIView, gameSettingsService, soundService);
         _pause = pause = new PausePresenter(_hudUIView, _road, _settingsPresenter, arenaService);
         _menus.InitMenus(_settingsPresenter.Open);
-        _hudUIView.WarriorInfo.WatchBoard(mainCamera, () => fightService.AllFighters);
+        _hudUIView.WarriorInfo.WatchBoard(mainCamera, fightService.CollectAllFighters);
         HUDScreens.InitFightScreens(fight, settings, fightService, warriorService,
             new HUDPresenters(_offer, _road, _pause, _settingsPresenter));
         _noInternetUIView = NoInternetUIView.Create(settings.NoInternetUIViewSettings);
