@@ -87,6 +87,10 @@ while (( $(date +%s) < end )); do
     value=$(rss)
     printf '%8d %10s\n' "$now" "$value"
     if [[ -z "$baseline" ]] && awk -v n="$now" -v w="$warmup" 'BEGIN { exit !(n >= w * 60) }'; then baseline=$value; fi
+    if [[ -n "$baseline" ]]; then
+        low=$(awk -v a="${low:-$value}" -v b="$value" 'BEGIN { print (b < a ? b : a) }')
+        high=$(awk -v a="${high:-$value}" -v b="$value" 'BEGIN { print (b > a ? b : a) }')
+    fi
     sleep "$sample"
 done
 final=$(rss)
@@ -95,4 +99,5 @@ printf '%8d %10s\n' "$(( $(date +%s) - start ))" "$final"
 if [[ -n "$baseline" ]]; then
     awk -v b="$baseline" -v f="$final" -v w="$warmup" \
         'BEGIN { printf "after %g minutes: %.1f MB; at the end: %.1f MB; growth since: %+.1f MB\n", w, b, f, f - b }'
+    echo "samples since then: lowest ${low} MB, highest ${high} MB"
 fi
