@@ -24,7 +24,7 @@ public sealed class DesktopHost : GameHost, IDisposable
     private readonly Func<Key, bool> _scriptedKeyHeld;
     private readonly DesktopCursor _cursor = new();
     private readonly FrameRateCap _frameRate = new();
-    private readonly NativeHeapTrim _heapTrim = new();
+    private readonly MemoryUpkeep _memoryUpkeep = new();
     private readonly IAudioBackend _audio;
     private double _frameStart = -1;
     private bool _captureRequested;
@@ -223,7 +223,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         if (capture) _captured = frame;
         _frameRate.AfterFrame(FixedFrameTime is not null, _renderer.DrewScene, _renderer.ChangedShare(Screen.Width, Screen.Height));
         _cursor.Apply();
-        _heapTrim.Tick(_clock.Elapsed.TotalSeconds);
+        _memoryUpkeep.Tick(_clock.Elapsed.TotalSeconds);
         LastFrameSeconds = _clock.Elapsed.TotalSeconds - _frameStart;
     }
 
