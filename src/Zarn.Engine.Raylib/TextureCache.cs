@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
 using RlTexture = Raylib_cs.Texture2D;
@@ -66,7 +67,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public bool UploadAhead()
     {
         var took = false;
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var started = Stopwatch.GetTimestamp();
         while (TextureUploads.TryTake(out var texture))
         {
             took = true;
@@ -75,7 +76,7 @@ internal sealed unsafe class TextureCache : IDisposable
             UploadedAhead++;
             UploadedAheadBytes += (long)texture.Width * texture.Height * 4;
         }
-        if (took) UploadAheadSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        if (took) UploadAheadSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
         return took;
     }
 
