@@ -25,6 +25,7 @@ public static class Program
         using (folderLock)
         {
             StartupChecks.LogVersion();
+            StartupChecks.LogMemorySettings();
             StartupChecks.StartForcedCrash();
             return RunGame();
         }

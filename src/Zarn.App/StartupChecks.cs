@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zarn.Engine;
 using Zarn.Runtime.Utilities;
 
@@ -10,6 +11,19 @@ internal static class StartupChecks
 
     /// <summary>The log's first line of a run: the game's name and version.</summary>
     public static void LogVersion() => Log.Info(GameVersion.Label);
+
+    /// <summary>The managed heap's settings this run took from the executable's configuration, in one log line.</summary>
+    public static void LogMemorySettings()
+    {
+        var settings = GC.GetConfigurationVariables();
+        Log.Info(MemorySettingsLine(Megabytes(settings, "GCGen0MaxBudget"), Megabytes(settings, "GCRegionSize")));
+    }
+
+    public static string MemorySettingsLine(double youngMegabytes, double regionMegabytes) => string.Create(CultureInfo.InvariantCulture,
+        $"Managed heap: the youngest generation is collected every {youngMegabytes:0.#} MB at most, in regions of {regionMegabytes:0.#} MB.");
+
+    private static double Megabytes(IReadOnlyDictionary<string, object> settings, string name) =>
+        settings.TryGetValue(name, out var value) && value is IConvertible number ? number.ToDouble(CultureInfo.InvariantCulture) / (1024 * 1024) : 0.0;
 
     /// <summary>In a build with FORCED_CRASH, a worker thread throws once the game scene has loaded.</summary>
     public static void StartForcedCrash()

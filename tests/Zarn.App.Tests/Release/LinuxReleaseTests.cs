@@ -38,7 +38,11 @@ public class LinuxReleaseTests
         x!.AskToClose(window);
         Assert.True(game.WaitForExit(_exitWait), "the released game did not end after its window was asked to close");
         Assert.Equal(0, game.ExitCode);
-        Assert.EndsWith("[info] " + GameVersion.Label, game.LogLines()[0].TrimEnd());
+        var log = game.LogLines();
+        Assert.EndsWith("[info] " + GameVersion.Label, log[0].TrimEnd());
+        // The executable's heap settings reach the shipped build, and the pictures went to the GPU while loading.
+        Assert.Contains(log, line => line.EndsWith("Managed heap: the youngest generation is collected every 4 MB at most, in regions of 1 MB.", StringComparison.Ordinal));
+        Assert.Contains(log, line => line.Contains("were uploaded ahead of their first use", StringComparison.Ordinal));
         var saves = game.CheckSaves();
         Console.WriteLine("saves written: " + string.Join(", ", saves));
     }
