@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using Zarn.Engine;
+
 namespace Zarn.Icons;
 
 /// <summary>
@@ -22,10 +25,13 @@ public static class Program
         }
         var folder = Directory.CreateDirectory(args[0]).FullName;
         var master = IconArt.Draw();
-        File.WriteAllBytes(Path.Combine(folder, PNG_FILE), PngWriter.Encode(master.Resized(256)));
-        File.WriteAllBytes(Path.Combine(folder, ICO_FILE), IcoWriter.Encode(_icoSizes.Select(s => PngWriter.Encode(master.Resized(s)))));
-        File.WriteAllBytes(Path.Combine(folder, ICNS_FILE), IcnsWriter.Encode(_icnsSizes.Select(s => (s, PngWriter.Encode(master.Resized(s))))));
+        File.WriteAllBytes(Path.Combine(folder, PNG_FILE), Png(master.Resized(256)));
+        File.WriteAllBytes(Path.Combine(folder, ICO_FILE), IcoWriter.Encode(_icoSizes.Select(s => Png(master.Resized(s)))));
+        File.WriteAllBytes(Path.Combine(folder, ICNS_FILE), IcnsWriter.Encode(_icnsSizes.Select(s => (s, Png(master.Resized(s))))));
         Console.WriteLine("icons written to " + folder);
         return 0;
     }
+
+    private static byte[] Png(IconImage image) =>
+        PngEncoder.Encode(image.Size, image.Size, 4, image.Rgba, CompressionLevel.SmallestSize);
 }

@@ -23,9 +23,6 @@ public static class TextureUploads
     [ProcessWide("pictures of the process's content, painted once per run and taken by the one window")]
     private static readonly ConcurrentQueue<Texture2D> _pending = new();
 
-    /// <summary>Whether pictures are queued for uploading ahead (the player's executable).</summary>
-    public static bool Enabled => _enabled;
-
     /// <summary>Whether the host drops a picture's pixels once it has uploaded them.</summary>
     public static bool ReleaseUploadedPixels => _releaseUploadedPixels;
 

@@ -1,6 +1,5 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Text;
+using Zarn.Engine;
 
 namespace Zarn.App.Tests.Desktop;
 
@@ -10,8 +9,6 @@ namespace Zarn.App.Tests.Desktop;
 /// </summary>
 internal sealed class WindowPicture
 {
-    private static readonly uint[] _crcTable = BuildCrcTable();
-
     private readonly int[] _rgb;
 
     public WindowPicture(int width, int height, int[] rgb)
@@ -67,67 +64,14 @@ internal sealed class WindowPicture
     public void SavePng(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, Width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), Height);
-        header[8] = 8;
-        header[9] = 2;
-        using var file = File.Create(path);
-        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
-        WriteChunk(file, "IHDR", header);
-        WriteChunk(file, "IDAT", CompressedRows());
-        WriteChunk(file, "IEND", []);
-    }
-
-    private byte[] CompressedRows()
-    {
-        using var packed = new MemoryStream();
-        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        var rows = new byte[Width * Height * 3];
+        for (var i = 0; i < Width * Height; i++)
         {
-            var row = new byte[1 + Width * 3];
-            for (var y = 0; y < Height; y++)
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    var rgb = _rgb[y * Width + x];
-                    row[1 + x * 3] = (byte)(rgb >> 16);
-                    row[2 + x * 3] = (byte)(rgb >> 8);
-                    row[3 + x * 3] = (byte)rgb;
-                }
-                zlib.Write(row);
-            }
+            var rgb = _rgb[i];
+            rows[i * 3] = (byte)(rgb >> 16);
+            rows[i * 3 + 1] = (byte)(rgb >> 8);
+            rows[i * 3 + 2] = (byte)rgb;
         }
-        return packed.ToArray();
-    }
-
-    private static void WriteChunk(Stream file, string type, byte[] data)
-    {
-        Span<byte> number = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
-        file.Write(number);
-        var typeBytes = Encoding.ASCII.GetBytes(type);
-        file.Write(typeBytes);
-        file.Write(data);
-        var crc = Crc(Crc(0xFFFFFFFFu, typeBytes), data) ^ 0xFFFFFFFFu;
-        BinaryPrimitives.WriteUInt32BigEndian(number, crc);
-        file.Write(number);
-    }
-
-    private static uint Crc(uint crc, byte[] bytes)
-    {
-        foreach (var b in bytes) crc = _crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return crc;
-    }
-
-    private static uint[] BuildCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
+        File.WriteAllBytes(path, PngEncoder.Encode(Width, Height, 3, rows, CompressionLevel.Fastest));
     }
 }

@@ -2,39 +2,45 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Zarn.Icons;
+namespace Zarn.Engine;
 
-/// <summary>Encodes a picture as a PNG file: 8-bit RGBA, no filtering, one zlib stream.</summary>
-public static class PngWriter
+/// <summary>Encodes 8-bit RGB or RGBA pixels, rows from the top, as a PNG file: no filtering, one zlib stream.</summary>
+public static class PngEncoder
 {
     private static readonly byte[] _signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly uint[] _crcTable = MakeCrcTable();
 
-    public static byte[] Encode(IconImage image)
+    /// <summary>
+    /// The PNG of <paramref name="pixels"/>: <paramref name="channels"/> bytes a pixel (3 for RGB, 4 for RGBA), row by
+    /// row from the top.
+    /// </summary>
+    public static byte[] Encode(int width, int height, int channels, ReadOnlySpan<byte> pixels, CompressionLevel level = CompressionLevel.Optimal)
     {
+        if (channels is not (3 or 4)) throw new ArgumentOutOfRangeException(nameof(channels), "PNG pixels here are RGB or RGBA.");
+        if (pixels.Length < width * height * channels) throw new ArgumentException("Fewer pixels than the size holds.", nameof(pixels));
         using var file = new MemoryStream();
         file.Write(_signature);
         var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, image.Size);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), image.Size);
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // bits per channel
-        header[9] = 6; // RGBA
+        header[9] = channels == 4 ? (byte)6 : (byte)2; // RGBA or RGB
         WriteChunk(file, "IHDR", header);
-        WriteChunk(file, "IDAT", Compress(image));
+        WriteChunk(file, "IDAT", Compress(width, height, channels, pixels, level));
         WriteChunk(file, "IEND", []);
         return file.ToArray();
     }
 
-    private static byte[] Compress(IconImage image)
+    private static byte[] Compress(int width, int height, int channels, ReadOnlySpan<byte> pixels, CompressionLevel level)
     {
         using var data = new MemoryStream();
-        using (var zlib = new ZLibStream(data, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var zlib = new ZLibStream(data, level, leaveOpen: true))
         {
-            var row = image.Size * 4;
-            for (var y = 0; y < image.Size; y++)
+            var row = width * channels;
+            for (var y = 0; y < height; y++)
             {
                 zlib.WriteByte(0);
-                zlib.Write(image.Rgba, y * row, row);
+                zlib.Write(pixels.Slice(y * row, row));
             }
         }
         return data.ToArray();
