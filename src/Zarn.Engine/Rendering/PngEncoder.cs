@@ -7,7 +7,9 @@ namespace Zarn.Engine;
 /// <summary>Encodes 8-bit RGB or RGBA pixels, rows from the top, as a PNG file: no filtering, one zlib stream.</summary>
 public static class PngEncoder
 {
+    [AuthoredContent]
     private static readonly byte[] _signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    [AuthoredContent]
     private static readonly uint[] _crcTable = MakeCrcTable();
 
     /// <summary>
